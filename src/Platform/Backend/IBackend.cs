@@ -1,0 +1,45 @@
+namespace Solitaire.Platform.Backend;
+
+/// <summary>
+/// The one seam between the engine and the machine: a window (or none), a clock, input,
+/// drawing, textures, fonts and sound. The engine calls it from the main thread only.
+/// </summary>
+public interface IBackend : IDisposable
+{
+    bool IsHeadless { get; }
+
+    /// <summary>Opens the window (or its headless stand-in) at the given size.</summary>
+    void Open(int width, int height, string title);
+
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>Monotonic real time in seconds since the backend opened.</summary>
+    double RealTimeSeconds { get; }
+
+    /// <summary>True once the player asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    void SetTargetFrameRate(int framesPerSecond);
+    void SetVerticalSync(bool enabled);
+
+    /// <summary>Reads the input of the frame that begins now.</summary>
+    InputSnapshot PollInput();
+
+    /// <summary>Starts drawing a frame; the returned renderer is valid until <see cref="EndFrame"/>.</summary>
+    IRenderer BeginFrame();
+
+    /// <summary>Presents the frame and waits for the target frame rate where the backend paces frames.</summary>
+    void EndFrame();
+
+    /// <summary>Writes the last presented frame to a PNG file.</summary>
+    void SaveScreenshot(string path);
+
+    ITexture CreateTexture(Image image);
+    IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints);
+
+    /// <summary>A font with fixed metrics, for when no font file can be found.</summary>
+    IFont DefaultFont { get; }
+
+    ISound CreateSound(short[] samples, int sampleRate);
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Solitaire.Platform.Backend;
+
+/// <summary>Keys the game reads. Escape is the back key.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Tab,
+    F1,
+    F2,
+    F3,
+    F12,
+    Z,
+    H,
+    N,
+    U,
+}
+
+/// <summary>What the input devices reported for one frame.</summary>
+public sealed record InputSnapshot
+{
+    public Vector2 PointerPosition { get; init; }
+
+    /// <summary>Whether the primary button is held at the end of the frame.</summary>
+    public bool PointerDown { get; init; }
+
+    public bool PointerPressedThisFrame { get; init; }
+    public bool PointerReleasedThisFrame { get; init; }
+
+    /// <summary>Wheel movement of this frame; positive is away from the player.</summary>
+    public float Wheel { get; init; }
+
+    public IReadOnlyList<Key> KeysPressed { get; init; } = [];
+
+    /// <summary>Characters typed this frame, as Unicode code points.</summary>
+    public IReadOnlyList<int> Characters { get; init; } = [];
+
+    public static InputSnapshot Empty { get; } = new();
+}

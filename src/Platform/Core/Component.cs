@@ -1,0 +1,142 @@
+using System.Collections;
+
+namespace Solitaire.Platform.Core;
+
+/// <summary>
+/// A behaviour carried by a <see cref="GameObject"/>. Its life, in order:
+/// <list type="number">
+/// <item><see cref="OnCreated"/>: once, the first time its object is active (at once when added to an active object).</item>
+/// <item><see cref="OnEnabled"/>: each time it becomes enabled on an active object.</item>
+/// <item><see cref="OnStarted"/>: once, before its first <see cref="OnUpdate"/>.</item>
+/// <item><see cref="OnUpdate"/> then <see cref="OnLateUpdate"/>: once per frame while enabled and active.</item>
+/// <item><see cref="OnDisabled"/>: each time it stops being enabled and active; its routines stop.</item>
+/// <item><see cref="OnDestroyed"/>: once, when it or its object is destroyed.</item>
+/// </list>
+/// Focus, pause and quit calls reach every enabled component of an active object.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    /// <summary>The object carrying this component. Set before <see cref="OnCreated"/> runs.</summary>
+    public GameObject GameObject { get; private set; } = null!;
+
+    public Engine Engine => GameObject.Engine;
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool HasCreated { get; private set; }
+    internal bool HasStarted { get; set; }
+    internal bool IsLive { get; private set; }
+
+    /// <summary>Whether the component wants to run; it runs only while its object is also active.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            ThrowIfDestroyed();
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>True while the component is enabled on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => IsLive;
+
+    public string Name => GameObject.Name;
+
+    internal void Attach(GameObject owner) => GameObject = owner;
+
+    /// <summary>Brings the component's live state in line with its object's activity and its own flag.</summary>
+    internal void Refresh()
+    {
+        if (IsDestroyed)
+            return;
+        var shouldLive = _enabled && GameObject.ActiveInHierarchy;
+        if (GameObject.ActiveInHierarchy && !HasCreated)
+        {
+            HasCreated = true;
+            Guard(OnCreated, nameof(OnCreated));
+            if (IsDestroyed)
+                return;
+            shouldLive = _enabled && GameObject.ActiveInHierarchy;
+        }
+        if (shouldLive == IsLive)
+            return;
+        IsLive = shouldLive;
+        if (shouldLive)
+        {
+            Guard(OnEnabled, nameof(OnEnabled));
+        }
+        else
+        {
+            Engine.Routines.StopAll(this);
+            Guard(OnDisabled, nameof(OnDisabled));
+        }
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+        if (IsLive)
+        {
+            IsLive = false;
+            Engine.Routines.StopAll(this);
+            Guard(OnDisabled, nameof(OnDisabled));
+        }
+        IsDestroyed = true;
+        if (HasCreated)
+            Guard(OnDestroyed, nameof(OnDestroyed));
+    }
+
+    internal void Guard(Action call, string phase)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception ex)
+        {
+            Engine.Log.Exception(ex, $"{GetType().Name} on '{GameObject.Name}' failed in {phase}");
+        }
+    }
+
+    /// <summary>Starts a routine owned by this component.</summary>
+    public Routine StartRoutine(IEnumerator body)
+    {
+        ThrowIfDestroyed();
+        if (!IsLive)
+            throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' cannot start a routine while disabled or inactive.");
+        return Engine.Routines.Start(body, this, Engine.Clock);
+    }
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    /// <summary>Destroys this component alone; its object stays.</summary>
+    public void Destroy() => GameObject.RemoveComponent(this);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    protected void ThrowIfDestroyed()
+    {
+        if (IsDestroyed)
+            throw new ObjectDisposedException(GetType().Name, $"{GetType().Name} was used after it was destroyed.");
+    }
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnEnabled() { }
+    protected internal virtual void OnStarted() { }
+    protected internal virtual void OnUpdate() { }
+    protected internal virtual void OnLateUpdate() { }
+    protected internal virtual void OnDisabled() { }
+    protected internal virtual void OnDestroyed() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnApplicationPause(bool isPaused) { }
+    protected internal virtual void OnApplicationQuit() { }
+}

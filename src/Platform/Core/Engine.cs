@@ -1,0 +1,256 @@
+using System.Collections;
+using Solitaire.Platform.Backend;
+using Solitaire.Platform.Device;
+using Solitaire.Platform.Storage;
+
+namespace Solitaire.Platform.Core;
+
+/// <summary>
+/// The running engine: the backend, the frame loop and the services of the platform. One frame, in order:
+/// a pending scene load advances, input is read and handed to the systems, the main-thread queue drains,
+/// components start and run their frame calls (then their late frame calls), routines advance, systems run
+/// their after-routines step (tweens, trigger contacts), the frame is drawn, end-of-frame routines resume.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    public const string PreferenceFileName = "preferences.json";
+
+    private readonly List<EngineSystem> _systems = [];
+    private readonly List<Component> _frameList = [];
+    private int _targetFrameRate = -1;
+    private bool _verticalSync;
+    private bool _quitRequested;
+    private bool _hasQuit;
+    private bool _disposed;
+
+    public Engine(IBackend backend, EngineOptions options)
+    {
+        Backend = backend;
+        Options = options;
+        Log = new EngineLog();
+        Clock = new FrameClock();
+        MainThread = new MainThreadQueue(Log);
+        Routines = new RoutineScheduler(Log);
+        Scenes = new SceneManager(this);
+        Templates = new TemplateRegistry();
+        Prefs = new PreferenceStore(
+            options.DataFolder is null ? null : Path.Combine(options.DataFolder, PreferenceFileName), Log);
+        Resources = new ResourceStore(options.AssetsFolder, Log);
+        Random = options.Random ?? new SystemRandomSource();
+        Device = new DeviceInfo(Prefs, options.SystemLanguage);
+        Opener = new SystemOpener(Log) { LaunchesPrograms = options.LaunchPrograms };
+        Build = options.Build;
+        backend.Open(options.Width, options.Height, options.Title);
+    }
+
+    public IBackend Backend { get; }
+    public EngineOptions Options { get; }
+    public EngineLog Log { get; }
+    public FrameClock Clock { get; }
+    public MainThreadQueue MainThread { get; }
+    public SceneManager Scenes { get; }
+    public TemplateRegistry Templates { get; }
+    public PreferenceStore Prefs { get; }
+    public ResourceStore Resources { get; }
+    public IRandomSource Random { get; }
+    public DeviceInfo Device { get; }
+    public SystemOpener Opener { get; }
+    public BuildInfo Build { get; }
+    internal RoutineScheduler Routines { get; }
+
+    /// <summary>The input of the current frame.</summary>
+    public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
+
+    public int ScreenWidth => Backend.ScreenWidth;
+    public int ScreenHeight => Backend.ScreenHeight;
+
+    public bool HasFocus { get; private set; } = true;
+    public bool IsQuitting => _quitRequested;
+
+    /// <summary>Frames per second the backend paces to; -1 for the backend's default.</summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = value;
+            Backend.SetTargetFrameRate(value);
+        }
+    }
+
+    public bool VerticalSync
+    {
+        get => _verticalSync;
+        set
+        {
+            _verticalSync = value;
+            Backend.SetVerticalSync(value);
+        }
+    }
+
+    /// <summary>Raised after a frame was presented, with the frame count.</summary>
+    public event Action<int>? FramePresented;
+
+    public IReadOnlyList<EngineSystem> Systems => _systems;
+
+    public void AddSystem(EngineSystem system) => _systems.Add(system);
+
+    public T? GetSystem<T>() where T : EngineSystem => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Creates a root object in the active scene.</summary>
+    public GameObject CreateObject(string name) => Scenes.ActiveScene.CreateObject(name);
+
+    /// <summary>Starts a routine that belongs to no component; it runs until it ends or is stopped.</summary>
+    public Routine StartRoutine(IEnumerator body) => Routines.Start(body, null, Clock);
+
+    /// <summary>The first root-level or nested object with this name, in the active or kept scene.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var root in Scenes.AllRoots())
+        {
+            if (root.Name == name)
+                return root;
+            if (FindDeep(root, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>The live components of a type on active objects, in tree order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var root in Scenes.AllRoots().ToArray())
+            found.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        return found;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in Scenes.AllRoots().ToArray())
+            if (root.GetComponentInChildren<T>(includeInactive) is { } c)
+                return c;
+        return null;
+    }
+
+    /// <summary>Asks the loop to end after the current frame; the quit calls then run once.</summary>
+    public void Quit() => _quitRequested = true;
+
+    /// <summary>Runs one whole frame.</summary>
+    public void Step()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Clock.BeginFrame(Backend.RealTimeSeconds);
+        Scenes.AdvancePendingLoad();
+
+        Input = Backend.PollInput();
+        foreach (var system in _systems)
+            system.ProcessInput(Input);
+        MainThread.Drain();
+
+        CollectFrameList();
+        foreach (var c in _frameList)
+        {
+            if (!c.IsLive || c.HasStarted)
+                continue;
+            c.HasStarted = true;
+            c.Guard(c.OnStarted, nameof(Component.OnStarted));
+        }
+        foreach (var c in _frameList)
+            if (c.IsLive)
+                c.Guard(c.OnUpdate, nameof(Component.OnUpdate));
+        foreach (var c in _frameList)
+            if (c.IsLive)
+                c.Guard(c.OnLateUpdate, nameof(Component.OnLateUpdate));
+
+        Routines.Step(Clock, endOfFrame: false);
+        foreach (var system in _systems)
+            system.AfterRoutines();
+
+        var renderer = Backend.BeginFrame();
+        foreach (var system in _systems)
+            system.Draw(renderer);
+        Backend.EndFrame();
+        Routines.Step(Clock, endOfFrame: true);
+        FramePresented?.Invoke(Clock.FrameCount);
+    }
+
+    /// <summary>
+    /// Runs frames until the player closes the window, <see cref="Quit"/> is called, or the frame limit is
+    /// reached; then runs the quit calls as a closing window would.
+    /// </summary>
+    public void Run(int? frameLimit = null)
+    {
+        var frames = 0;
+        while (!_quitRequested && !Backend.CloseRequested && (frameLimit is null || frames < frameLimit))
+        {
+            Step();
+            frames++;
+        }
+        Shutdown();
+    }
+
+    /// <summary>Tells every component that the application gained or lost focus.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+        HasFocus = hasFocus;
+        Broadcast(c => c.OnApplicationFocus(hasFocus), nameof(Component.OnApplicationFocus));
+    }
+
+    public void SetPaused(bool isPaused) =>
+        Broadcast(c => c.OnApplicationPause(isPaused), nameof(Component.OnApplicationPause));
+
+    /// <summary>Runs the quit calls once and saves the preference store.</summary>
+    public void Shutdown()
+    {
+        if (_hasQuit)
+            return;
+        _hasQuit = true;
+        _quitRequested = true;
+        Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
+        if (Prefs.HasUnsavedChanges)
+            Prefs.Save();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        Shutdown();
+        _disposed = true;
+        Scenes.ActiveScene.DestroyAll();
+        Scenes.KeptScene.DestroyAll();
+        Backend.Dispose();
+    }
+
+    private void Broadcast(Action<Component> call, string phase)
+    {
+        CollectFrameList();
+        foreach (var c in _frameList)
+            if (c.IsLive)
+                c.Guard(() => call(c), phase);
+    }
+
+    private void CollectFrameList()
+    {
+        _frameList.Clear();
+        foreach (var root in Scenes.KeptScene.RootObjects)
+            root.CollectLive(_frameList);
+        foreach (var root in Scenes.ActiveScene.RootObjects)
+            root.CollectLive(_frameList);
+    }
+
+    private static GameObject? FindDeep(GameObject node, string name)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.Name == name)
+                return child;
+            if (FindDeep(child, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+}

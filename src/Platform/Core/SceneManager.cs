@@ -1,0 +1,73 @@
+namespace Solitaire.Platform.Core;
+
+/// <summary>
+/// Scenes registered by name as builder functions. Loading destroys every object of the current scene
+/// except those kept across scenes, then runs the new scene's builder.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly Engine _engine;
+    private SceneLoad? _pending;
+    private int _pendingFrames;
+
+    internal SceneManager(Engine engine)
+    {
+        _engine = engine;
+        KeptScene = new Scene(engine, "(kept)");
+        ActiveScene = new Scene(engine, "(empty)");
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>The objects that survive scene changes.</summary>
+    public Scene KeptScene { get; }
+
+    public IEnumerable<string> RegisteredScenes => _builders.Keys;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+
+    /// <summary>Replaces the current scene at once.</summary>
+    public void Load(string name)
+    {
+        if (!_builders.TryGetValue(name, out var builder))
+            throw new ArgumentException($"No scene is registered under '{name}'.", nameof(name));
+        ActiveScene.DestroyAll();
+        ActiveScene = new Scene(_engine, name);
+        builder(ActiveScene);
+    }
+
+    /// <summary>
+    /// Starts loading a scene: the old scene keeps running for one frame, the new one is built on the next.
+    /// A second request before the first is done replaces it.
+    /// </summary>
+    public SceneLoad LoadAsync(string name)
+    {
+        if (!_builders.ContainsKey(name))
+            throw new ArgumentException($"No scene is registered under '{name}'.", nameof(name));
+        _pending = new SceneLoad(name);
+        _pendingFrames = 0;
+        return _pending;
+    }
+
+    /// <summary>Called by the engine at the start of each frame.</summary>
+    internal void AdvancePendingLoad()
+    {
+        if (_pending is null)
+            return;
+        _pendingFrames++;
+        if (_pendingFrames == 1)
+        {
+            _pending.Progress = 0.9f;
+            return;
+        }
+        var load = _pending;
+        _pending = null;
+        Load(load.SceneName);
+        load.Complete();
+    }
+
+    internal IEnumerable<GameObject> AllRoots() => KeptScene.RootObjects.Concat(ActiveScene.RootObjects);
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Solitaire.Platform.Backend;
+
+namespace Solitaire.Platform.Headless;
+
+/// <summary>
+/// A backend without a window: time moves only when told (by default one 60th of a second per frame),
+/// input is injected by coordinates, and drawing is recorded by <see cref="RecordingRenderer"/>.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly List<Action<InputBuilder>> _pendingInput = [];
+    private readonly RecordingRenderer _renderer = new();
+    private Vector2 _pointer;
+    private bool _pointerDown;
+    private double _time;
+
+    public bool IsHeadless => true;
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+    public double RealTimeSeconds => _time;
+    public bool CloseRequested { get; set; }
+    public int TargetFrameRate { get; private set; } = -1;
+    public bool VerticalSync { get; private set; }
+
+    /// <summary>Seconds added to the clock at the end of every frame; 0 leaves time to <see cref="Advance"/>.</summary>
+    public double FrameInterval { get; set; } = 1.0 / 60.0;
+
+    public RecordingRenderer Renderer => _renderer;
+
+    public IFont DefaultFont { get; } = new HeadlessFont(16);
+
+    public int FramesPresented { get; private set; }
+
+    public void Open(int width, int height, string title) => Resize(width, height);
+
+    public void Resize(int width, int height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    /// <summary>Moves the clock on by some seconds.</summary>
+    public void Advance(double seconds) => _time += seconds;
+
+    public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
+    public void SetVerticalSync(bool enabled) => VerticalSync = enabled;
+
+    public void MovePointer(float x, float y) => _pendingInput.Add(b => b.Move(new Vector2(x, y)));
+    public void PressPointer(float x, float y) => _pendingInput.Add(b => { b.Move(new Vector2(x, y)); b.Press(); });
+    public void ReleasePointer(float x, float y) => _pendingInput.Add(b => { b.Move(new Vector2(x, y)); b.Release(); });
+    public void ScrollWheel(float amount) => _pendingInput.Add(b => b.Wheel += amount);
+    public void PressKey(Key key) => _pendingInput.Add(b => b.Keys.Add(key));
+    public void TypeText(string text) => _pendingInput.Add(b =>
+    {
+        foreach (var rune in text.EnumerateRunes())
+            b.Characters.Add(rune.Value);
+    });
+
+    /// <summary>Everything injected since the last frame becomes this frame's input.</summary>
+    public InputSnapshot PollInput()
+    {
+        var builder = new InputBuilder(_pointer, _pointerDown);
+        foreach (var apply in _pendingInput)
+            apply(builder);
+        _pendingInput.Clear();
+        _pointer = builder.Position;
+        _pointerDown = builder.Down;
+        return builder.Build();
+    }
+
+    public IRenderer BeginFrame()
+    {
+        _renderer.BeginFrame();
+        return _renderer;
+    }
+
+    public void EndFrame()
+    {
+        FramesPresented++;
+        _time += FrameInterval;
+    }
+
+    /// <summary>Headless frames have no pixels; a screenshot writes a blank PNG of the screen's size.</summary>
+    public void SaveScreenshot(string path) =>
+        File.WriteAllBytes(path, PngWriter.Encode(new Image(Math.Max(1, ScreenWidth), Math.Max(1, ScreenHeight))));
+
+    public ITexture CreateTexture(Image image) => new HeadlessTexture(image.Width, image.Height);
+
+    public IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => new HeadlessFont(baseSize);
+
+    public ISound CreateSound(short[] samples, int sampleRate) =>
+        new HeadlessSound(samples.Length / (double)Math.Max(1, sampleRate), () => _time);
+
+    public void Dispose() { }
+
+    private sealed class InputBuilder(Vector2 position, bool down)
+    {
+        public Vector2 Position { get; private set; } = position;
+        public bool Down { get; private set; } = down;
+        public bool Pressed { get; private set; }
+        public bool Released { get; private set; }
+        public float Wheel { get; set; }
+        public List<Key> Keys { get; } = [];
+        public List<int> Characters { get; } = [];
+
+        public void Move(Vector2 p) => Position = p;
+
+        public void Press()
+        {
+            Down = true;
+            Pressed = true;
+        }
+
+        public void Release()
+        {
+            Down = false;
+            Released = true;
+        }
+
+        public InputSnapshot Build() => new()
+        {
+            PointerPosition = Position,
+            PointerDown = Down,
+            PointerPressedThisFrame = Pressed,
+            PointerReleasedThisFrame = Released,
+            Wheel = Wheel,
+            KeysPressed = Keys,
+            Characters = Characters,
+        };
+    }
+}

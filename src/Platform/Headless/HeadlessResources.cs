@@ -1,0 +1,36 @@
+using Solitaire.Platform.Backend;
+
+namespace Solitaire.Platform.Headless;
+
+internal sealed class HeadlessTexture(int width, int height) : ITexture
+{
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public void Dispose() { }
+}
+
+/// <summary>A font with fixed metrics: every glyph is half the size wide and the size high.</summary>
+internal sealed class HeadlessFont(int baseSize) : IFont
+{
+    public int BaseSize { get; } = baseSize;
+    public bool HasGlyph(int codepoint) => true;
+    public void Dispose() { }
+}
+
+/// <summary>A sound that "plays" for its length on the headless clock.</summary>
+internal sealed class HeadlessSound(double lengthSeconds, Func<double> clock) : ISound
+{
+    private double _endsAt = double.NegativeInfinity;
+
+    public int TimesPlayed { get; private set; }
+
+    public void Play(float volume = 1f)
+    {
+        TimesPlayed++;
+        _endsAt = clock() + lengthSeconds;
+    }
+
+    public bool IsPlaying => clock() < _endsAt;
+
+    public void Dispose() { }
+}

@@ -1,0 +1,40 @@
+namespace Solitaire.Platform.Storage;
+
+/// <summary>Where the player's files live: a folder given by the caller, else $XDG_DATA_HOME, else ~/.local/share.</summary>
+public static class DataFolder
+{
+    public const string FolderName = "patience-collection";
+    public const string EnvironmentVariable = "SOLITAIRE_DATA_DIR";
+
+    /// <summary>The data folder for an explicit choice (command line), the environment, or the XDG default.</summary>
+    public static string Resolve(string? explicitFolder)
+    {
+        if (!string.IsNullOrWhiteSpace(explicitFolder))
+            return Path.GetFullPath(explicitFolder);
+        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment))
+            return Path.GetFullPath(fromEnvironment);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseFolder = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseFolder, FolderName);
+    }
+
+    /// <summary>Creates the folder and checks that a file can be written there; returns the reason when not.</summary>
+    public static string? CheckWritable(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return ex.Message;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Solitaire.Platform.Core;
+
+namespace Solitaire.Platform.Storage;
+
+/// <summary>
+/// Packaged resources: files under the assets folder, read by a relative path with '/' separators, and
+/// assets made in code (pictures, sounds) registered under a path of their own. A path that would leave the
+/// assets folder is refused with an error line and reads as missing.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
+    private readonly EngineLog _log;
+    private readonly string _root;
+
+    public ResourceStore(string rootFolder, EngineLog log)
+    {
+        _root = Path.GetFullPath(rootFolder);
+        _log = log;
+    }
+
+    public string RootFolder => _root;
+
+    /// <summary>The whole file as bytes, or null when it is missing or refused.</summary>
+    public byte[]? LoadBytes(string path)
+    {
+        var full = Resolve(path);
+        if (full is null || !File.Exists(full))
+            return null;
+        try
+        {
+            return File.ReadAllBytes(full);
+        }
+        catch (IOException ex)
+        {
+            _log.Error($"Resource '{path}' could not be read: {ex.Message}");
+            return null;
+        }
+    }
+
+    public string? LoadText(string path)
+    {
+        var bytes = LoadBytes(path);
+        return bytes is null ? null : System.Text.Encoding.UTF8.GetString(bytes);
+    }
+
+    public bool FileExists(string path) => Resolve(path) is { } full && File.Exists(full);
+
+    /// <summary>Registers an asset made in code under a path; a later registration replaces it.</summary>
+    public void Register(string path, object asset) => _registered[Normalise(path)] = asset;
+
+    /// <summary>Registers a factory that makes the asset the first time it is loaded.</summary>
+    public void RegisterFactory(string path, Func<object> factory) => _factories[Normalise(path)] = factory;
+
+    /// <summary>The asset registered under the path, made on first use, or null when none of that type is there.</summary>
+    public T? Load<T>(string path) where T : class
+    {
+        var key = Normalise(path);
+        if (!_registered.TryGetValue(key, out var asset) && _factories.Remove(key, out var factory))
+        {
+            asset = factory();
+            _registered[key] = asset;
+        }
+        return asset as T;
+    }
+
+    /// <summary>The full file path for a resource path, or null (with an error line) when the path leaves the folder.</summary>
+    internal string? Resolve(string path)
+    {
+        if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path) || path.Contains('\0'))
+        {
+            _log.Error($"Resource path '{path}' is refused: it must be relative to the assets folder.");
+            return null;
+        }
+        var full = Path.GetFullPath(Path.Combine(_root, path));
+        if (!full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            _log.Error($"Resource path '{path}' is refused: it leaves the assets folder.");
+            return null;
+        }
+        return full;
+    }
+
+    private static string Normalise(string path) => path.Replace('\\', '/').TrimStart('/');
+}
