@@ -62,22 +62,26 @@ public sealed class ExtensionsTests
     }
 
     [Fact]
-    public void A_tween_runs_from_start_to_end_and_ends_on_the_end_value()
+    public void A_tween_runs_from_start_to_end_and_ends_on_the_first_frame_past_its_time()
     {
         var engine = TestEngine.Create();
         var host = engine.CreateObject("host").AddComponent<Host>();
-        var values = new List<float>();
+        var calls = new List<(double Time, float Value)>();
 
-        var routine = host.Tween(0.5f, 10, 20, values.Add, delay: 0.25f);
+        var routine = host.Tween(0.5f, 10, 20, v => calls.Add((engine.Clock.Time, v)), delay: 0.25f);
         engine.StepSeconds(1.0);
 
         Assert.False(routine.IsRunning);
-        Assert.Equal(20f, values[^1]);
-        Assert.Single(values, v => v == 20f);
-        Assert.Equal(values.Order(), values);
-        Assert.InRange(values[0], 10f, 10.5f);
-        // Half a second of tween at 60 frames a second, plus the finishing call.
-        Assert.InRange(values.Count, 30, 32);
+        var began = calls[0].Time;
+        Assert.True(began >= 0.25 - 1e-6, $"began at {began}");
+        Assert.Equal(10f, calls[0].Value);
+        Assert.Equal(20f, calls[^1].Value);
+        Assert.Equal(calls.Select(c => c.Value).Order(), calls.Select(c => c.Value));
+        // Every call but the last lies within the tween's time; the last is the first frame beyond it.
+        Assert.All(calls.SkipLast(1), c => Assert.True((float)(c.Time - began) <= 0.5f, $"call at {c.Time - began}"));
+        Assert.True((float)(calls[^1].Time - began) > 0.5f);
+        Assert.True((float)(calls[^2].Time - began) <= 0.5f);
+        Assert.All(calls.SkipLast(1), c => Assert.Equal(10f + 10f * Math.Clamp((float)(c.Time - began) / 0.5f, 0f, 1f), c.Value, 3));
     }
 
     [Fact]
