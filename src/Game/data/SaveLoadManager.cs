@@ -16,12 +16,6 @@ namespace Solitaire.Data;
 public partial class SaveLoadManager
 {
     public const string SAVED_GAME_IDS_KEY = "SAVED_GAME_IDS";
-    public const string SAVED_OPTIONS_KEY = "SAVED_OPTIONS";
-    public const string SAVED_GAME_MANAGER_DATA_KEY = "SAVED_GAME_MANAGER_DATA";
-    public const string SAVED_PLAYER_STATS_KEY = "SAVED_PLAYER_STATS";
-    public const string SAVED_ACHIEVEMENTS_KEY = "SAVED_ACHIVEMENTS";
-    public const string SAVED_DAILY_CHALLENGE_STATISTICS_KEY = "SAVED_DAILY_CHALLENGE_STATISTICS";
-    public const string SAVED_GAME_FOR_DEBUG_KEY = "SAVED_GAME_FOR_DEBUG";
 
     /// <summary>The suffix of a game type's restart copy; such slots never enter the slot list.</summary>
     public const string FOR_RESTART_SUFFIX = "_FOR_RESTART";
@@ -61,9 +55,9 @@ public partial class SaveLoadManager
 
     // ---- Options -------------------------------------------------------------------------------------
 
-    public void SaveOptions(Options options) => WriteRecord(SAVED_OPTIONS_KEY, options);
+    public void SaveOptions(Options options) => WriteRecord(Constants.SAVED_OPTIONS, options);
 
-    public bool IsSavedOptionsExists() => Prefs.HasKey(SAVED_OPTIONS_KEY);
+    public bool IsSavedOptionsExists() => Prefs.HasKey(Constants.SAVED_OPTIONS);
 
     /// <summary>
     /// The stored options. A key missing from the text keeps the record's construction value; an unknown
@@ -71,7 +65,7 @@ public partial class SaveLoadManager
     /// </summary>
     public Options LoadOptions()
     {
-        if (!TryReadRecord<Options>(SAVED_OPTIONS_KEY, out var options))
+        if (!TryReadRecord<Options>(Constants.SAVED_OPTIONS, out var options))
         {
             var defaults = new Options();
             defaults.Initialize();
@@ -165,7 +159,7 @@ public partial class SaveLoadManager
         // The list was unreadable and has been set aside; the slots themselves are intact, so the list is
         // rebuilt from the keys that name a game type's slot (restart copies excluded) and written again.
         var rebuilt = Enum.GetValues<SolitaireType>().Select(SlotOf)
-            .Append(SAVED_GAME_FOR_DEBUG_KEY)
+            .Append(Constants.SAVED_GAME_FOR_DEBUG)
             .Where(Prefs.HasKey)
             .ToList();
         WarnBadInput($"The slot list was rebuilt from the stored games it could find: [{string.Join(", ", rebuilt)}].");
