@@ -39,6 +39,12 @@ public partial class SaveLoadManager
         _savedGameIds = LoadSavedGameIds();
     }
 
+    private void RegisterInRegistry()
+    {
+        if (Singletons.Instance is { } registry)
+            registry.SaveLoadManager = this;
+    }
+
     /// <summary>Drops the premade deal file held open; the premade reader half of the class implements it.</summary>
     partial void ClearPremadeReader();
 
@@ -77,6 +83,45 @@ public partial class SaveLoadManager
             options.Language = Localization.Language.ENGLISH;
         }
         return options;
+    }
+
+    // ---- Stored games ---------------------------------------------------------------------------------
+
+    /// <summary>Writes a stored game under the slot, lists the slot unless it is a restart copy, and remembers it as the last one.</summary>
+    private void StoreSavedGame(string slot, SavedGame savedGame)
+    {
+        WriteRecord(slot, savedGame);
+        AddToSlotList(slot);
+        _lastSavedGameName = slot;
+    }
+
+    /// <summary>
+    /// Turns a card summary (cards joined by ";", each seven numbers joined by "-") back into
+    /// <see cref="SavedCards"/> JSON, in summary order. An item of other than seven parts is dropped silently;
+    /// one with a part that is not a whole number is logged and dropped. An empty summary gives "{}".
+    /// </summary>
+    public string ConvertAnalyticsDeckToJson(string? analyticsDeck, bool prettyPrint)
+    {
+        if (string.IsNullOrEmpty(analyticsDeck))
+            return "{}";
+        var cards = new SavedCards();
+        foreach (var item in analyticsDeck.Split(';'))
+        {
+            var parts = item.Split('-');
+            if (parts.Length != 7)
+                continue;
+            try
+            {
+                var numbers = parts.Take(6).Select(p => int.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+                cards.savedCards.Add(new SavedCard(numbers[0], (Core.ContainerType)numbers[1], numbers[2],
+                    (Core.CardPosition)numbers[3], (Core.Suit)numbers[4], (Core.Rank)numbers[5], parts[6] == "1"));
+            }
+            catch (Exception ex) when (ex is FormatException or OverflowException)
+            {
+                Services.Log.Error("Error parsing card string: " + item + ". Exception: " + ex.Message);
+            }
+        }
+        return StoredRecordJson.Serialize(cards, prettyPrint);
     }
 
     // ---- Slot list -----------------------------------------------------------------------------------

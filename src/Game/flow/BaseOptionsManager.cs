@@ -61,9 +61,11 @@ public abstract class BaseOptionsManager
     /// </summary>
     protected BaseOptionsManager()
     {
-        var saveLoadManager = SaveLoadManager
+        var registry = Singletons.Instance
+            ?? throw new InvalidOperationException($"{GetType().Name} was created after the registry was destroyed.");
+        var saveLoadManager = registry.SaveLoadManager
             ?? throw new InvalidOperationException($"{GetType().Name} was created before a SaveLoadManager was registered.");
-        RegisterInRegistry();
+        registry.OptionsManager = this;
         _options = new Options();
         if (saveLoadManager.IsSavedOptionsExists())
             _options = saveLoadManager.LoadOptions();
@@ -163,7 +165,12 @@ public abstract class BaseOptionsManager
     }
 
     /// <summary>Stores the record under "SAVED_OPTIONS".</summary>
-    public void Save() => SaveLoadManager!.SaveOptions(_options);
+    public void Save() => CurrentSaveLoadManager().SaveOptions(_options);
+
+    // The registry's current service is used, as it is the one every other manager of the scene writes through.
+    private static SaveLoadManager CurrentSaveLoadManager() =>
+        Singletons.Instance?.SaveLoadManager
+        ?? throw new InvalidOperationException("The options were stored while no SaveLoadManager was registered.");
 
     protected void SetBackgroundId(int id)
     {
