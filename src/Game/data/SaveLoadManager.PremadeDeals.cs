@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solitaire.Flow;
 using Solitaire.Platform.Core;
 using Solitaire.Services;
@@ -136,7 +137,7 @@ public partial class SaveLoadManager
 
     private static void ReportUnreadableRecord(string fileName, int gameNumber, Exception ex)
     {
-        Log.Debug($"universeCode{(int)ExceptionSource.LOAD_SOLVABLE_GAME_FROM_FILE}: {ex.Message}, result: {ex.HResult}, more data: {fileName}{gameNumber}");
+        Common.LogException(ExceptionSource.LOAD_SOLVABLE_GAME_FROM_FILE, ex, fileName + gameNumber.ToString(CultureInfo.InvariantCulture));
         GameHost.Engine.Log.Write(LogLevel.Warning,
             $"Premade deal {gameNumber} of '{fileName}' cannot be read ({ex.Message}); a shuffled deck is dealt instead.");
     }
