@@ -1,3 +1,4 @@
+using Solitaire.Core;
 using Solitaire.Data;
 using Solitaire.UI;
 
@@ -18,4 +19,10 @@ public sealed class Singletons : Singleton<Singletons>
 
     /// <summary>The scene's options manager, entered by every new one in its constructor.</summary>
     public BaseOptionsManager? OptionsManager { get; set; }
+
+    /// <summary>The scene's movement queue, entered when it is created.</summary>
+    public MovementManager? MovementManager { get; set; }
+
+    /// <summary>The current game's table layout, entered when the UI manager initialises it.</summary>
+    public BaseLayoutManager? LayoutManager { get; set; }
 }
