@@ -21,9 +21,6 @@ public abstract partial class BaseLocalization
     protected LanguageSetup _fontData = null!;
     protected Language _language;
 
-    /// <summary>The UTC clock that <see cref="ConvertEpochToTimeAgo"/> measures against.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
-
     public Language Language => _language;
     public IFont PrimaryFont => _fontData.PrimaryFont;
     public float PrimaryFontScale => _fontData.PrimaryFontScale;
@@ -90,7 +87,7 @@ public abstract partial class BaseLocalization
     /// </summary>
     protected string TimeAgo(long epoch, string daysFormat, string hoursFormat, string minutesFormat, string justNow)
     {
-        var span = Clock.GetUtcNow().UtcDateTime - DateTime.UnixEpoch.AddSeconds(epoch);
+        var span = Common.UtcNow - EpochToDate(epoch);
         if (span.TotalDays > 1)
             return string.Format(daysFormat, (long)span.TotalDays);
         if (span.TotalHours > 1)
@@ -98,6 +95,18 @@ public abstract partial class BaseLocalization
         if (span.TotalMinutes > 1)
             return string.Format(minutesFormat, (long)span.TotalMinutes);
         return justNow;
+    }
+
+    /// <summary>
+    /// 1970-01-01 00:00 plus <paramref name="epoch"/> seconds, without conversion to local time. Seconds beyond the
+    /// calendar's range are held at its ends, so no stored value, however broken, makes an operation fail.
+    /// </summary>
+    protected static DateTime EpochToDate(long epoch)
+    {
+        var earliest = (DateTime.MinValue.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+        var latest = (DateTime.MaxValue.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+        var seconds = Math.Clamp(epoch, earliest, latest);
+        return new DateTime(DateTime.UnixEpoch.Ticks + seconds * TimeSpan.TicksPerSecond, DateTimeKind.Utc);
     }
 
     /// <summary>

@@ -13,9 +13,6 @@ public sealed partial class EnglishLocalization : BaseLocalization
     // Grouping of "#,##0" follows the English number format, whatever culture the machine runs in.
     private static readonly CultureInfo EnglishCulture = CultureInfo.GetCultureInfo("en-US");
 
-    // TODO: read Constants.NUMBER_OF_NUMBERED_GAMES once the constants class is on main.
-    private const int NumberOfNumberedGames = 32000;
-
     public EnglishLocalization()
     {
         _language = Language.ENGLISH;
@@ -62,7 +59,7 @@ public sealed partial class EnglishLocalization : BaseLocalization
         _resetCumulativeScoreConfirmationText = "are you sure?\n<size=\"55\">this will reset your cumulative score";
         _enterNewNameText = "Enter your leaderboard's nickname";
         _changeNameText = "Leaderboard's Nickname";
-        _enterNumberedGameText = "Please enter a game number\nbetween 1 and " + Number(NumberOfNumberedGames);
+        _enterNumberedGameText = "Please enter a game number\nbetween 1 and " + Number(Constants.NUMBER_OF_NUMBERED_GAMES);
 
         // New-game menu and more games.
         _newGameText = "New Game";
@@ -260,7 +257,7 @@ public sealed partial class EnglishLocalization : BaseLocalization
     {
         if (epoch == 0)
             return NoStatisticsDataText();
-        var date = DateTime.UnixEpoch.AddSeconds(epoch);
+        var date = EpochToDate(epoch);
         return Number(date.Day) + " " + MonthText(date, true) + " " + Number(date.Year);
     }
 
