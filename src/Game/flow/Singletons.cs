@@ -1,0 +1,14 @@
+using Solitaire.UI;
+
+namespace Solitaire.Flow;
+
+/// <summary>
+/// The registry through which the game's managers find each other: one reference per role, each holding the
+/// last value entered (nothing clears it). Whoever fills a role enters itself; readers take the reference,
+/// usually once when they are initialised. Other managers add their roles here as they arrive.
+/// </summary>
+public sealed class Singletons : Singleton<Singletons>
+{
+    /// <summary>The scene's UI manager, entered when it is created; it must exist before any game is dealt.</summary>
+    public BaseUIManager? UIManager { get; set; }
+}

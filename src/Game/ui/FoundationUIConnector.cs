@@ -1,0 +1,15 @@
+using Solitaire.Core;
+
+namespace Solitaire.UI;
+
+/// <summary>The view of a foundation; it lays out the card views of its container.</summary>
+public abstract class FoundationUIConnector : BaseUIConnector
+{
+    /// <summary>The bound foundation; set by <see cref="BaseUIConnector.Init"/>.</summary>
+    public Foundation Foundation { get; protected set; } = null!;
+
+    public override ContainerType ContainerType => ContainerType.FOUNDATION;
+
+    /// <summary>Shows the next rank wanted ("1" to "10", "J", "Q", "K"), or nothing for none.</summary>
+    public abstract void UpdateNextRankDisplay(Rank? nextRank);
+}

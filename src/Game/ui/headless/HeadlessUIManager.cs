@@ -1,0 +1,208 @@
+using System.Numerics;
+using Solitaire.Core;
+using Solitaire.Platform.Core;
+
+namespace Solitaire.UI.Headless;
+
+/// <summary>
+/// A UI manager without a window: it builds inert views and keeps a record of what the game asked of the
+/// table (sounds, redraws, notices, button and display changes). It lets the game run headless and lets
+/// tests read what the player would have seen and heard.
+/// </summary>
+public class HeadlessUIManager : BaseUIManager
+{
+    public List<SoundableActions> Sounds { get; } = [];
+
+    public List<NotificationType> Notifications { get; } = [];
+
+    public List<CardView> CardViews { get; } = [];
+
+    public List<BaseUIConnector> ContainerViews { get; } = [];
+
+    /// <summary>The last value passed to <see cref="ShowAutoComplete"/>.</summary>
+    public bool IsAutoCompleteShown { get; private set; }
+
+    public int ShowAutoCompleteCalls { get; private set; }
+
+    public int? LastTimer { get; private set; }
+
+    public int? LastStockRedealsLeft { get; private set; }
+
+    public int GameEndedCalls { get; private set; }
+
+    public int LayoutCalls { get; private set; }
+
+    public override CardUIConnector CreateUICard(Card card, string uiConnectorName, bool isCreateWithAnimation)
+    {
+        var view = CreateView<CardView>("Card " + card.Id, card);
+        view.WasCreatedWithAnimation = isCreateWithAnimation;
+        CardViews.Add(view);
+        return view;
+    }
+
+    public override StockUIConnector CreateUIStock(Stock stock, string uiConnectorName) => CreateContainerView<StockView>(stock, uiConnectorName);
+
+    public override WasteUIConnector CreateUIWaste(Waste waste, string uiConnectorName) => CreateContainerView<WasteView>(waste, uiConnectorName);
+
+    public override FoundationUIConnector CreateUIFoundation(Foundation foundation, string uiConnectorName) =>
+        CreateContainerView<FoundationView>(foundation, uiConnectorName);
+
+    public override PileUIConnector CreateUIPile(Pile pile, string uiConnectorName) => CreateContainerView<PileView>(pile, uiConnectorName);
+
+    public override CellUIConnector CreateUICell(Cell cell, string uiConnectorName) => CreateContainerView<CellView>(cell, uiConnectorName);
+
+    public override void GameReadyForLayout() => LayoutCalls++;
+
+    public override void UpdateBeforeGameStarted() => PlaySFX(SoundableActions.DEAL_FROM_DECK);
+
+    public override void UpdateAfterGameStarted()
+    {
+    }
+
+    public override void UpdateAfterMoveCompleted()
+    {
+    }
+
+    public override void FlushMovement()
+    {
+    }
+
+    public override void TerminateHintsAndNotifications()
+    {
+    }
+
+    public override void PlaySFX(SoundableActions action) => Sounds.Add(action);
+
+    public override void ShowAutoComplete(bool isToShowAutoComplete)
+    {
+        IsAutoCompleteShown = isToShowAutoComplete;
+        ShowAutoCompleteCalls++;
+    }
+
+    public override void UpdateFoundationNextRankDisplay(Foundation foundation, Rank? nextRank) =>
+        foundation.FoundationUIConnector.UpdateNextRankDisplay(nextRank);
+
+    public override void NumberOfStockRedealsChanged(int stockRedealsLeft) => LastStockRedealsLeft = stockRedealsLeft;
+
+    public override void ChangeTimer(int timer) => LastTimer = timer;
+
+    public override void ShowNotification(NotificationType notificationType) => Notifications.Add(notificationType);
+
+    public override void GameEnded()
+    {
+        GameEndedCalls++;
+        IsAutoCompleteShown = false;
+    }
+
+    private T CreateContainerView<T>(BaseSolitaireObject container, string uiConnectorName) where T : BaseUIConnector, new()
+    {
+        var view = CreateView<T>($"{uiConnectorName} {container.Id}", container);
+        ContainerViews.Add(view);
+        return view;
+    }
+
+    private T CreateView<T>(string name, BaseSolitaireObject model) where T : BaseUIConnector, new()
+    {
+        var view = GameObject.CreateChild(name).AddComponent<T>();
+        view.Init(model, 1f);
+        return view;
+    }
+
+    /// <summary>An inert card view that remembers what it was asked to show.</summary>
+    public sealed class CardView : CardUIConnector
+    {
+        /// <summary>The facing the view shows, as of its last image change.</summary>
+        public bool IsShowingFace { get; private set; }
+
+        public int ImageChanges { get; private set; }
+
+        public bool IsHighlighted { get; private set; }
+
+        public bool IsVisible { get; private set; } = true;
+
+        public bool WasCreatedWithAnimation { get; internal set; }
+
+        public override void Init(BaseSolitaireObject model, float scale)
+        {
+            card = (Card)model;
+            IsShowingFace = card.IsFacingFront;
+        }
+
+        public override void Redraw()
+        {
+        }
+
+        public override void ChangeCardImage()
+        {
+            IsShowingFace = card.IsFacingFront;
+            ImageChanges++;
+        }
+
+        public override void SetHighlight(bool isHighlight) => IsHighlighted = isHighlight;
+
+        public override void SetVisible(bool visible) => IsVisible = visible;
+
+        public override void TerminateMovement()
+        {
+        }
+
+        public override void AddToDragGroup() => IsInMovement = true;
+
+        public override void ChangePosition(Vector3 distanceToAdvance)
+        {
+        }
+    }
+
+    public sealed class StockView : StockUIConnector
+    {
+        public int? DealsLeftShown { get; private set; }
+
+        public int Redraws { get; private set; }
+
+        public override void Init(BaseSolitaireObject model, float scale) => Stock = (Stock)model;
+
+        public override void Redraw() => Redraws++;
+
+        public override void SetImage(int numberOfDealsLeft) => DealsLeftShown = numberOfDealsLeft;
+    }
+
+    public sealed class WasteView : WasteUIConnector
+    {
+        public int Redraws { get; private set; }
+
+        public override void Init(BaseSolitaireObject model, float scale) => Waste = (Waste)model;
+
+        public override void Redraw() => Redraws++;
+    }
+
+    public sealed class PileView : PileUIConnector
+    {
+        public int Redraws { get; private set; }
+
+        public override void Init(BaseSolitaireObject model, float scale) => Pile = (Pile)model;
+
+        public override void Redraw() => Redraws++;
+    }
+
+    public sealed class FoundationView : FoundationUIConnector
+    {
+        public Rank? NextRankShown { get; private set; }
+
+        public int Redraws { get; private set; }
+
+        public override void Init(BaseSolitaireObject model, float scale) => Foundation = (Foundation)model;
+
+        public override void Redraw() => Redraws++;
+
+        public override void UpdateNextRankDisplay(Rank? nextRank) => NextRankShown = nextRank;
+    }
+
+    public sealed class CellView : CellUIConnector
+    {
+        public int Redraws { get; private set; }
+
+        public override void Init(BaseSolitaireObject model, float scale) => Cell = (Cell)model;
+
+        public override void Redraw() => Redraws++;
+    }
+}
