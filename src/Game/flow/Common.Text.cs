@@ -1,4 +1,5 @@
 using Solitaire.Localization;
+using Solitaire.Platform.UI;
 
 namespace Solitaire.Flow;
 
@@ -11,17 +12,20 @@ public static partial class Common
     /// language's side. The factors multiply whatever the field holds, so a screen passes a language's own factors
     /// once and, at a change of language, the ratios of the new factors to the old.
     /// </summary>
-    public static void SetTextField(ITextField field, LocalizationText data, bool isToChangeAlignmentAccordingToLanguageAlignment)
+    public static void SetTextField(RichTextLabel field, LocalizationText data, bool isToChangeAlignmentAccordingToLanguageAlignment)
     {
         field.Text = data.Text;
         field.Font = data.Font;
         field.FontSize *= data.Scale;
         var isLeftToRight = TextTableHost.Current.IsTextLeftToRight;
-        field.IsRightToLeftText = !data.IsLTR && !isLeftToRight;
+        field.IsRightToLeft = !data.IsLTR && !isLeftToRight;
         if (data.IsToSetLineSpacing)
             field.LineSpacing *= data.LineSpacing;
         if (isToChangeAlignmentAccordingToLanguageAlignment)
-            field.Alignment = isLeftToRight ? TextFieldAlignment.MiddleLeft : TextFieldAlignment.MiddleRight;
+        {
+            field.VerticalAlignment = VerticalAlignment.Middle;
+            field.HorizontalAlignment = isLeftToRight ? HorizontalAlignment.Left : HorizontalAlignment.Right;
+        }
     }
 
     /// <summary>The text's 16-bit units in reverse order, for joining left-to-right pieces into right-to-left texts.</summary>

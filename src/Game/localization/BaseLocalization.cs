@@ -1,5 +1,5 @@
 using Solitaire.Flow;
-using Solitaire.Platform.Backend;
+using Solitaire.Platform.UI;
 
 namespace Solitaire.Localization;
 
@@ -22,9 +22,9 @@ public abstract partial class BaseLocalization
     protected Language _language;
 
     public Language Language => _language;
-    public IFont PrimaryFont => _fontData.PrimaryFont;
+    public UIFont PrimaryFont => _fontData.PrimaryFont;
     public float PrimaryFontScale => _fontData.PrimaryFontScale;
-    public IFont SecondaryFont => _fontData.SecondaryFont;
+    public UIFont SecondaryFont => _fontData.SecondaryFont;
     public float SecondaryFontScale => _fontData.SecondaryFontScale;
     public float StatisticsLineFontScale => _fontData.StatisticsLineFontScale;
     public float LineSpacingScale => _fontData.LineSpacingScale;
@@ -171,7 +171,7 @@ public abstract partial class BaseLocalization
     /// The UI manager's font at <paramref name="index"/>, for a language constructor. The list must hold at least
     /// three fonts: there is no fallback font.
     /// </summary>
-    protected static IFont HostFont(int index)
+    protected static UIFont HostFont(int index)
     {
         var fonts = TextTableHost.Current.fonts;
         if (fonts.Count < 3)

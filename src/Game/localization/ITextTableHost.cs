@@ -1,4 +1,4 @@
-using Solitaire.Platform.Backend;
+using Solitaire.Platform.UI;
 
 namespace Solitaire.Localization;
 
@@ -9,7 +9,7 @@ namespace Solitaire.Localization;
 public interface ITextTableHost
 {
     /// <summary>The UI manager's font list: indexes 0 and 1 Latin-script fonts, index 2 a font with Hebrew letters.</summary>
-    IReadOnlyList<IFont> fonts { get; }
+    IReadOnlyList<UIFont> fonts { get; }
 
     /// <summary>The table the screens currently show; null before the first one was handed over.</summary>
     BaseLocalization? Localization { get; }

@@ -1,4 +1,4 @@
-using Solitaire.Platform.Backend;
+using Solitaire.Platform.UI;
 
 namespace Solitaire.Localization;
 
@@ -9,7 +9,7 @@ namespace Solitaire.Localization;
 /// </summary>
 public sealed class LanguageSetup
 {
-    public LanguageSetup(IFont primaryFont, float primaryFontScale, IFont secondaryFont, float secondaryFontScale,
+    public LanguageSetup(UIFont primaryFont, float primaryFontScale, UIFont secondaryFont, float secondaryFontScale,
         float statisticsLineFontScale, float lineSpacingScale, bool isLeftToRight)
     {
         PrimaryFont = primaryFont;
@@ -21,9 +21,9 @@ public sealed class LanguageSetup
         IsLeftToRight = isLeftToRight;
     }
 
-    public IFont PrimaryFont { get; }
+    public UIFont PrimaryFont { get; }
     public float PrimaryFontScale { get; }
-    public IFont SecondaryFont { get; }
+    public UIFont SecondaryFont { get; }
     public float SecondaryFontScale { get; }
     public float StatisticsLineFontScale { get; }
     public float LineSpacingScale { get; }

@@ -1,4 +1,4 @@
-using Solitaire.Platform.Backend;
+using Solitaire.Platform.UI;
 
 namespace Solitaire.Localization;
 
@@ -9,21 +9,21 @@ namespace Solitaire.Localization;
 /// </summary>
 public sealed class LocalizationText
 {
-    public LocalizationText(string text, IFont font, float scale)
+    public LocalizationText(string text, UIFont font, float scale)
     {
         Text = text;
         Font = font;
         Scale = scale;
     }
 
-    public LocalizationText(string text, IFont font, float scale, float lineSpacingScale)
+    public LocalizationText(string text, UIFont font, float scale, float lineSpacingScale)
         : this(text, font, scale)
     {
         IsToSetLineSpacing = true;
         LineSpacing = lineSpacingScale;
     }
 
-    public LocalizationText(string text, IFont font, float scale, bool isLRT)
+    public LocalizationText(string text, UIFont font, float scale, bool isLRT)
         : this(text, font, scale)
     {
         IsLTR = isLRT;
@@ -50,7 +50,7 @@ public sealed class LocalizationText
 
     public string Text { get; set; }
 
-    public IFont Font { get; set; }
+    public UIFont Font { get; set; }
 
     /// <summary>Factor applied to the field's current font size.</summary>
     public float Scale { get; set; }
@@ -70,7 +70,7 @@ public sealed class LocalizationText
         ResetFlags();
     }
 
-    public void Initialize(string text, IFont font, float scale)
+    public void Initialize(string text, UIFont font, float scale)
     {
         Text = text;
         Font = font;
@@ -79,7 +79,7 @@ public sealed class LocalizationText
     }
 
     /// <summary>Refills the record with a new text and font, keeping its <see cref="Scale"/>.</summary>
-    public void Initialize(string text, IFont font)
+    public void Initialize(string text, UIFont font)
     {
         Text = text;
         Font = font;
@@ -94,7 +94,7 @@ public sealed class LocalizationText
         IsToSetLineSpacing = false;
     }
 
-    private static (IFont Font, float Scale) FromCurrentTable(FontType fontType)
+    private static (UIFont Font, float Scale) FromCurrentTable(FontType fontType)
     {
         var table = TextTableHost.CurrentTable;
         return fontType switch

@@ -1,19 +1,22 @@
+using Solitaire.Flow;
+
 namespace Solitaire.Localization;
 
 /// <summary>
-/// Finds the UI manager that text tables read their fonts, current table and orientation from. The UI manager
-/// registers itself here when it starts; reads before that fail, because a table cannot be built without its
-/// fonts and a text by font type has no current table to take them from.
+/// Finds the UI manager that text tables read their fonts, current table and orientation from: the one entered
+/// in <see cref="Singletons"/>, or a host registered here directly. Reads while there is none fail, because a
+/// table cannot be built without its fonts and a text by font type has no current table to take them from.
 /// </summary>
 public static class TextTableHost
 {
     private static ITextTableHost? _current;
 
     public static ITextTableHost Current =>
-        _current ?? throw new InvalidOperationException(
+        _current ?? RegistryHost() ?? throw new InvalidOperationException(
             "No UI manager is registered: text tables and texts by font type read their fonts from it.");
 
-    public static bool HasHost => _current is not null;
+    private static ITextTableHost? RegistryHost() =>
+        GameHost.HasEngine ? Singletons.Instance?.UIManager as ITextTableHost : null;
 
     public static void Register(ITextTableHost host) => _current = host;
 

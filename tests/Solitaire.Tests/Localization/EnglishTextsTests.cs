@@ -208,7 +208,7 @@ public sealed class EnglishTextsTests : TextTableTest
     public void Every_text_is_filled_except_the_three_that_no_language_fills()
     {
         var table = English();
-        var texts = TextCodepoints.TextFields(table).ToList();
+        var texts = TableTexts.TextFields(table).ToList();
         var empty = texts.Where(field => field.Value.Length == 0).Select(field => field.Name).OrderBy(name => name);
 
         Assert.Equal(186, texts.Count);

@@ -1,6 +1,6 @@
 using Solitaire.Flow;
 using Solitaire.Localization;
-using Solitaire.Platform.Backend;
+using Solitaire.Platform.UI;
 using Xunit;
 
 namespace Solitaire.Tests.Localization;
@@ -92,7 +92,7 @@ public sealed class TextModelTests : TextTableTest
     public void Applying_a_factor_twice_multiplies_the_font_size_twice()
     {
         English();
-        var field = new FakeTextField { FontSize = 40f };
+        var field = Label(fontSize: 40f);
         var text = new LocalizationText("Score", Host.Fonts[2], 0.85f);
 
         Common.SetTextField(field, text, false);
@@ -103,33 +103,37 @@ public sealed class TextModelTests : TextTableTest
     }
 
     [Theory]
-    [InlineData(false, false, true, TextFieldAlignment.MiddleRight)]
-    [InlineData(false, true, false, TextFieldAlignment.MiddleRight)]
-    [InlineData(true, false, false, TextFieldAlignment.MiddleLeft)]
-    [InlineData(true, true, false, TextFieldAlignment.MiddleLeft)]
+    [InlineData(false, false, true, HorizontalAlignment.Right)]
+    [InlineData(false, true, false, HorizontalAlignment.Right)]
+    [InlineData(true, false, false, HorizontalAlignment.Left)]
+    [InlineData(true, true, false, HorizontalAlignment.Left)]
     public void Right_to_left_display_follows_the_language_unless_the_text_is_forced_left_to_right(
-        bool isLanguageLeftToRight, bool isLTR, bool isRightToLeft, TextFieldAlignment alignment)
+        bool isLanguageLeftToRight, bool isLTR, bool isRightToLeft, HorizontalAlignment alignment)
     {
         if (isLanguageLeftToRight)
             English();
         else
             UseRightToLeftTable();
-        var field = new FakeTextField { IsRightToLeftText = !isRightToLeft };
+        var field = Label();
+        field.IsRightToLeft = !isRightToLeft;
+        field.HorizontalAlignment = HorizontalAlignment.Center;
 
         Common.SetTextField(field, new LocalizationText("x", FontType.PRIMARY, isLTR), true);
 
-        Assert.Equal(isRightToLeft, field.IsRightToLeftText);
-        Assert.Equal(alignment, field.Alignment);
+        Assert.Equal(isRightToLeft, field.IsRightToLeft);
+        Assert.Equal((VerticalAlignment.Middle, alignment), (field.VerticalAlignment, field.HorizontalAlignment));
     }
 
     [Fact]
     public void Alignment_and_line_spacing_change_only_when_asked()
     {
         UseRightToLeftTable();
-        var field = new FakeTextField { LineSpacing = 10f, Alignment = TextFieldAlignment.MiddleLeft };
+        var field = Label(lineSpacing: 10f);
+        field.HorizontalAlignment = HorizontalAlignment.Center;
 
         Common.SetTextField(field, new LocalizationText("x", FontType.PRIMARY), false);
-        Assert.Equal((10f, TextFieldAlignment.MiddleLeft), (field.LineSpacing, field.Alignment));
+        Assert.Equal((10f, HorizontalAlignment.Center, VerticalAlignment.Top),
+            (field.LineSpacing, field.HorizontalAlignment, field.VerticalAlignment));
 
         Common.SetTextField(field, new LocalizationText("x", FontType.PRIMARY, 0.3f), false);
         Assert.Equal(3f, field.LineSpacing, 4);

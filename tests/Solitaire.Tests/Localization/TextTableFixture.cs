@@ -1,5 +1,8 @@
 using Solitaire.Localization;
 using Solitaire.Platform.Backend;
+using Solitaire.Platform.Core;
+using Solitaire.Platform.UI;
+using Solitaire.Tests.Support;
 
 namespace Solitaire.Tests.Localization;
 
@@ -15,22 +18,12 @@ internal sealed class NamedFont(string name) : IFont
 /// <summary>The part of a UI manager the text tables read: three fonts, the current table, orientation.</summary>
 internal sealed class FakeTextHost : ITextTableHost
 {
-    public List<IFont> Fonts { get; } = [new NamedFont("latin-0"), new NamedFont("latin-1"), new NamedFont("hebrew-2")];
-    public IReadOnlyList<IFont> fonts => Fonts;
+    public List<UIFont> Fonts { get; } =
+        [new("latin-0", new NamedFont("latin-0")), new("latin-1", new NamedFont("latin-1")), new("hebrew-2", new NamedFont("hebrew-2"))];
+    public IReadOnlyList<UIFont> fonts => Fonts;
     public BaseLocalization? Localization { get; set; }
     public bool IsTextLeftToRight { get; set; } = true;
     public bool IsPortrait { get; set; }
-}
-
-/// <summary>A rich-text field that only remembers what was set on it.</summary>
-internal sealed class FakeTextField : ITextField
-{
-    public string Text { get; set; } = "";
-    public IFont? Font { get; set; }
-    public float FontSize { get; set; } = 40f;
-    public bool IsRightToLeftText { get; set; }
-    public float LineSpacing { get; set; } = 10f;
-    public TextFieldAlignment Alignment { get; set; } = (TextFieldAlignment)(-1);
 }
 
 /// <summary>Registers a fake UI manager for one test and removes it afterwards.</summary>
@@ -40,7 +33,19 @@ public abstract class TextTableTest : IDisposable
 
     protected TextTableTest()
     {
+        Engine = TestEngine.Create();
         TextTableHost.Register(Host);
+    }
+
+    protected Engine Engine { get; }
+
+    /// <summary>A rich-text label of the toolkit on an object of the test's headless scene.</summary>
+    protected RichTextLabel Label(float fontSize = 40f, float lineSpacing = 10f)
+    {
+        var label = Engine.CreateObject("label").AddComponent<RichTextLabel>();
+        label.FontSize = fontSize;
+        label.LineSpacing = lineSpacing;
+        return label;
     }
 
     internal EnglishLocalization English()
@@ -53,6 +58,7 @@ public abstract class TextTableTest : IDisposable
     public void Dispose()
     {
         TextTableHost.Unregister(Host);
+        Engine.Dispose();
         GC.SuppressFinalize(this);
     }
 }

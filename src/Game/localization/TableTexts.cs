@@ -8,7 +8,7 @@ namespace Solitaire.Localization;
 /// Every text a table can show, and the characters in them: the fonts are loaded with exactly these characters,
 /// so a character missing here would be drawn as a missing glyph.
 /// </summary>
-public static class TextCodepoints
+public static class TableTexts
 {
     private static readonly FieldInfo[] TextFieldInfos = typeof(BaseLocalization)
         .GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)
