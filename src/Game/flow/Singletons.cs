@@ -1,3 +1,4 @@
+using Solitaire.Core;
 using Solitaire.UI;
 
 namespace Solitaire.Flow;
@@ -11,4 +12,10 @@ public sealed class Singletons : Singleton<Singletons>
 {
     /// <summary>The scene's UI manager, entered when it is created; it must exist before any game is dealt.</summary>
     public BaseUIManager? UIManager { get; set; }
+
+    /// <summary>The scene's movement queue, entered when it is created.</summary>
+    public MovementManager? MovementManager { get; set; }
+
+    /// <summary>The current game's table layout, entered when the UI manager initialises it.</summary>
+    public BaseLayoutManager? LayoutManager { get; set; }
 }
