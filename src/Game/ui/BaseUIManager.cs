@@ -13,6 +13,9 @@ public abstract class BaseUIManager : Component
 {
     protected override void OnCreated() => Singletons.Instance!.UIManager = this;
 
+    /// <summary>Binds the table to a new game: keeps the controller, makes its layout, resets the movement queue.</summary>
+    public abstract void InitializeForGame(BaseGameController game);
+
     /// <summary>Builds a card's view at the deck position (the animation flag has no effect).</summary>
     public abstract CardUIConnector CreateUICard(Card card, string uiConnectorName, bool isCreateWithAnimation);
 
@@ -38,6 +41,18 @@ public abstract class BaseUIManager : Component
     /// <summary>A move is done: refreshes the draggable marks of the pile cards.</summary>
     public abstract void UpdateAfterMoveCompleted();
 
+    /// <summary>Hands one move to the movement queue under the current sequence number.</summary>
+    public abstract void AddMove(Move move);
+
+    /// <summary>
+    /// A card view finished a move (or the queue ended it): marks its containers for redrawing, tells the queue,
+    /// and passes an automatic move on to the controller's <see cref="BaseGameController.AutoCompleteMoveCompleted"/>.
+    /// </summary>
+    public abstract void MoveCompleted(Move completedMove);
+
+    /// <summary>The card cannot move: the movement queue shakes it in place.</summary>
+    public abstract void NonDraggableCardClicked(CardUIConnector cardUIConnector);
+
     /// <summary>Closes the current move sequence; it starts once every earlier one has completed.</summary>
     public abstract void FlushMovement();
 
@@ -53,6 +68,9 @@ public abstract class BaseUIManager : Component
 
     /// <summary>Sets the picture of the first stock view to the number of deals left.</summary>
     public abstract void NumberOfStockRedealsChanged(int stockRedealsLeft);
+
+    /// <summary>The game screen shows the score and the moves.</summary>
+    public abstract void ChangeStatistics(InGameStatistics statistics);
 
     /// <summary>The game screen shows the elapsed seconds.</summary>
     public abstract void ChangeTimer(int timer);

@@ -22,6 +22,15 @@ public abstract class CardUIConnector : BaseUIConnector
     /// <summary>Shows the face or the back, as the card's facing says, at once.</summary>
     public abstract void ChangeCardImage();
 
+    /// <summary>Shows the facing at once (reporting completion at once) or with a flip that reports at its end.</summary>
+    public abstract void ChangeCardImage(Move move, bool isToChangeInstantly);
+
+    /// <summary>Travels to the destination and reports the move complete when it arrives.</summary>
+    public abstract void StartMovement(Move move, Vector3 destination, float speed);
+
+    /// <summary>Moves the card's hint copy to the destination, fades it out and reports the move complete.</summary>
+    public abstract void StartHintMovement(Move move, Vector3 destination, float speed);
+
     /// <summary>Turns the draggable or selection mark on or off.</summary>
     public abstract void SetHighlight(bool isHighlight);
 

@@ -6,11 +6,31 @@ namespace Solitaire.UI.Headless;
 
 /// <summary>
 /// A UI manager without a window: it builds inert views and keeps a record of what the game asked of the
-/// table (sounds, redraws, notices, button and display changes). It lets the game run headless and lets
-/// tests read what the player would have seen and heard.
+/// table (moves, sounds, redraws, notices, button and display changes). Its movement queue plays like the
+/// table's: a flushed sequence starts once every earlier one has completed; its moves "finish" one sequence
+/// per frame (or when <see cref="CompleteNextSequence"/> is called), which drives auto-complete headless.
 /// </summary>
 public class HeadlessUIManager : BaseUIManager
 {
+    private readonly List<(int Sequence, Move Move)> _queue = [];
+    private readonly HashSet<BaseUIConnector> _toRedraw = [];
+    private int _openSequence;
+
+    /// <summary>The running game, bound by <see cref="InitializeForGame"/>.</summary>
+    public BaseGameController? Game { get; private set; }
+
+    /// <summary>Whether each frame completes the next flushed sequence; tests that step moves by hand switch it off.</summary>
+    public bool CompletesMovesEachFrame { get; set; } = true;
+
+    /// <summary>Every move queued since the game was bound, in queueing order.</summary>
+    public IReadOnlyList<Move> Moves => _queue.Select(e => e.Move).ToList();
+
+    public List<CardUIConnector> ShakenCards { get; } = [];
+
+    public int? LastScore { get; private set; }
+
+    public int? LastMoves { get; private set; }
+
     public List<SoundableActions> Sounds { get; } = [];
 
     public List<NotificationType> Notifications { get; } = [];
@@ -31,6 +51,14 @@ public class HeadlessUIManager : BaseUIManager
     public int GameEndedCalls { get; private set; }
 
     public int LayoutCalls { get; private set; }
+
+    public override void InitializeForGame(BaseGameController game)
+    {
+        Game = game;
+        _queue.Clear();
+        _toRedraw.Clear();
+        _openSequence = 0;
+    }
 
     public override CardUIConnector CreateUICard(Card card, string uiConnectorName, bool isCreateWithAnimation)
     {
@@ -63,12 +91,80 @@ public class HeadlessUIManager : BaseUIManager
     {
     }
 
+    public override void AddMove(Move move) => _queue.Add((_openSequence, move));
+
+    /// <summary>Closes the open sequence; with nothing queued in it there is nothing to close.</summary>
     public override void FlushMovement()
     {
+        if (_queue.Count > 0 && _queue[^1].Sequence == _openSequence)
+            _openSequence++;
     }
 
-    public override void TerminateHintsAndNotifications()
+    public override void MoveCompleted(Move completedMove)
     {
+        var entry = _queue.FindIndex(e => ReferenceEquals(e.Move, completedMove));
+        if (entry < 0)
+            return;
+        completedMove.Completed();
+        if (completedMove.OriginConnector is { } origin)
+            _toRedraw.Add(origin);
+        if (completedMove.DestinationConnector is { } destination)
+            _toRedraw.Add(destination);
+        var sequence = _queue[entry].Sequence;
+        if (_queue.All(e => e.Sequence != sequence || e.Move.IsCompleted))
+        {
+            foreach (var view in _toRedraw.ToList())
+                view.Redraw();
+            _toRedraw.Clear();
+        }
+        if (completedMove.IsAutoComplete)
+            Game?.AutoCompleteMoveCompleted(completedMove);
+    }
+
+    /// <summary>Completes every move of the oldest flushed sequence that has unfinished moves; false when none is left.</summary>
+    public bool CompleteNextSequence()
+    {
+        var pending = _queue.Where(e => e.Sequence < _openSequence && !e.Move.IsCompleted).ToList();
+        if (pending.Count == 0)
+            return false;
+        var sequence = pending.Min(e => e.Sequence);
+        foreach (var (_, move) in pending.Where(e => e.Sequence == sequence))
+            MoveCompleted(move);
+        return true;
+    }
+
+    /// <summary>Completes flushed sequences until none is left (including those their completion queues).</summary>
+    public void CompleteAllMoves()
+    {
+        while (CompleteNextSequence())
+        {
+        }
+    }
+
+    /// <summary>Ends every unfinished move at once (or only the hint moves), walking a copy of the queue.</summary>
+    public void TerminateAllMovement(bool toTerminateOnlyHintsMovement)
+    {
+        foreach (var (_, move) in _queue.ToList())
+        {
+            if (move.IsCompleted || (toTerminateOnlyHintsMovement && move.Type != MoveType.HINT_CHANGE_CONTAINER))
+                continue;
+            move.Terminated();
+            MoveCompleted(move);
+        }
+    }
+
+    public override void NonDraggableCardClicked(CardUIConnector cardUIConnector)
+    {
+        ShakenCards.Add(cardUIConnector);
+        PlaySFX(SoundableActions.UNMOVEABLE_CARD_CLICKED);
+    }
+
+    public override void TerminateHintsAndNotifications() => TerminateAllMovement(true);
+
+    public override void ChangeStatistics(InGameStatistics statistics)
+    {
+        LastScore = statistics.CumulativeScore;
+        LastMoves = statistics.Moves;
     }
 
     public override void PlaySFX(SoundableActions action) => Sounds.Add(action);
@@ -91,7 +187,14 @@ public class HeadlessUIManager : BaseUIManager
     public override void GameEnded()
     {
         GameEndedCalls++;
+        TerminateAllMovement(false);
         IsAutoCompleteShown = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CompletesMovesEachFrame)
+            CompleteNextSequence();
     }
 
     private T CreateContainerView<T>(BaseSolitaireObject container, string uiConnectorName) where T : BaseUIConnector, new()
@@ -136,6 +239,16 @@ public class HeadlessUIManager : BaseUIManager
         {
             IsShowingFace = card.IsFacingFront;
             ImageChanges++;
+        }
+
+        public override void ChangeCardImage(Move move, bool isToChangeInstantly) => ChangeCardImage();
+
+        public override void StartMovement(Move move, Vector3 destination, float speed)
+        {
+        }
+
+        public override void StartHintMovement(Move move, Vector3 destination, float speed)
+        {
         }
 
         public override void SetHighlight(bool isHighlight) => IsHighlighted = isHighlight;
