@@ -114,7 +114,10 @@ public static class RichTextParser
     private static bool TryTag(string body, out Tag tag)
     {
         tag = default;
-        var trimmed = body.Trim();
+        // A tag starts right after its bracket: "a < b > c" is text.
+        if (body.Length == 0 || char.IsWhiteSpace(body[0]))
+            return false;
+        var trimmed = body.TrimEnd();
         var lower = trimmed.ToLowerInvariant();
         switch (lower)
         {

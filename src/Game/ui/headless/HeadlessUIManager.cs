@@ -63,10 +63,6 @@ public class HeadlessUIManager : BaseUIManager
     {
     }
 
-    public override void FlushMovement()
-    {
-    }
-
     public override void TerminateHintsAndNotifications()
     {
     }
@@ -142,15 +138,69 @@ public class HeadlessUIManager : BaseUIManager
 
         public override void SetVisible(bool visible) => IsVisible = visible;
 
+        private Routine? _travel;
+        private Vector3 _position;
+        private Vector3 _positionBeforeDrag;
+
+        public override Vector3 Position => _position;
+
+        /// <summary>The destination of the last travel started, if any.</summary>
+        public Vector3? LastDestination { get; private set; }
+
+        // Without a window a travel or an animated flip takes one frame: it reports back on the next frame, so the
+        // queue's order can be followed frame by frame like the real table's.
+        public override void ChangeCardImage(Move move, bool isToChangeInstantly)
+        {
+            ChangeCardImage();
+            if (isToChangeInstantly)
+                Report(move);
+            else
+                _travel = StartRoutine(ReportNextFrame(move, null));
+        }
+
+        public override void StartMovement(Move move, Vector3 destination, float speed) => Travel(move, destination);
+
+        public override void StartHintMovement(Move move, Vector3 destination, float speed) => Travel(move, destination);
+
         public override void TerminateMovement()
         {
+            StopRoutine(_travel);
+            _travel = null;
+            IsInMovement = false;
         }
 
-        public override void AddToDragGroup() => IsInMovement = true;
-
-        public override void ChangePosition(Vector3 distanceToAdvance)
+        public override void AddToDragGroup()
         {
+            _positionBeforeDrag = _position;
+            IsInMovement = true;
         }
+
+        public override void ChangePosition(Vector3 distanceToAdvance) => _position += distanceToAdvance;
+
+        public override void NonDraggableAnimationFinished()
+        {
+            base.NonDraggableAnimationFinished();
+            _position = _positionBeforeDrag;
+        }
+
+        private void Travel(Move move, Vector3 destination)
+        {
+            IsInMovement = true;
+            LastDestination = destination;
+            _travel = StartRoutine(ReportNextFrame(move, destination));
+        }
+
+        private System.Collections.IEnumerator ReportNextFrame(Move move, Vector3? destination)
+        {
+            yield return null;
+            if (destination is { } end)
+                _position = end;
+            _travel = null;
+            IsInMovement = false;
+            Report(move);
+        }
+
+        private static void Report(Move move) => Solitaire.Flow.Singletons.Instance?.UIManager?.MoveCompleted(move);
     }
 
     public sealed class StockView : StockUIConnector
