@@ -6,9 +6,11 @@ namespace Solitaire.UI.Headless;
 
 /// <summary>
 /// A UI manager without a window: it builds inert views and keeps a record of what the game asked of the
-/// table (moves, sounds, redraws, notices, button and display changes). Its movement queue plays like the
-/// table's: a flushed sequence starts once every earlier one has completed; its moves "finish" one sequence
-/// per frame (or when <see cref="CompleteNextSequence"/> is called), which drives auto-complete headless.
+/// table (moves, sounds, redraws, notices, button and display changes). When a movement manager is
+/// registered the moves go through it and the card views report them a frame later, like the table's.
+/// Without one, its own queue plays them the same way: a flushed sequence completes once every earlier one has
+/// completed, one sequence per frame (or when <see cref="CompleteNextSequence"/> is called), which drives
+/// auto-complete headless.
 /// </summary>
 public class HeadlessUIManager : BaseUIManager
 {
@@ -91,17 +93,27 @@ public class HeadlessUIManager : BaseUIManager
     {
     }
 
-    public override void AddMove(Move move) => _queue.Add((_openSequence, move));
+    public override void AddMove(Move move)
+    {
+        _queue.Add((_openSequence, move));
+        base.AddMove(move);
+    }
 
     /// <summary>Closes the open sequence; with nothing queued in it there is nothing to close.</summary>
     public override void FlushMovement()
     {
         if (_queue.Count > 0 && _queue[^1].Sequence == _openSequence)
             _openSequence++;
+        base.FlushMovement();
     }
 
     public override void MoveCompleted(Move completedMove)
     {
+        if (Movement is not null)
+        {
+            base.MoveCompleted(completedMove);
+            return;
+        }
         var entry = _queue.FindIndex(e => ReferenceEquals(e.Move, completedMove));
         if (entry < 0)
             return;
@@ -117,13 +129,14 @@ public class HeadlessUIManager : BaseUIManager
                 view.Redraw();
             _toRedraw.Clear();
         }
-        if (completedMove.IsAutoComplete)
-            Game?.AutoCompleteMoveCompleted(completedMove);
+        ReportAutoCompleteMove(completedMove);
     }
 
     /// <summary>Completes every move of the oldest flushed sequence that has unfinished moves; false when none is left.</summary>
     public bool CompleteNextSequence()
     {
+        if (Movement is not null)
+            return false;
         var pending = _queue.Where(e => e.Sequence < _openSequence && !e.Move.IsCompleted).ToList();
         if (pending.Count == 0)
             return false;
@@ -144,6 +157,11 @@ public class HeadlessUIManager : BaseUIManager
     /// <summary>Ends every unfinished move at once (or only the hint moves), walking a copy of the queue.</summary>
     public void TerminateAllMovement(bool toTerminateOnlyHintsMovement)
     {
+        if (Movement is { } movement)
+        {
+            movement.TerminateAllMovement(toTerminateOnlyHintsMovement);
+            return;
+        }
         foreach (var (_, move) in _queue.ToList())
         {
             if (move.IsCompleted || (toTerminateOnlyHintsMovement && move.Type != MoveType.HINT_CHANGE_CONTAINER))
@@ -241,29 +259,73 @@ public class HeadlessUIManager : BaseUIManager
             ImageChanges++;
         }
 
-        public override void ChangeCardImage(Move move, bool isToChangeInstantly) => ChangeCardImage();
-
-        public override void StartMovement(Move move, Vector3 destination, float speed)
-        {
-        }
-
-        public override void StartHintMovement(Move move, Vector3 destination, float speed)
-        {
-        }
-
         public override void SetHighlight(bool isHighlight) => IsHighlighted = isHighlight;
 
         public override void SetVisible(bool visible) => IsVisible = visible;
 
+        private Routine? _travel;
+        private Vector3 _position;
+        private Vector3 _positionBeforeDrag;
+
+        public override Vector3 Position => _position;
+
+        /// <summary>The destination of the last travel started, if any.</summary>
+        public Vector3? LastDestination { get; private set; }
+
+        // Without a window a travel or an animated flip takes one frame: it reports back on the next frame, so the
+        // queue's order can be followed frame by frame like the real table's.
+        public override void ChangeCardImage(Move move, bool isToChangeInstantly)
+        {
+            ChangeCardImage();
+            if (isToChangeInstantly)
+                Report(move);
+            else
+                _travel = StartRoutine(ReportNextFrame(move, null));
+        }
+
+        public override void StartMovement(Move move, Vector3 destination, float speed) => Travel(move, destination);
+
+        public override void StartHintMovement(Move move, Vector3 destination, float speed) => Travel(move, destination);
+
         public override void TerminateMovement()
         {
+            StopRoutine(_travel);
+            _travel = null;
+            IsInMovement = false;
         }
 
-        public override void AddToDragGroup() => IsInMovement = true;
-
-        public override void ChangePosition(Vector3 distanceToAdvance)
+        public override void AddToDragGroup()
         {
+            _positionBeforeDrag = _position;
+            IsInMovement = true;
         }
+
+        public override void ChangePosition(Vector3 distanceToAdvance) => _position += distanceToAdvance;
+
+        public override void NonDraggableAnimationFinished()
+        {
+            base.NonDraggableAnimationFinished();
+            _position = _positionBeforeDrag;
+        }
+
+        private void Travel(Move move, Vector3 destination)
+        {
+            IsInMovement = true;
+            LastDestination = destination;
+            _travel = StartRoutine(ReportNextFrame(move, destination));
+        }
+
+        private System.Collections.IEnumerator ReportNextFrame(Move move, Vector3? destination)
+        {
+            yield return null;
+            if (destination is { } end)
+                _position = end;
+            _travel = null;
+            IsInMovement = false;
+            Report(move);
+        }
+
+        private static void Report(Move move) => Solitaire.Flow.Singletons.Instance?.UIManager?.MoveCompleted(move);
     }
 
     public sealed class StockView : StockUIConnector
