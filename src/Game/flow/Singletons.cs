@@ -1,4 +1,5 @@
 using Solitaire.Core;
+using Solitaire.Data;
 using Solitaire.UI;
 
 namespace Solitaire.Flow;
@@ -12,6 +13,12 @@ public sealed class Singletons : Singleton<Singletons>
 {
     /// <summary>The scene's UI manager, entered when it is created; it must exist before any game is dealt.</summary>
     public BaseUIManager? UIManager { get; set; }
+
+    /// <summary>The persistence service, entered by every new one in its constructor; the last one made is used.</summary>
+    public SaveLoadManager? SaveLoadManager { get; set; }
+
+    /// <summary>The scene's options manager, entered by every new one in its constructor.</summary>
+    public BaseOptionsManager? OptionsManager { get; set; }
 
     /// <summary>The scene's movement queue, entered when it is created.</summary>
     public MovementManager? MovementManager { get; set; }
