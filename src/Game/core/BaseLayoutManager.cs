@@ -43,6 +43,9 @@ public abstract class BaseLayoutManager
     protected float _gameAreaWidth;
     protected bool _isPortraitOrientation = true;
     protected Anchors _menuBarAnchors = new();
+
+    /// <summary>The options service, taken from the registry by <see cref="Initialize"/>.</summary>
+    protected BaseOptionsManager? _options;
     protected float _scale;
     protected float _screenHeight;
     protected float _screenWidth;
@@ -78,6 +81,7 @@ public abstract class BaseLayoutManager
         {
             registry.LayoutManager = this;
             _uiManager = registry.UIManager;
+            _options = registry.OptionsManager;
         }
         _statsBarAnchors = new Anchors();
         _menuBarAnchors = new Anchors();
