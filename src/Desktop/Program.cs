@@ -82,7 +82,11 @@ public static class Program
             var launch = new GameLaunchOptions { Edition = options.Edition, FirstScene = options.Scene };
             GameStartup.Register(engine, launch);
             engine.Scenes.Load(launch.FirstScene);
+            if (Timings.IsRequested)
+                Timings.Attach(engine);
             engine.Run(options.Frames);
+            if (Timings.IsRequested)
+                Timings.Finish(engine);
             if (options.ScreenshotFile is not null)
                 return SaveScreenshot(engine, options.ScreenshotFile);
         }

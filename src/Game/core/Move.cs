@@ -46,6 +46,12 @@ public sealed class Move
     /// <summary>The view has finished the move.</summary>
     public bool IsCompleted { get; private set; }
 
+    /// <summary>
+    /// Set when the queue ended the move without playing it (all movement terminated, as at the end of a game).
+    /// Such a completion must not drive the game on: auto-complete ignores it.
+    /// </summary>
+    public bool WasTerminated { get; private set; }
+
     /// <summary>Queued while auto-complete ran: it travels faster and its completion drives the next automatic move.</summary>
     public bool IsAutoComplete { get; }
 
@@ -84,6 +90,9 @@ public sealed class Move
     }
 
     public void Completed() => IsCompleted = true;
+
+    /// <summary>Marks the move as ended by termination; the queue then reports it complete as usual.</summary>
+    public void Terminated() => WasTerminated = true;
 
     public override string ToString() =>
         $"{Type} of {CardConnector.card} from {Origin} to {DestinationConnector?.ContainerType.ToString() ?? "none"}";

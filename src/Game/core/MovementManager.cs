@@ -193,6 +193,7 @@ public partial class MovementManager : Component
             if (toTerminateOnlyHintsMovement && move.Type != MoveType.HINT_CHANGE_CONTAINER)
                 continue;
             move.CardConnector.TerminateMovement();
+            move.Terminated();
             UIManager.MoveCompleted(move);
         }
         if (!toTerminateOnlyHintsMovement)

@@ -65,9 +65,8 @@ public sealed class RemoteConfigManager : Component
         var queue = Engine.MainThread;
         var log = Engine.Log;
         // The fetch's outcome does not matter: activation runs after it in any case, on the main thread.
-        backend.FetchAsync(TimeSpan.Zero).ContinueWith(_ => queue.Post(() =>
-            backend.ActivateAsync().ContinueWith(_ => queue.Post(() => log.Info("Remote Config Activated")),
-                TaskScheduler.Default)), TaskScheduler.Default);
+        OnMainThreadAfter(backend.FetchAsync(TimeSpan.Zero), queue, () =>
+            OnMainThreadAfter(backend.ActivateAsync(), queue, () => log.Info("Remote Config Activated")));
     }
 
     public string GetString(string key, string defaultValue) => Read(key, defaultValue, text => text);
@@ -95,6 +94,13 @@ public sealed class RemoteConfigManager : Component
         }
     }
 
+    /// <summary>Forgets the cached instance, so that a test can ask as a process that has none.</summary>
+    internal static void ForgetInstanceForTests()
+    {
+        lock (_lock)
+            _instance = null;
+    }
+
     private T Read<T>(string key, T defaultValue, Func<string, T> convert)
     {
         try
@@ -105,6 +111,21 @@ public sealed class RemoteConfigManager : Component
         {
             Engine.Log.Exception(ex, $"Remote configuration value '{key}' could not be read");
             return defaultValue;
+        }
+    }
+
+    /// <summary>Runs the step on the main thread once the task has ended, however it ended.</summary>
+    private static void OnMainThreadAfter(Task task, MainThreadQueue queue, Action step)
+    {
+        if (task.IsCompleted)
+        {
+            // A failed fetch is expected (no file); reading the failure marks it as seen.
+            _ = task.Exception;
+            queue.Post(step);
+        }
+        else
+        {
+            task.ContinueWith(t => { _ = t.Exception; queue.Post(step); }, TaskScheduler.Default);
         }
     }
 

@@ -137,6 +137,7 @@ public sealed class MovementQueueTests : IDisposable
 
         _movement.TerminateAllMovement(true);
         Assert.True(hint.IsCompleted);
+        Assert.True(hint.WasTerminated);
         Assert.Equal(1, hinted.Terminations);
         Assert.False(travel.IsCompleted);
         Assert.Equal(0, moving.Terminations);
@@ -146,6 +147,7 @@ public sealed class MovementQueueTests : IDisposable
         Assert.True(travel.IsCompleted);
         Assert.Equal([later], waiting.Started);
         Assert.True(later.IsCompleted);
+        Assert.True(later.WasTerminated);
         Assert.True(_movement.IsAllMovesFinished());
         Assert.False(_movement.IsMovementInProgress);
     }

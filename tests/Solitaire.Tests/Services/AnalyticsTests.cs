@@ -191,6 +191,31 @@ public sealed class AnalyticsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Without_another_service_events_go_to_the_local_file_of_the_data_folder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"analytics-{Guid.NewGuid():N}");
+        try
+        {
+            _state.Dispose();
+            _state = new ServicesState(folder);
+            FirebaseHelper.Backend = null;
+            _state.StartAnalytics();
+
+            Analytics.SendEvent("game_start", new Dictionary<string, string> { ["gameId"] = "1" });
+
+            Assert.True(FirebaseHelper.CheckAndFixedFirebase);
+            var lines = File.ReadAllLines(Path.Combine(folder, LocalAnalyticsBackend.EventsFileName));
+            Assert.Equal(["login", "game_start"], lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));
+        }
+        finally
+        {
+            _state.Dispose();
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private void ReplaceState(bool? analyticsAnswer, bool keepRemoteLog = false)
     {
         var settings = ServiceSettings.Current;
