@@ -236,6 +236,10 @@ public sealed class StoredGameTests : IDisposable
                 var moment = DateTimeOffset.FromUnixTimeSeconds(moments[i]);
                 Common.WallClock = () => moment;
                 _service.SaveGame(game, slots[i]);
+                // Each slot holds a game of its own type, so that sorting by name has names to sort.
+                var stored = JsonNode.Parse(Prefs.GetString(slots[i]))!.AsObject();
+                stored["gameType"] = (int)Enum.Parse<SolitaireType>(slots[i]);
+                Prefs.SetString(slots[i], stored.ToJsonString());
             }
         }
         finally

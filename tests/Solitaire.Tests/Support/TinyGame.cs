@@ -9,7 +9,7 @@ namespace Solitaire.Tests.Support;
 /// foundation built up from the ace (a card, or a rising run from a pile, whose lowest card is next), and
 /// three piles built up by one, any card on an empty pile. Uncovered pile cards turn face up.
 /// </summary>
-public sealed class TinyGame : BaseGameController
+public class TinyGame : BaseGameController
 {
     public TinyGame(int drawCount = 1, int redeals = 2)
     {
