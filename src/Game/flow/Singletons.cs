@@ -1,3 +1,4 @@
+using Solitaire.Data;
 using Solitaire.UI;
 
 namespace Solitaire.Flow;
@@ -11,4 +12,13 @@ public sealed class Singletons : Singleton<Singletons>
 {
     /// <summary>The scene's UI manager, entered when it is created; it must exist before any game is dealt.</summary>
     public BaseUIManager? UIManager { get; set; }
+
+    /// <summary>The persistence service, entered by every new one in its constructor; the last one made is used.</summary>
+    public SaveLoadManager? SaveLoadManager { get; set; }
+
+    /// <summary>The statistics manager of the current game type, entered when it is made.</summary>
+    public BasePlayerStatisticsManager? PlayerStatisticsManager { get; set; }
+
+    /// <summary>The scene's daily-challenge manager, entered when it is made.</summary>
+    public BaseDailyChallengeManager? DailyChallengeManager { get; set; }
 }
