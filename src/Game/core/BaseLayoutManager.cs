@@ -1,6 +1,7 @@
 using System.Numerics;
 using Solitaire.Flow;
 using Solitaire.Platform.Backend;
+using Solitaire.UI;
 
 namespace Solitaire.Core;
 
@@ -42,10 +43,16 @@ public abstract class BaseLayoutManager
     protected float _gameAreaWidth;
     protected bool _isPortraitOrientation = true;
     protected Anchors _menuBarAnchors = new();
+
+    /// <summary>The options service, taken from the registry by <see cref="Initialize"/>.</summary>
+    protected BaseOptionsManager? _options;
     protected float _scale;
     protected float _screenHeight;
     protected float _screenWidth;
     protected Anchors _statsBarAnchors = new();
+
+    /// <summary>The scene's UI manager, taken from the registry by <see cref="Initialize"/>.</summary>
+    protected BaseUIManager? _uiManager;
 
     /// <summary>
     /// The kind of device the edition runs on; the hub sets it from the edition's row. The layout only asks
@@ -63,9 +70,19 @@ public abstract class BaseLayoutManager
     /// <summary>True in landscape on a phone or tablet; a desktop device and the portrait layout keep the bars shown.</summary>
     public bool ShouldToggleMenuAndStatsBarOnTap => !_isPortraitOrientation && CurrentDeviceType != DeviceType.STANDALONE;
 
-    /// <summary>Makes the three rectangles anew and keeps the card view template's size.</summary>
+    /// <summary>
+    /// Enters the layout in the registry, takes the UI manager from it, makes the three rectangles anew and
+    /// keeps the card view template's size.
+    /// </summary>
     public virtual void Initialize(RectF cardTemplate)
     {
+        var registry = Singletons.Instance;
+        if (registry is not null)
+        {
+            registry.LayoutManager = this;
+            _uiManager = registry.UIManager;
+            _options = registry.OptionsManager;
+        }
         _statsBarAnchors = new Anchors();
         _menuBarAnchors = new Anchors();
         _gameAreaAnchors = new Anchors();

@@ -68,9 +68,31 @@ public partial class BasePlayerStatisticsManager
                 Give(type);
     }
 
+    private string AchievementText(AchievementsType type) => type switch
+    {
+        AchievementsType.FIRST_WIN => _localization.FirstWinText(),
+        AchievementsType.WINS_10 => _localization.TenWinsText(),
+        AchievementsType.WINS_100 => _localization.HundredWinsText(),
+        AchievementsType.WINS_500 => _localization.FiveHundredsWinsText(),
+        AchievementsType.WINS_STREAK_3 => _localization.ThreeWinsStreakText(),
+        AchievementsType.WINS_STREAK_10 => _localization.TenWinsStreakText(),
+        AchievementsType.DAILY_CHALLENGE_WINS_10 => _localization.TenDailyChallengeWinsText(),
+        AchievementsType.DAILY_CHALLENGE_WINS_100 => _localization.HundredDailyChallengeWinsText(),
+        AchievementsType.DAILY_CHALLENGE_WINS_365 => _localization.YearOfDailyChallengeWinsText(),
+        AchievementsType.ONE_WEEK_DAILY_CHALLENGE_WINS_STREAK => _localization.OneWeekDailyChallengeWinsStreakText(),
+        AchievementsType.TWO_WEEKS_DAILY_CHALLENGE_WINS_STREAK => _localization.TwoWeeksDailyChallengeWinsStreakText(),
+        AchievementsType.WINS_WITHOUT_UNDO_10 => _localization.TenWinsWithoutUndoText(),
+        AchievementsType.WINS_WITHOUT_UNDO_100 => _localization.HundredWinsWithoutUndoText(),
+        AchievementsType.POINTS_25000 => _localization.TwentyFiveThousandPointsText(),
+        AchievementsType.POINTS_100000 => _localization.HundredThousandPointsText(),
+        AchievementsType.POINTS_MILLION => _localization.OneMillionPointsText(),
+        AchievementsType.POINTS_TWO_MILLIONS => _localization.TwoMillionPointsText(),
+        _ => _localization.FiveMillionPointsText(),
+    };
+
     private void Give(AchievementsType type)
     {
-        GiveAchievementIfItWasNeverGivenBefore(_achievements.IsUnlocked(type), type, _localization(type));
+        GiveAchievementIfItWasNeverGivenBefore(_achievements.IsUnlocked(type), type, AchievementText(type));
         _achievements.Unlock(type);
     }
 }

@@ -1,4 +1,5 @@
 using Solitaire.Data;
+using Solitaire.Localization;
 using Solitaire.UI;
 
 namespace Solitaire.Flow;
@@ -44,7 +45,7 @@ public partial class BasePlayerStatisticsManager
     private int _bonusTime;
     private EndGameData? _endGameStatistics;
     private IReadOnlyDictionary<SolitaireType, StatisticsDictionaryData> _gamesStatisticsData = StatisticsCategories.Phone;
-    private Func<AchievementsType, string> _localization = type => type.ToString();
+    private BaseLocalization _localization = null!;
     private int _minimumMovesThatAwardingBonus;
     private int _minimumTimeThatAwardingBonus;
     private int _movesBonusFactor;
@@ -53,12 +54,12 @@ public partial class BasePlayerStatisticsManager
 
     /// <summary>
     /// A manager of the phone editions' 25 categories, or, with <paramref name="includesDesktopTypes"/>, of the
-    /// desktop edition's 34. <paramref name="achievementTexts"/> gives the player's text of each achievement.
+    /// desktop edition's 34, whose achievement texts come from <paramref name="localization"/>.
     /// </summary>
-    public BasePlayerStatisticsManager(Func<AchievementsType, string> achievementTexts, bool includesDesktopTypes = false)
+    public BasePlayerStatisticsManager(BaseLocalization localization, bool includesDesktopTypes = false)
     {
         _gamesStatisticsData = includesDesktopTypes ? StatisticsCategories.Desktop : StatisticsCategories.Phone;
-        Initialize(achievementTexts);
+        Initialize(localization);
     }
 
     /// <summary>Losses with moves in a row since this manager was made; kept in memory only.</summary>
@@ -94,16 +95,15 @@ public partial class BasePlayerStatisticsManager
     /// Whether the Vegas scores run on from game to game: the options manager's answer, none when the edition
     /// does not offer the option.
     /// </summary>
-    // TODO: read the options manager in the registry once the options managers exist.
-    public Func<bool?> IsVegasCumulative { get; set; } = () => null;
+    public Func<bool?> IsVegasCumulative { get; set; } = () => Singletons.Instance?.OptionsManager?.IsVegasCumulative;
 
     private int CategoryCount => _gamesStatisticsData.Count;
 
-    private void Initialize(Func<AchievementsType, string> achievementTexts)
+    public void Initialize(BaseLocalization localization)
     {
         if (Singletons.Instance is { } registry)
             registry.PlayerStatisticsManager = this;
-        _localization = achievementTexts;
+        _localization = localization;
         _achievements = default;
         _playerStatistics = new PlayerStatistics();
         LosingStreak = 0;

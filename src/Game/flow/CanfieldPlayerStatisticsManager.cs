@@ -1,7 +1,7 @@
-using Solitaire.Data;
+using Solitaire.Localization;
 
 namespace Solitaire.Flow;
 
 /// <summary>The statistics manager of the Canfield group; it keeps the phone editions' 25 categories.</summary>
-public sealed class CanfieldPlayerStatisticsManager(Func<AchievementsType, string> achievementTexts)
-    : BasePlayerStatisticsManager(achievementTexts);
+public sealed class CanfieldPlayerStatisticsManager(BaseLocalization localization)
+    : BasePlayerStatisticsManager(localization);

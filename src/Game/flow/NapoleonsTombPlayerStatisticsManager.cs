@@ -1,7 +1,7 @@
-using Solitaire.Data;
+using Solitaire.Localization;
 
 namespace Solitaire.Flow;
 
 /// <summary>The statistics manager of the NapoleonsTomb group; it keeps the phone editions' 25 categories.</summary>
-public sealed class NapoleonsTombPlayerStatisticsManager(Func<AchievementsType, string> achievementTexts)
-    : BasePlayerStatisticsManager(achievementTexts);
+public sealed class NapoleonsTombPlayerStatisticsManager(BaseLocalization localization)
+    : BasePlayerStatisticsManager(localization);

@@ -1,3 +1,4 @@
+using Solitaire.Core;
 using Solitaire.Data;
 using Solitaire.UI;
 
@@ -10,6 +11,12 @@ namespace Solitaire.Flow;
 /// </summary>
 public sealed class Singletons : Singleton<Singletons>
 {
+    /// <summary>The hub of the game scene, entered when it is created.</summary>
+    public GameManager? GameManager { get; set; }
+
+    /// <summary>The controller of the running game, entered by every new controller when initialised.</summary>
+    public BaseGameController? Game { get; set; }
+
     /// <summary>The scene's UI manager, entered when it is created; it must exist before any game is dealt.</summary>
     public BaseUIManager? UIManager { get; set; }
 
@@ -21,4 +28,13 @@ public sealed class Singletons : Singleton<Singletons>
 
     /// <summary>The scene's daily-challenge manager, entered when it is made.</summary>
     public BaseDailyChallengeManager? DailyChallengeManager { get; set; }
+
+    /// <summary>The scene's options manager, entered by every new one in its constructor.</summary>
+    public BaseOptionsManager? OptionsManager { get; set; }
+
+    /// <summary>The scene's movement queue, entered when it is created.</summary>
+    public MovementManager? MovementManager { get; set; }
+
+    /// <summary>The current game's table layout, entered when the UI manager initialises it.</summary>
+    public BaseLayoutManager? LayoutManager { get; set; }
 }

@@ -1,7 +1,7 @@
-using Solitaire.Data;
+using Solitaire.Localization;
 
 namespace Solitaire.Flow;
 
 /// <summary>The desktop edition's statistics manager: the 25 categories and the nine of its further types.</summary>
-public sealed class StandalonePlayerStatisticsManager(Func<AchievementsType, string> achievementTexts)
-    : BasePlayerStatisticsManager(achievementTexts, includesDesktopTypes: true);
+public sealed class StandalonePlayerStatisticsManager(BaseLocalization localization)
+    : BasePlayerStatisticsManager(localization, includesDesktopTypes: true);

@@ -11,6 +11,9 @@ public static class DateTimeExt
     /// <summary>The local wall clock the services read; tests replace it to move time by hand.</summary>
     internal static Func<DateTime> LocalClock { get; set; } = () => DateTime.Now;
 
+    /// <summary>The local time zone the services name in their records; tests may set another.</summary>
+    internal static TimeZoneInfo LocalZone { get; set; } = TimeZoneInfo.Local;
+
     /// <summary>The current local wall-clock time.</summary>
     public static DateTime Now => LocalClock();
 

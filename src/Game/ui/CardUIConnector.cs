@@ -27,6 +27,20 @@ public abstract class CardUIConnector : BaseUIConnector
 
     public abstract void SetVisible(bool visible);
 
+    /// <summary>Where the view stands on the table now.</summary>
+    public abstract Vector3 Position { get; }
+
+    /// <summary>
+    /// Shows the face or the back as the card's facing says: at once, reporting the move complete at once, or
+    /// with a flip animation that reports it at its end.
+    /// </summary>
+    public abstract void ChangeCardImage(Move move, bool isToChangeInstantly);
+
+    /// <summary>Comes to the front and travels to the destination, then reports the move to the UI manager.</summary>
+    public abstract void StartMovement(Move move, Vector3 destination, float speed);
+
+    /// <summary>The hint copy travels to the destination with the hint timing, fades out and reports the move.</summary>
+    public abstract void StartHintMovement(Move move, Vector3 destination, float speed);
 
     /// <summary>Stops a running travel where it is.</summary>
     public abstract void TerminateMovement();

@@ -21,6 +21,9 @@ public sealed record EngineOptions
     /// <summary>Overrides the system language the device reports ("English", "Hebrew", ...).</summary>
     public string? SystemLanguage { get; init; }
 
+    /// <summary>The folder to load fonts from; null uses the system's fonts.</summary>
+    public string? FontsFolder { get; init; }
+
     /// <summary>Whether the opener may start the desktop's programs; off for tests.</summary>
     public bool LaunchPrograms { get; init; } = true;
 }

@@ -78,7 +78,7 @@ public sealed class PreferenceStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            File.WriteAllText(temp, Serialize());
+            WriteDurably(temp, Serialize());
             File.Move(temp, FilePath, overwrite: true);
             HasUnsavedChanges = false;
             return true;
@@ -88,6 +88,15 @@ public sealed class PreferenceStore
             _log.Error($"Could not save the preference store to {FilePath}: {ex.Message}");
             return false;
         }
+    }
+
+    /// <summary>Writes the text and flushes it to the disk, so that the rename never exposes a file still in the cache.</summary>
+    private static void WriteDurably(string path, string text)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 
     internal string Serialize()

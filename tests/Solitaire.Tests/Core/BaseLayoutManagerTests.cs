@@ -65,6 +65,16 @@ public sealed class BaseLayoutManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_initialised_layout_is_the_registry_s_current_one()
+    {
+        var first = Laid(700, 1200, portrait: true);
+        Assert.Same(first, Singletons.Instance!.LayoutManager);
+
+        var second = Laid(700, 1200, portrait: false);
+        Assert.Same(second, Singletons.Instance!.LayoutManager);
+    }
+
+    [Fact]
     public void Seven_cards_over_a_700_wide_area_scale_a_90_wide_template_by_1_0722()
     {
         var layout = Laid(700, 1200, portrait: true);

@@ -16,7 +16,7 @@ public sealed class AchievementsTests : IDisposable
     {
         if (stored is { } achievements)
             _fixture.SaveLoad.SavePlayerStatistics(new PlayerStatistics(), achievements);
-        var manager = new GolfPlayerStatisticsManager(t => "text of " + t);
+        var manager = new GolfPlayerStatisticsManager(_fixture.English);
         manager.AchievementUnlocked = (_, type) => _announced.Add(type);
         return manager;
     }
@@ -39,7 +39,7 @@ public sealed class AchievementsTests : IDisposable
         Win(manager);
 
         Assert.True(manager.Achievements.FirstWin);
-        Assert.Equal(["text of FIRST_WIN"], manager.EndGameStatistics!.Achievements);
+        Assert.Equal(["First Win"], manager.EndGameStatistics!.Achievements);
         Assert.Equal([AchievementsType.FIRST_WIN], _announced);
         Assert.True(manager.EndGameStatistics.WasAchievementsUnlockedInThisGame());
     }
@@ -101,7 +101,7 @@ public sealed class AchievementsTests : IDisposable
 
         Win(manager, daily: Daily(wasSolved: false));
 
-        Assert.Equal("text of DAILY_CHALLENGE_WINS_10", manager.EndGameStatistics!.Achievements[0]);
+        Assert.Equal("10 Daily Challenge Wins", manager.EndGameStatistics!.Achievements[0]);
         Assert.Equal((10, 10), (manager.TotalDailyChallengeWins, manager.Achievements.DailyChallengeWinningStreak));
     }
 
@@ -144,7 +144,7 @@ public sealed class AchievementsTests : IDisposable
         Win(manager, score: 130000);
 
         Assert.Equal(0, achievementsWhenHubWasTold);
-        Assert.Equal(["text of POINTS_25000", "text of POINTS_100000"], manager.EndGameStatistics!.Achievements);
+        Assert.Equal(["25,000 Points", "100,000 Points"], manager.EndGameStatistics!.Achievements);
         Assert.Equal([AchievementsType.POINTS_25000, AchievementsType.POINTS_100000], _announced);
     }
 

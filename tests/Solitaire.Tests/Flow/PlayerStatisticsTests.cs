@@ -12,7 +12,7 @@ public sealed class PlayerStatisticsTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    private static BasePlayerStatisticsManager NewManager() => new KlondikePlayerStatisticsManager(t => "text of " + t);
+    private BasePlayerStatisticsManager NewManager() => new KlondikePlayerStatisticsManager(_fixture.English);
 
     private static EndedGameCounters Game(int score, int timer, int moves, int undos = 0) =>
         new(score, timer, moves, undos, WasGamePlayed: moves > 0);
@@ -222,7 +222,7 @@ public sealed class PlayerStatisticsTests : IDisposable
         Win(manager, SolitaireType.SPIDER_SUIT2, Game(900, 100, 100));
         Lose(manager, SolitaireType.TRIPEAKS, Game(30, 10, 5));
 
-        var again = new SpiderPlayerStatisticsManager(t => t.ToString());
+        var again = new SpiderPlayerStatisticsManager(_fixture.English);
 
         Assert.Same(again, Singletons.Instance!.PlayerStatisticsManager);
         Assert.Equal(25, again.PlayerStatistics.Games!.Count);
@@ -238,7 +238,7 @@ public sealed class PlayerStatisticsTests : IDisposable
         var phone = NewManager();
         Win(phone, SolitaireType.YUKON, Game(10, 10, 10));
 
-        var desktop = new StandalonePlayerStatisticsManager(t => t.ToString());
+        var desktop = new StandalonePlayerStatisticsManager(_fixture.English);
         Win(desktop, SolitaireType.BEETLE_SUIT2, Game(10, 10, 10));
 
         Assert.Equal(34, desktop.PlayerStatistics.Games!.Count);

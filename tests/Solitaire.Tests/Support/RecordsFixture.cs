@@ -1,6 +1,8 @@
 using Solitaire.Data;
 using Solitaire.Flow;
+using Solitaire.Localization;
 using Solitaire.Platform.Core;
+using Solitaire.Tests.Localization;
 
 namespace Solitaire.Tests.Support;
 
@@ -22,7 +24,14 @@ public sealed class RecordsFixture : IDisposable
         };
         SaveLoad = new SaveLoadManager { CurrentGameRecordByteLength = () => RecordLength };
         Singletons.Instance!.SaveLoadManager = SaveLoad;
+        TextTableHost.Register(_textHost);
+        English = new EnglishLocalization();
     }
+
+    private readonly FakeTextHost _textHost = new();
+
+    /// <summary>The English text table, for the texts of achievements.</summary>
+    public EnglishLocalization English { get; }
 
     public Engine Engine { get; }
     public SaveLoadManager SaveLoad { get; }
@@ -36,6 +45,7 @@ public sealed class RecordsFixture : IDisposable
     public void Dispose()
     {
         Common.WallClock = () => DateTimeOffset.Now;
+        TextTableHost.Unregister(_textHost);
         Engine.Dispose();
     }
 }

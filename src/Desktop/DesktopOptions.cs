@@ -1,0 +1,22 @@
+using Solitaire.Flow;
+
+namespace Solitaire.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public ApplicationType Edition { get; init; } = ApplicationType.WINDOWS;
+    public string Scene { get; init; } = GameLaunchOptions.HomeScene;
+    public string? DataFolder { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 800;
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+    public string? InputFile { get; init; }
+    public string? FontsFolder { get; init; }
+    public bool ShowHelp { get; init; }
+}

@@ -1,0 +1,138 @@
+using Solitaire.Localization;
+
+namespace Solitaire.Flow;
+
+/// <summary>
+/// The classes the catalogue rows name, and the fixed factory table that makes their instances. This is the
+/// one place a new game, manager or language is entered: its class goes into the holder below that its rows
+/// read, and a constructor call into <see cref="Factories"/>. Until then the class is null and
+/// <see cref="Create{T}"/> answers "not available" for it.
+/// </summary>
+public static partial class Dictionaries
+{
+    /// <summary>The constructor of every class a row may name; only these can be made.</summary>
+    private static readonly IReadOnlyDictionary<Type, Func<object>> Factories = new Dictionary<Type, Func<object>>
+    {
+        [typeof(StandaloneOptionsManager)] = () => new StandaloneOptionsManager(),
+        [typeof(EnglishLocalization)] = () => new EnglishLocalization(),
+        [typeof(StandaloneDailyChallengeManager)] = () => new StandaloneDailyChallengeManager(),
+        [typeof(MobileCollectionDailyChallengeManager)] = () => new MobileCollectionDailyChallengeManager(),
+        [typeof(KlondikeDailyChallengeManager)] = () => new KlondikeDailyChallengeManager(),
+        [typeof(SpiderDailyChallengeManager)] = () => new SpiderDailyChallengeManager(),
+        [typeof(FreecellDailyChallengeManager)] = () => new FreecellDailyChallengeManager(),
+        [typeof(AcesUpDailyChallengeManager)] = () => new AcesUpDailyChallengeManager(),
+        [typeof(CalculationDailyChallengeManager)] = () => new CalculationDailyChallengeManager(),
+        [typeof(PyramidDailyChallengeManager)] = () => new PyramidDailyChallengeManager(),
+        [typeof(TriPeaksDailyChallengeManager)] = () => new TriPeaksDailyChallengeManager(),
+        [typeof(CanfieldDailyChallengeManager)] = () => new CanfieldDailyChallengeManager(),
+        [typeof(NapoleonsTombDailyChallengeManager)] = () => new NapoleonsTombDailyChallengeManager(),
+        [typeof(FortyEightDailyChallengeManager)] = () => new FortyEightDailyChallengeManager(),
+        [typeof(GolfDailyChallengeManager)] = () => new GolfDailyChallengeManager(),
+        [typeof(GrandfathersClockDailyChallengeManager)] = () => new GrandfathersClockDailyChallengeManager(),
+        [typeof(GypsyDailyChallengeManager)] = () => new GypsyDailyChallengeManager(),
+        [typeof(MazeDailyChallengeManager)] = () => new MazeDailyChallengeManager(),
+        [typeof(Mod3DailyChallengeManager)] = () => new Mod3DailyChallengeManager(),
+        [typeof(SimpleSimonDailyChallengeManager)] = () => new SimpleSimonDailyChallengeManager(),
+        [typeof(SpideretteDailyChallengeManager)] = () => new SpideretteDailyChallengeManager(),
+        [typeof(YukonDailyChallengeManager)] = () => new YukonDailyChallengeManager(),
+    };
+
+    /// <summary>
+    /// A new instance of the class a row names. When the row names no class yet, or one without a factory
+    /// entry, or one that is not a <typeparamref name="T"/>, the answer is null and a line says which part is
+    /// not available; the caller decides what to do without it.
+    /// </summary>
+    /// <param name="type">The class field of the row.</param>
+    /// <param name="what">What the class is for, for the log line ("the controller of SPIDERETTE").</param>
+    public static T? Create<T>(Type? type, string what) where T : class
+    {
+        if (type is null)
+            return NotAvailable<T>($"{what} is not available in this build.");
+        if (!Factories.TryGetValue(type, out var factory))
+            return NotAvailable<T>($"{what} ({type.Name}) is not available: the catalogue has no factory for it.");
+        if (factory() is T instance)
+            return instance;
+        return NotAvailable<T>($"{what} ({type.Name}) is not available: it is no {typeof(T).Name}.");
+    }
+
+    /// <summary>Whether <see cref="Create{T}"/> can make the class.</summary>
+    public static bool IsAvailable(Type? type) => type is not null && Factories.ContainsKey(type);
+
+    private static T? NotAvailable<T>(string message) where T : class
+    {
+        if (GameHost.HasEngine)
+            GameHost.Engine.Log.Warning(message);
+        return null;
+    }
+
+    /// <summary>The one-game editions' options managers; each comes with its game.</summary>
+    private static class OptionsManagers
+    {
+        public static readonly Type? Klondike = null;
+        public static readonly Type? Spider = null;
+        public static readonly Type? Freecell = null;
+        public static readonly Type? Spiderette = null;
+        public static readonly Type? TriPeaks = null;
+        public static readonly Type? Pyramid = null;
+        public static readonly Type? AcesUp = null;
+        public static readonly Type? Calculation = null;
+        public static readonly Type? Canfield = null;
+        public static readonly Type? NapoleonsTomb = null;
+        public static readonly Type? FortyEight = null;
+        public static readonly Type? Golf = null;
+        public static readonly Type? GrandfathersClock = null;
+        public static readonly Type? Gypsy = null;
+        public static readonly Type? Maze = null;
+        public static readonly Type? Mod3 = null;
+        public static readonly Type? SimpleSimon = null;
+        public static readonly Type? Yukon = null;
+    }
+
+    /// <summary>The statistics and daily-challenge managers of one group.</summary>
+    private sealed record GroupManagers(Type? Statistics, Type? DailyChallenge)
+    {
+        public static readonly GroupManagers CompleteCollection = new(typeof(StandalonePlayerStatisticsManager), typeof(StandaloneDailyChallengeManager));
+        public static readonly GroupManagers MobileCollection = new(typeof(MobileCollectionPlayerStatisticsManager), typeof(MobileCollectionDailyChallengeManager));
+        public static readonly GroupManagers Klondike = new(typeof(KlondikePlayerStatisticsManager), typeof(KlondikeDailyChallengeManager));
+        public static readonly GroupManagers Spider = new(typeof(SpiderPlayerStatisticsManager), typeof(SpiderDailyChallengeManager));
+        public static readonly GroupManagers Freecell = new(typeof(FreecellPlayerStatisticsManager), typeof(FreecellDailyChallengeManager));
+        public static readonly GroupManagers AcesUp = new(typeof(AcesUpPlayerStatisticsManager), typeof(AcesUpDailyChallengeManager));
+        public static readonly GroupManagers Calculation = new(typeof(CalculationPlayerStatisticsManager), typeof(CalculationDailyChallengeManager));
+        public static readonly GroupManagers Pyramid = new(typeof(PyramidPlayerStatisticsManager), typeof(PyramidDailyChallengeManager));
+        public static readonly GroupManagers TriPeaks = new(typeof(TriPeaksPlayerStatisticsManager), typeof(TriPeaksDailyChallengeManager));
+        public static readonly GroupManagers Canfield = new(typeof(CanfieldPlayerStatisticsManager), typeof(CanfieldDailyChallengeManager));
+        public static readonly GroupManagers NapoleonsTomb = new(typeof(NapoleonsTombPlayerStatisticsManager), typeof(NapoleonsTombDailyChallengeManager));
+        public static readonly GroupManagers FortyEight = new(typeof(FortyEightPlayerStatisticsManager), typeof(FortyEightDailyChallengeManager));
+        public static readonly GroupManagers Golf = new(typeof(GolfPlayerStatisticsManager), typeof(GolfDailyChallengeManager));
+        public static readonly GroupManagers GrandfathersClock = new(typeof(GrandfathersClockPlayerStatisticsManager), typeof(GrandfathersClockDailyChallengeManager));
+        public static readonly GroupManagers Gypsy = new(typeof(GypsyPlayerStatisticsManager), typeof(GypsyDailyChallengeManager));
+        public static readonly GroupManagers Maze = new(typeof(MazePlayerStatisticsManager), typeof(MazeDailyChallengeManager));
+        public static readonly GroupManagers Mod3 = new(typeof(Mod3PlayerStatisticsManager), typeof(Mod3DailyChallengeManager));
+        public static readonly GroupManagers SimpleSimon = new(typeof(SimpleSimonPlayerStatisticsManager), typeof(SimpleSimonDailyChallengeManager));
+        public static readonly GroupManagers Spiderette = new(typeof(SpiderettePlayerStatisticsManager), typeof(SpideretteDailyChallengeManager));
+        public static readonly GroupManagers Yukon = new(typeof(YukonPlayerStatisticsManager), typeof(YukonDailyChallengeManager));
+    }
+
+    /// <summary>The table layout, hint engine and controller of one game type.</summary>
+    private sealed record GameClasses(Type? Layout, Type? Hints, Type? Controller)
+    {
+        private static readonly GameClasses None = new(null, null, null);
+
+        public static GameClasses Of(SolitaireType type) => type switch
+        {
+            _ => None,
+        };
+    }
+
+    /// <summary>The text table of each language.</summary>
+    private static class LanguageClasses
+    {
+        public static readonly Type? English = typeof(EnglishLocalization);
+        public static readonly Type? Spanish = null;
+        public static readonly Type? Portuguese = null;
+        public static readonly Type? Italian = null;
+        public static readonly Type? French = null;
+        public static readonly Type? German = null;
+        public static readonly Type? Hebrew = null;
+    }
+}

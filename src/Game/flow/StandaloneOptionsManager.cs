@@ -1,0 +1,212 @@
+using Solitaire.Data;
+
+namespace Solitaire.Flow;
+
+/// <summary>
+/// The options manager of the three collection editions (the desktop edition and the two phone collections).
+/// It answers every rule getter from the record, except that the desktop edition does not offer Spider's
+/// deal to an empty pile, and only the phone collection on Android honours a stored Canfield reserve size.
+/// Its rule events are its own, separate from the one-game managers' events of the same names.
+/// The options of Napoleon's Tomb, Golf, Mod3, Pyramid, Spiderette and Yukon are answered but go to the base
+/// when changed, which only stores the record.
+/// </summary>
+public class StandaloneOptionsManager : BaseOptionsManager
+{
+    public delegate void IsVegasRulesChanged(bool? isVegasRules);
+    public delegate void IsVegasCumulativeChanged(bool? isVegasCumulative);
+    public delegate void ResetVegasCumulativeScore();
+    public delegate void IsDrawThreeChanged(bool? isDrawThreeChanged);
+
+    /// <summary>The parameter carries the new number of suits.</summary>
+    public delegate void SpiderNumberOfSuitsChanged(int solitaireType);
+
+    public delegate void IsSpiderDealToEmptyPileAllowedChanged(bool? IsSpiderDealToEmptyPileAllowed);
+    public delegate void IsSpiderAutoMoveOnDifferentSuitChanged(bool? isSpiderAutoMoveOnDifferentSuit);
+    public delegate void IsFreecellOneClickToCellsChanged(bool? isFreecellOneClickToCells);
+    public delegate void IsFreecellAllowToMoveFromFoundationChanged(bool? IsFreecellAllowToMoveFromFoundation);
+    public delegate void IsCanfieldDrawThreeChanged(bool? isCanfieldDrawThree);
+    public delegate void CanfieldReserveSizeChanged(int newSize);
+    public delegate void LimitedRecyclesChanged(bool? limitedRecycles);
+    public delegate void NumberOfRecyclesChanged(int numberOfRecycles);
+
+    public static event IsVegasRulesChanged? IsVegasRulesChangedEvent;
+    public static event IsVegasCumulativeChanged? IsVegasCumulativeChangedEvent;
+    public static event ResetVegasCumulativeScore? ResetVegasCumulativeScoreEvent;
+    public static event IsDrawThreeChanged? IsDrawThreeChangedEvent;
+    public static event SpiderNumberOfSuitsChanged? SpiderNumberOfSuitsChangedEvent;
+    public static event IsSpiderDealToEmptyPileAllowedChanged? IsSpiderDealToEmptyPileAllowedChangedEvent;
+    public static event IsSpiderAutoMoveOnDifferentSuitChanged? IsSpiderAutoMoveOnDifferentSuitChangedEvent;
+    public static event IsFreecellOneClickToCellsChanged? IsFreecellOneClickToCellsChangedEvent;
+    public static event IsFreecellAllowToMoveFromFoundationChanged? IsFreecellAllowToMoveFromFoundationChangedEvent;
+    public static event IsCanfieldDrawThreeChanged? IsCanfieldDrawThreeChangedEvent;
+    public static event CanfieldReserveSizeChanged? CanfieldReserveSizeChangedEvent;
+    public static event LimitedRecyclesChanged? LimitedRecyclesChangedEvent;
+    public static event NumberOfRecyclesChanged? NumberOfRecyclesChangedEvent;
+
+    /// <summary>
+    /// The edition the program runs as, which two getters depend on. The hub points it at its own edition
+    /// when it starts; until then the desktop edition is assumed.
+    /// </summary>
+    public static Func<ApplicationType> ApplicationTypeSource { get; set; } = () => ApplicationType.WINDOWS;
+
+    public override bool? IsToMarkDraggableCards => _options.IsToMarkDraggableCards;
+    public override bool? IsVegasRules => _options.IsVegasRules;
+    public override bool? IsVegasCumulative => _options.IsVegasCumulative;
+    public override bool? IsKlondikeDrawThree => _options.IsKlondikeDrawThree;
+
+    public override bool? IsSpiderDealToEmptyPileAllowed =>
+        ApplicationTypeSource() == ApplicationType.WINDOWS ? null : _options.IsSpiderDealToEmptyPileAllowed;
+
+    public override bool? IsSpiderAutoMoveOnDifferentSuit => _options.IsSpiderAutoMoveOnDifferentSuit;
+    public override int SpiderNumberOfSuits => _options.SpiderNumberOfSuits;
+    public override bool? IsFreecellOneClickToCells => _options.IsFreecellOneClickToCells;
+    public override bool? IsFreecellAllowToMoveFromFoundation => _options.IsFreecellAllowToMoveFromFoundation;
+    public override bool? IsCanfieldDrawThree => _options.IsCanfieldDrawThree;
+
+    public override int CanfieldReserveSize =>
+        ApplicationTypeSource() == ApplicationType.ANDROID_COLLECTION ? _options.CanfieldReserveSize : 13;
+
+    public override int? NapoleonsTombAmountOfRecycles => _options.NapoleonsTombAmountOfRecycles;
+    public override bool? IsFortyEightLimitedRecycles => _options.IsFortyEightLimitedRecycles;
+    public override int FortyEightNumberOfRecycles => _options.FortyEightNumberOfRecycles;
+    public override bool? IsGolfCycleMovesAllowed => _options.IsGolfCycleMovesAllowed;
+    public override bool? IsMod3AutoMove => _options.IsMod3AutoMove;
+    public override int? PyramidNumberOfRecycles => _options.PyramidNumberOfRecycles;
+    public override bool? IsPyramidDifficultyHard => _options.IsPyramidDifficultyHard;
+    public override bool? IsPyramidAutoMoveKings => _options.IsPyramidAutoMoveKings;
+    public override int SpideretteNumberOfSuits => _options.SpideretteNumberOfSuits;
+    public override bool? IsYukonRussianStyle => _options.IsYukonRussianStyle;
+
+    /// <summary>Makes the Klondike and Spider rule options match the chosen type, and stores the record; raises nothing.</summary>
+    public override void GameTypeChanged(SolitaireType nextGameType)
+    {
+        switch (nextGameType)
+        {
+            case SolitaireType.KLONDIKE_TURN1_DECK1:
+            case SolitaireType.KLONDIKE_TURN3_DECK1:
+            case SolitaireType.KLONDIKE_TURN1_DECK1_VEGAS_RULES:
+            case SolitaireType.KLONDIKE_TURN3_DECK1_VEGAS_RULES:
+                _options.IsVegasRules = nextGameType is SolitaireType.KLONDIKE_TURN1_DECK1_VEGAS_RULES
+                    or SolitaireType.KLONDIKE_TURN3_DECK1_VEGAS_RULES;
+                _options.IsKlondikeDrawThree = nextGameType is SolitaireType.KLONDIKE_TURN3_DECK1
+                    or SolitaireType.KLONDIKE_TURN3_DECK1_VEGAS_RULES;
+                break;
+            case SolitaireType.SPIDER_SUIT1: _options.SetSpiderNumberOfSuits(1); break;
+            case SolitaireType.SPIDER_SUIT2: _options.SetSpiderNumberOfSuits(2); break;
+            case SolitaireType.SPIDER_SUIT4: _options.SetSpiderNumberOfSuits(4); break;
+        }
+        Save();
+    }
+
+    public override void ChangeOption(OptionType optionAction)
+    {
+        switch (optionAction)
+        {
+            case OptionType.IS_VEGAS_RULES: ToggleIsVegasRules(); break;
+            case OptionType.IS_VEGAS_CUMULATIVE: ToggleIsVegasCumulative(); break;
+            case OptionType.KLONDIKE_DRAW_THREE: ToggleIsKlondikeDrawThree(); break;
+            case OptionType.IS_SPIDER_DEAL_TO_EMPTY_PILE: ToggleIsSpiderDealToEmptyPileAllowed(); break;
+            case OptionType.IS_SPIDER_AUTO_MOVE_ON_DIFFERENT_SUIT: ToggleIsSpiderAutoMoveOnDifferentSuit(); break;
+            case OptionType.IS_FREECELL_ON_CLICK_TO_CELLS: ToggleIsFreecellOneClickToCells(); break;
+            case OptionType.IS_FREECELL_ALLOW_MOVING_FROM_FOUNDATION: ToggleIsFreecellAllowToMoveFromFoundation(); break;
+            case OptionType.CANFIELD_DRAW_THREE: ToggleIsCanfieldDrawThree(); break;
+            case OptionType.FORTY_EIGHT_LIMITED_RECYCLES: ToggleFortyEightLimitedRecycles(); break;
+            case OptionType.RESET_CUMULATIVE_SCORE:
+                // An action, not a setting: nothing in the record changes, so nothing is stored.
+                ResetVegasCumulativeScoreEvent?.Invoke();
+                return;
+            default:
+                // The general options, and those this manager answers but does not change, go to the base,
+                // which also stores the record.
+                base.ChangeOption(optionAction);
+                return;
+        }
+        Save();
+    }
+
+    public override void ChangeOption(OptionType optionAction, int optionValue)
+    {
+        switch (optionAction)
+        {
+            case OptionType.NUMBER_OF_SUIT_IN_SPIDER: SetSpiderNumberOfSuits(optionValue); break;
+            case OptionType.CANFIELD_RESERVE_SIZE: SetCanfieldReserveSize(optionValue); break;
+            case OptionType.FORTY_EIGHT_NUMBER_OF_RECYCLES: SetFortyEightNumberOfRecycles(optionValue); break;
+            default:
+                base.ChangeOption(optionAction, optionValue);
+                return;
+        }
+        Save();
+    }
+
+    public void ToggleIsVegasRules()
+    {
+        _options.ToggleIsVegasRules();
+        IsVegasRulesChangedEvent?.Invoke(_options.IsVegasRules);
+    }
+
+    public void ToggleIsVegasCumulative()
+    {
+        _options.ToggleIsVegasCumulative();
+        IsVegasCumulativeChangedEvent?.Invoke(_options.IsVegasCumulative);
+    }
+
+    public void ToggleIsKlondikeDrawThree()
+    {
+        _options.ToggleIsOneCardKlondike();
+        IsDrawThreeChangedEvent?.Invoke(_options.IsKlondikeDrawThree);
+    }
+
+    public void ToggleIsCanfieldDrawThree()
+    {
+        _options.ToggleIsCanfieldDrawThree();
+        IsCanfieldDrawThreeChangedEvent?.Invoke(_options.IsCanfieldDrawThree);
+    }
+
+    public void ToggleIsSpiderDealToEmptyPileAllowed()
+    {
+        _options.ToggleIsSpiderDealToEmptyPileAllowed();
+        IsSpiderDealToEmptyPileAllowedChangedEvent?.Invoke(_options.IsSpiderDealToEmptyPileAllowed);
+    }
+
+    public void ToggleIsSpiderAutoMoveOnDifferentSuit()
+    {
+        _options.ToggleIsSpiderAutoMoveOnDifferentSuit();
+        IsSpiderAutoMoveOnDifferentSuitChangedEvent?.Invoke(_options.IsSpiderAutoMoveOnDifferentSuit);
+    }
+
+    public void ToggleIsFreecellOneClickToCells()
+    {
+        _options.ToggleIsFreecellOneClickToCells();
+        IsFreecellOneClickToCellsChangedEvent?.Invoke(_options.IsFreecellOneClickToCells);
+    }
+
+    public void ToggleIsFreecellAllowToMoveFromFoundation()
+    {
+        _options.ToggleIsFreecellAllowToMoveFromFoundation();
+        IsFreecellAllowToMoveFromFoundationChangedEvent?.Invoke(_options.IsFreecellAllowToMoveFromFoundation);
+    }
+
+    public void ToggleFortyEightLimitedRecycles()
+    {
+        _options.ToggleFortyEightLimitedRecycles();
+        LimitedRecyclesChangedEvent?.Invoke(_options.IsFortyEightLimitedRecycles);
+    }
+
+    public void SetSpiderNumberOfSuits(int numberOfSuits)
+    {
+        _options.SetSpiderNumberOfSuits(numberOfSuits);
+        SpiderNumberOfSuitsChangedEvent?.Invoke(numberOfSuits);
+    }
+
+    public void SetCanfieldReserveSize(int size)
+    {
+        _options.SetCanfieldReserveSize(size);
+        CanfieldReserveSizeChangedEvent?.Invoke(size);
+    }
+
+    public void SetFortyEightNumberOfRecycles(int recycles)
+    {
+        _options.SetFortyEightNumberOfRecycles(recycles);
+        NumberOfRecyclesChangedEvent?.Invoke(recycles);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Solitaire.Platform.Core;
+
+namespace Solitaire.Services;
+
+/// <summary>
+/// The services' settings: where the remote log goes and where remote configuration is read. They come from
+/// the command line ("--remote-log-endpoint URL", "--remote-config-file PATH", also written "--name=value"),
+/// else the environment (SOLITAIRE_REMOTE_LOG_ENDPOINT, SOLITAIRE_REMOTE_CONFIG_FILE), else the settings file
+/// "services.json" in the data folder ({"remote_log_endpoint": ..., "remote_config_file": ...}); nothing is
+/// built in. An empty remote-log endpoint (the default) keeps the remote log off.
+/// </summary>
+public sealed record ServiceSettings
+{
+    public const string SettingsFileName = "services.json";
+    public const string RemoteConfigFileName = "remote_config.json";
+
+    private static readonly Setting[] All =
+    [
+        new("--remote-log-endpoint", "SOLITAIRE_REMOTE_LOG_ENDPOINT", "remote_log_endpoint", (s, v) => s with { RemoteLogEndpoint = v }),
+        new("--remote-config-file", "SOLITAIRE_REMOTE_CONFIG_FILE", "remote_config_file", (s, v) => s with { RemoteConfigFile = v }),
+    ];
+
+    /// <summary>The settings in force; the program sets them at start, tests set their own.</summary>
+    public static ServiceSettings Current { get; set; } = new();
+
+    /// <summary>Base address of the remote log collector; empty for no remote log.</summary>
+    public string RemoteLogEndpoint { get; init; } = "";
+
+    /// <summary>The local JSON file whose values override remote configuration; empty for the data folder's own.</summary>
+    public string RemoteConfigFile { get; init; } = "";
+
+    /// <summary>
+    /// Reads the settings from the command line, the environment and the data folder's settings file, the
+    /// first that names a setting winning. A settings file that cannot be read is logged and skipped.
+    /// </summary>
+    public static ServiceSettings Load(IReadOnlyList<string> args, Func<string, string?> environment, string? dataFolder, EngineLog log)
+    {
+        var file = dataFolder is null ? null : ReadFile(Path.Combine(dataFolder, SettingsFileName), log);
+        var settings = new ServiceSettings();
+        foreach (var setting in All)
+        {
+            var value = FromCommandLine(args, setting.Option)
+                ?? NonEmpty(environment(setting.EnvironmentVariable))
+                ?? (file?[setting.FileKey] is JsonValue v && v.TryGetValue<string>(out var text) ? text : null);
+            if (value is not null)
+                settings = setting.Apply(settings, value.Trim());
+        }
+        return settings;
+    }
+
+    /// <summary>
+    /// The remote-log endpoint when it may be used: an https address, or an http one on this machine's loopback
+    /// (so a developer or a test can run a collector locally). Anything else is logged and treated as empty.
+    /// </summary>
+    public string UsableRemoteLogEndpoint(EngineLog log)
+    {
+        if (RemoteLogEndpoint.Length == 0)
+            return "";
+        if (Uri.TryCreate(RemoteLogEndpoint, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
+            && uri.Query.Length == 0 && uri.Fragment.Length == 0)
+            return RemoteLogEndpoint;
+        log.Warning("The remote log endpoint setting is not an https address without a query (http only on this machine); the remote log stays off.");
+        return "";
+    }
+
+    /// <summary>The remote-configuration override file: the setting, else the data folder's own, else none.</summary>
+    public string? RemoteConfigPath(string? dataFolder) =>
+        RemoteConfigFile.Length > 0 ? RemoteConfigFile
+        : dataFolder is null ? null
+        : Path.Combine(dataFolder, RemoteConfigFileName);
+
+    private static string? FromCommandLine(IReadOnlyList<string> args, string option)
+    {
+        string? found = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] == option && i + 1 < args.Count)
+                found = args[++i];
+            else if (args[i].StartsWith(option + "=", StringComparison.Ordinal))
+                found = args[i][(option.Length + 1)..];
+        }
+        return found;
+    }
+
+    private static string? NonEmpty(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
+
+    private static JsonObject? ReadFile(string path, EngineLog log)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            if (JsonNode.Parse(File.ReadAllText(path)) is JsonObject root)
+                return root;
+            log.Warning($"The settings file {path} does not hold a JSON object; it is ignored.");
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The settings file {path} could not be read ({ex.Message}); it is ignored.");
+        }
+        return null;
+    }
+
+    private sealed record Setting(string Option, string EnvironmentVariable, string FileKey, Func<ServiceSettings, string, ServiceSettings> Apply);
+}

@@ -1,0 +1,258 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Solitaire.Platform.Backend;
+using static Raylib_cs.Raylib;
+using Image = Solitaire.Platform.Backend.Image;
+
+namespace Solitaire.Platform.Raylib;
+
+/// <summary>
+/// The real window: a resizable Raylib window with OpenGL drawing, mouse and keyboard, and the audio device
+/// when the machine has one (without one, sounds are silent). Escape is the game's back key, so Raylib's
+/// own close-on-Escape is switched off; the window closes only through its close button or the game.
+/// </summary>
+public sealed unsafe class RaylibBackend : IBackend
+{
+    private const int DefaultFrameRate = 60;
+
+    private const string NoWindowMessage =
+        "No window could be opened: there is no display or no OpenGL (on a machine without a screen, run under xvfb-run -a, or use --headless).";
+
+    private readonly RaylibRenderer _renderer = new();
+    private RaylibFont? _defaultFont;
+    private Image? _lastFrame;
+    private bool _verticalSync;
+    private bool _inFrame;
+
+    public bool IsHeadless => false;
+    public bool IsWindowOpen { get; private set; }
+    public bool IsAudioOpen { get; private set; }
+
+    /// <summary>
+    /// Whether each frame is read back before it is presented, so that <see cref="SaveScreenshot"/> can write
+    /// the last one. The read-back costs time, so it is on only when a screenshot will be taken.
+    /// </summary>
+    public bool KeepsLastFrame { get; set; }
+
+    public int ScreenWidth => IsWindowOpen ? GetScreenWidth() : 0;
+    public int ScreenHeight => IsWindowOpen ? GetScreenHeight() : 0;
+    public double RealTimeSeconds => IsWindowOpen ? GetTime() : 0;
+    public bool CloseRequested => IsWindowOpen && WindowShouldClose();
+
+    /// <summary>Raylib's built-in font (ASCII only); there is none before the window opens.</summary>
+    public IFont DefaultFont
+    {
+        get
+        {
+            ThrowIfClosed();
+            return _defaultFont ??= new RaylibFont(this, GetFontDefault(), owned: false);
+        }
+    }
+
+    /// <exception cref="InvalidOperationException">No window could be opened (no display, no OpenGL).</exception>
+    public void Open(int width, int height, string title)
+    {
+        if (IsWindowOpen)
+            throw new InvalidOperationException("The Raylib window is already open.");
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_verticalSync)
+            flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        // Without a display the windowing library fails in ways that can take the process down; say so instead.
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+            throw new InvalidOperationException(NoWindowMessage);
+        InitWindow(width, height, title);
+        if (!IsWindowReady())
+            throw new InvalidOperationException(NoWindowMessage);
+        IsWindowOpen = true;
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(DefaultFrameRate);
+
+        if (MayHaveSoundDevice())
+        {
+            InitAudioDevice();
+            IsAudioOpen = IsAudioDeviceReady();
+        }
+    }
+
+    /// <summary>-1 (or 0) paces to the backend's default of 60 frames per second.</summary>
+    public void SetTargetFrameRate(int framesPerSecond) =>
+        SetTargetFPS(framesPerSecond > 0 ? framesPerSecond : DefaultFrameRate);
+
+    public void SetVerticalSync(bool enabled)
+    {
+        _verticalSync = enabled;
+        if (!IsWindowOpen)
+            return;
+        if (enabled)
+            SetWindowState(ConfigFlags.VSyncHint);
+        else
+            ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    public InputSnapshot PollInput()
+    {
+        if (!IsWindowOpen)
+            return InputSnapshot.Empty;
+        var keys = new List<Key>();
+        foreach (var (key, device) in RaylibKeys.All)
+        {
+            if (IsKeyPressed(device) || (RaylibKeys.Repeats(key) && IsKeyPressedRepeat(device)))
+                keys.Add(key);
+        }
+        var characters = new List<int>();
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+            characters.Add(c);
+        return new InputSnapshot
+        {
+            PointerPosition = GetMousePosition(),
+            PointerDown = IsMouseButtonDown(MouseButton.Left),
+            PointerPressedThisFrame = IsMouseButtonPressed(MouseButton.Left),
+            PointerReleasedThisFrame = IsMouseButtonReleased(MouseButton.Left),
+            Wheel = GetMouseWheelMove(),
+            KeysPressed = keys,
+            Characters = characters,
+        };
+    }
+
+    public IRenderer BeginFrame()
+    {
+        ThrowIfClosed();
+        BeginDrawing();
+        _inFrame = true;
+        _renderer.BeginFrame();
+        return _renderer;
+    }
+
+    public void EndFrame()
+    {
+        if (!_inFrame)
+            throw new InvalidOperationException("EndFrame was called without BeginFrame.");
+        _renderer.EndFrame();
+        if (KeepsLastFrame)
+            _lastFrame = ReadFrame();
+        _inFrame = false;
+        EndDrawing();
+    }
+
+    /// <summary>Writes the last frame read back (see <see cref="KeepsLastFrame"/>), or the window as it is now.</summary>
+    public void SaveScreenshot(string path)
+    {
+        ThrowIfClosed();
+        var frame = _lastFrame ?? ReadFrame();
+        File.WriteAllBytes(path, PngWriter.Encode(frame));
+    }
+
+    public ITexture CreateTexture(Image image)
+    {
+        ThrowIfClosed();
+        fixed (byte* pixels = image.Pixels)
+        {
+            var source = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = LoadTextureFromImage(source);
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+            return new RaylibTexture(this, texture);
+        }
+    }
+
+    /// <exception cref="FileNotFoundException">The font file is missing.</exception>
+    public IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints)
+    {
+        ThrowIfClosed();
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"Font file {path} was not found.", path);
+        // Printable ASCII always comes along: text needs it, and Raylib sizes its glyph atlas from the glyphs'
+        // areas, which for a handful of glyphs comes out too small to pack them.
+        var list = codepoints.Union(Enumerable.Range(32, 95)).ToArray();
+        var font = LoadFontEx(path, baseSize, list, list.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+            throw new InvalidDataException($"Font file {path} could not be loaded.");
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new RaylibFont(this, font, owned: true);
+    }
+
+    public ISound CreateSound(short[] samples, int sampleRate)
+    {
+        var length = samples.Length / (double)Math.Max(1, sampleRate);
+        if (!IsAudioOpen || samples.Length == 0)
+            return new SilentSound(length, () => RealTimeSeconds);
+        fixed (short* data = samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)samples.Length,
+                SampleRate = (uint)sampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            return new RaylibSound(this, LoadSoundFromWave(wave));
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!IsWindowOpen)
+            return;
+        if (IsAudioOpen)
+            CloseAudioDevice();
+        IsAudioOpen = false;
+        CloseWindow();
+        IsWindowOpen = false;
+    }
+
+    /// <summary>Reads the frame being drawn from the back buffer, before it is presented.</summary>
+    private static Image ReadFrame()
+    {
+        // Shapes and text wait in Raylib's batch until the frame ends; draw them first so that they are read too.
+        Rlgl.DrawRenderBatchActive();
+        var shot = LoadImageFromScreen();
+        try
+        {
+            ImageFormat(ref shot, PixelFormat.UncompressedR8G8B8A8);
+            var image = new Image(shot.Width, shot.Height);
+            Marshal.Copy((nint)shot.Data, image.Pixels, 0, image.Pixels.Length);
+            return image;
+        }
+        finally
+        {
+            UnloadImage(shot);
+        }
+    }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// False on a Linux machine with neither sound hardware nor a sound server: opening the device there only
+    /// fills standard error with the sound library's complaints before it fails.
+    /// </summary>
+    private static bool MayHaveSoundDevice()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any())
+            return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
+    }
+
+    private void ThrowIfClosed()
+    {
+        if (!IsWindowOpen)
+            throw new InvalidOperationException("The Raylib window is not open.");
+    }
+}

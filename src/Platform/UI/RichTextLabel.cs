@@ -1,0 +1,157 @@
+using System.Numerics;
+using Solitaire.Platform.Backend;
+
+namespace Solitaire.Platform.UI;
+
+/// <summary>
+/// A text in the object's rectangle, with the game's mark-up (see <see cref="RichTextParser"/>), word wrap,
+/// alignment, line spacing and an optional shrink-to-fit. With <see cref="IsRightToLeft"/> on, each line's
+/// characters are drawn from the line's right end leftwards in the order they are stored; lines stay top to
+/// bottom and nothing is reordered. <see cref="IsPlainText"/> shows the text as typed, mark-up included.
+/// </summary>
+public class RichTextLabel : UIElement
+{
+    private LaidText? _layout;
+    private LayoutKey _layoutKey;
+    private List<TextToken>? _tokens;
+    private (string Text, bool Plain) _tokensKey;
+
+    public RichTextLabel()
+    {
+        Color = Color.Black;
+        HitTarget = false;
+    }
+
+    public string Text { get; set; } = "";
+
+    /// <summary>The typeface; the system's sans font when none is set.</summary>
+    public UIFont? Font { get; set; }
+
+    /// <summary>The size of the text in canvas units.</summary>
+    public float FontSize { get; set; } = 36f;
+
+    /// <summary>Extra space between lines in hundredths of the font size; negative values tighten them.</summary>
+    public float LineSpacing { get; set; }
+
+    public HorizontalAlignment HorizontalAlignment { get; set; } = HorizontalAlignment.Left;
+    public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Top;
+
+    public bool WordWrap { get; set; } = true;
+
+    /// <summary>Shrinks the text (not below <see cref="MinFontSize"/>) until it fits the rectangle.</summary>
+    public bool AutoSize { get; set; }
+
+    public float MinFontSize { get; set; } = 10f;
+
+    public virtual bool IsRightToLeft { get; set; }
+
+    public virtual bool IsPlainText { get; set; }
+
+    public InlineSprites? Sprites { get; set; }
+
+    /// <summary>The text's lines as last laid out for the rectangle.</summary>
+    public LaidText Layout => EnsureLayout(Rect.Size.X, Rect.Size.Y);
+
+    /// <summary>The height the text needs at its width, in canvas units.</summary>
+    public float PreferredHeight => Layout.Height;
+
+    protected internal override void Draw(UIDrawContext context)
+    {
+        if (string.IsNullOrEmpty(Text) || Color.A == 0)
+            return;
+        var min = context.LocalMin;
+        var max = context.LocalMax;
+        var layout = EnsureLayout(max.X - min.X, max.Y - min.Y);
+        var font = ResolveFont();
+        var color = context.Tint(Color);
+        var boxHeight = max.Y - min.Y;
+        var textTop = VerticalAlignment switch
+        {
+            VerticalAlignment.Middle => max.Y - (boxHeight - layout.Height) / 2,
+            VerticalAlignment.Bottom => min.Y + layout.Height,
+            _ => max.Y,
+        };
+        var scale = context.VerticalScale;
+        var rtl = IsRightToLeft;
+        foreach (var line in layout.Lines)
+        {
+            var align = line.Alignment ?? HorizontalAlignment;
+            var left = align switch
+            {
+                HorizontalAlignment.Center => min.X + (max.X - min.X - line.Width) / 2,
+                HorizontalAlignment.Right => max.X - line.Width,
+                _ => min.X,
+            };
+            var lineTop = textTop - line.Top;
+            var lineSize = line.Height / TextLayout.LineHeightFactor;
+            foreach (var piece in line.Pieces)
+            {
+                var x = rtl ? left + line.Width - piece.X - piece.Width : left + piece.X;
+                if (piece.IsSprite)
+                {
+                    if (Sprites?.At(piece.SpriteIndex) is { } sprite)
+                    {
+                        var h = piece.Size * TextLayout.LineHeightFactor * Sprites.HeightInLines;
+                        context.DrawSprite(sprite, new Vector2(x, lineTop - h), new Vector2(x + piece.Width, lineTop), Color);
+                    }
+                    continue;
+                }
+                if (string.IsNullOrWhiteSpace(piece.Text))
+                    continue;
+                // Pieces of a smaller size sit on the line's baseline; superscripts rise above it.
+                var drop = piece.Superscript ? 0f : (lineSize - piece.Size) * 0.8f;
+                var topLeft = Vector2.Transform(new Vector2(x, lineTop - drop), context.ToScreen);
+                var text = font.WithStandIns(rtl ? TextLayout.ReverseElements(piece.Text) : piece.Text, piece.Bold);
+                context.Renderer.DrawText(font.Face(piece.Bold), text, topLeft, piece.Size * scale, 0f, color);
+            }
+        }
+    }
+
+    private UIFont ResolveFont() => Font ??= UISystem.For(Engine).Fonts.Sans;
+
+    private LaidText EnsureLayout(float width, float height)
+    {
+        var key = new LayoutKey(Text, FontSize, width, height, WordWrap, LineSpacing, IsPlainText, AutoSize,
+            MinFontSize, Font, Sprites, UISystem.For(Engine).MeasureEpoch);
+        if (_layout is not null && key == _layoutKey)
+            return _layout;
+        _layoutKey = key;
+        var tokens = Tokens();
+        var size = FontSize;
+        var layout = Lay(tokens, size, width);
+        while (AutoSize && size > MinFontSize && (layout.Height > height + 0.01f || layout.Width > width + 0.01f))
+        {
+            size = Math.Max(MinFontSize, size * 0.92f);
+            var ratio = size / FontSize;
+            layout = Lay(Rescale(tokens, ratio), size, width);
+        }
+        _layout = layout;
+        return layout;
+    }
+
+    private LaidText Lay(IReadOnlyList<TextToken> tokens, float size, float width)
+    {
+        var font = ResolveFont();
+        var system = UISystem.For(Engine);
+        return TextLayout.Build(tokens, new TextLayoutSettings(size, width, WordWrap, LineSpacing, Sprites?.HeightInLines ?? 1f),
+            (bold, text, s) => system.MeasureText(font.Face(bold), font.WithStandIns(text, bold), s).X,
+            index => Sprites?.At(index) is { } sprite && sprite.Height > 0 ? sprite.Width / sprite.Height : 1f);
+    }
+
+    private static List<TextToken> Rescale(List<TextToken> tokens, float ratio) =>
+        tokens.ConvertAll(t => t.Size is { } s ? t with { Size = s * ratio } : t);
+
+    private List<TextToken> Tokens()
+    {
+        if (_tokens is null || _tokensKey != (Text, IsPlainText))
+        {
+            _tokens = RichTextParser.Parse(Text ?? "", IsPlainText);
+            _tokensKey = (Text ?? "", IsPlainText);
+        }
+        return _tokens;
+    }
+
+    private readonly record struct LayoutKey(
+        string Text, float Size, float Width, float Height, bool Wrap, float Spacing, bool Plain, bool AutoSize,
+        float MinSize, UIFont? Font, InlineSprites? Sprites, int Epoch);
+}

@@ -1,0 +1,374 @@
+using System.Numerics;
+using Solitaire.Platform.Backend;
+using Solitaire.Platform.Core;
+
+namespace Solitaire.Platform.UI;
+
+/// <summary>
+/// The user-interface part of the frame loop. At input time it finds the front-most element under the pointer
+/// and delivers presses, clicks, drags and wheel movement to the nearest handler on that element's object or
+/// its parents (never to what lies behind), and hands keys to the focused input. At drawing time it draws the
+/// enabled canvases in sort order, each tree parent first, siblings in order.
+/// </summary>
+public sealed class UISystem : EngineSystem
+{
+    /// <summary>Pointer movement, in pixels, after which a press becomes a drag.</summary>
+    public const float DragThreshold = 6f;
+
+    private readonly Engine _engine;
+    private readonly List<UICanvas> _canvases = [];
+    private readonly List<DrawEntry> _entries = [];
+    private readonly UIDrawContext _context;
+    private int _serial;
+    private Sprite? _white;
+    private FontLibrary? _fonts;
+    private IRenderer? _measurer;
+
+    // The press under way: its handlers and where it started.
+    private bool _isPressed;
+    private bool _isDragging;
+    private Vector2 _pressPosition;
+    private Vector2 _lastPosition;
+    private GameObject? _pressTarget;
+    private IClickHandler? _clickHandler;
+    private IDragHandler? _dragHandler;
+    private IPressHandler? _pressHandler;
+    private IKeyboardHandler? _focused;
+
+    private UISystem(Engine engine)
+    {
+        _engine = engine;
+        _context = new UIDrawContext(engine.Backend, this);
+    }
+
+    /// <summary>The engine's user-interface system, added to the frame loop the first time it is asked for.</summary>
+    public static UISystem For(Engine engine)
+    {
+        if (engine.GetSystem<UISystem>() is { } system)
+            return system;
+        system = new UISystem(engine);
+        engine.AddSystem(system);
+        return system;
+    }
+
+    /// <summary>The colour the window is cleared with before the canvases draw; null leaves it as it is.</summary>
+    public Color? ClearColor { get; set; } = Color.Black;
+
+    /// <summary>The folder the fonts are read from; set it before the first text is drawn.</summary>
+    public string FontFolder { get; set; } = FontLibrary.DefaultFolder;
+
+    /// <summary>The fonts, loaded the first time they are asked for.</summary>
+    public FontLibrary Fonts => _fonts ??= FontLibrary.Load(_engine.Backend, FontFolder, _engine.Log);
+
+    /// <summary>Whether the back key (Escape) went down this frame.</summary>
+    public bool BackPressedThisFrame { get; private set; }
+
+    /// <summary>The input that holds the keyboard, if any.</summary>
+    public IKeyboardHandler? Focused => _focused;
+
+    public bool IsDragging => _isDragging;
+
+    internal Sprite WhiteSprite => _white ??= MakeWhite();
+
+    internal int NextSerial() => ++_serial;
+
+    /// <summary>Changes when text measurement switches from the estimate to the real renderer.</summary>
+    internal int MeasureEpoch { get; private set; }
+
+    internal void AddCanvas(UICanvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+            _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(UICanvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Gives the keyboard to a handler (or takes it away with null).</summary>
+    public void Focus(IKeyboardHandler? handler)
+    {
+        if (ReferenceEquals(handler, _focused))
+            return;
+        var old = _focused;
+        _focused = handler;
+        old?.OnFocusLost();
+        handler?.OnFocusGained();
+    }
+
+    /// <summary>Width and height of a text in pixels at a size, as it will be drawn.</summary>
+    public Vector2 MeasureText(IFont font, string text, float size)
+    {
+        if (_measurer is not null)
+            return _measurer.MeasureText(font, text, size, 0f);
+        var count = 0;
+        foreach (var _ in text.EnumerateRunes())
+            count++;
+        return new Vector2(count * size * 0.55f, size);
+    }
+
+    /// <summary>The front-most element that catches the pointer at a window point (y downwards), or null.</summary>
+    public UIElement? HitTest(Vector2 screenPoint)
+    {
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var entry = _entries[i];
+            if (!entry.Catches || !entry.Element.IsActiveAndEnabled)
+                continue;
+            if (entry.Clip is { } clip && !clip.Contains(screenPoint))
+                continue;
+            if (!Matrix3x2.Invert(entry.ToScreen, out var inverse))
+                continue;
+            var local = Vector2.Transform(screenPoint, inverse);
+            if (local.X >= entry.Min.X && local.X <= entry.Max.X && local.Y >= entry.Min.Y && local.Y <= entry.Max.Y)
+                return entry.Interactable ? entry.Element : null;
+        }
+        return null;
+    }
+
+    public override void ProcessInput(InputSnapshot input)
+    {
+        BackPressedThisFrame = input.KeysPressed.Contains(Key.Escape);
+        var screen = input.PointerPosition;
+        var pointerActive = input.PointerPressedThisFrame || input.PointerReleasedThisFrame
+                            || input.Wheel != 0 || (_isPressed && screen != _lastPosition);
+        if (pointerActive)
+            Collect();
+
+        if (input.PointerPressedThisFrame)
+            BeginPress(screen);
+        if (_isPressed && input.PointerDown || _isPressed && input.PointerReleasedThisFrame)
+            TrackMove(screen);
+        if (input.PointerReleasedThisFrame && _isPressed)
+            EndPress(screen);
+        if (input.Wheel != 0)
+            DeliverWheel(screen, input.Wheel);
+
+        if (_focused is Component { IsActiveAndEnabled: false })
+            Focus(null);
+        if (_focused is not null && (input.KeysPressed.Count > 0 || input.Characters.Count > 0))
+            _focused.OnKeys(input.KeysPressed, input.Characters);
+    }
+
+    public override void Draw(IRenderer renderer)
+    {
+        if (_measurer is null)
+        {
+            _measurer = renderer;
+            MeasureEpoch++;
+        }
+        if (ClearColor is { } clear)
+            renderer.Clear(clear);
+        Collect();
+        _context.Renderer = renderer;
+        RectF? currentClip = null;
+        foreach (var entry in _entries)
+        {
+            if (entry.Alpha <= 0f)
+                continue;
+            if (entry.Clip != currentClip)
+            {
+                if (currentClip is not null)
+                    renderer.PopClip();
+                if (entry.Clip is { } clip)
+                    renderer.PushClip(clip);
+                currentClip = entry.Clip;
+            }
+            _context.ToScreen = entry.ToScreen;
+            _context.LocalMin = entry.Min;
+            _context.LocalMax = entry.Max;
+            _context.Alpha = entry.Alpha;
+            try
+            {
+                entry.Element.Draw(_context);
+            }
+            catch (Exception ex)
+            {
+                _engine.Log.Exception(ex, $"{entry.Element.GetType().Name} on '{entry.Element.Name}' failed to draw");
+            }
+        }
+        if (currentClip is not null)
+            renderer.PopClip();
+    }
+
+    private void BeginPress(Vector2 screen)
+    {
+        var hit = HitTest(screen);
+        _isPressed = true;
+        _isDragging = false;
+        _pressPosition = screen;
+        _lastPosition = screen;
+        _pressTarget = hit?.GameObject;
+        _clickHandler = FindHandler<IClickHandler>(_pressTarget);
+        _dragHandler = FindHandler<IDragHandler>(_pressTarget);
+        _pressHandler = FindHandler<IPressHandler>(_pressTarget);
+        Focus(FindHandler<IKeyboardHandler>(_pressTarget));
+        _pressHandler?.OnPressed(MakeEvent(screen, Vector2.Zero));
+    }
+
+    private void TrackMove(Vector2 screen)
+    {
+        if (screen == _lastPosition)
+            return;
+        var delta = ToWorldDelta(screen - _lastPosition);
+        if (!_isDragging && _dragHandler is not null && Vector2.Distance(screen, _pressPosition) >= DragThreshold)
+        {
+            if (IsGone(_dragHandler))
+            {
+                _dragHandler = null;
+            }
+            else
+            {
+                _isDragging = true;
+                _dragHandler.OnDragBegan(MakeEvent(screen, delta));
+            }
+        }
+        if (_isDragging && _dragHandler is not null && !IsGone(_dragHandler))
+            _dragHandler.OnDragged(MakeEvent(screen, delta));
+        _lastPosition = screen;
+    }
+
+    private void EndPress(Vector2 screen)
+    {
+        var e = MakeEvent(screen, Vector2.Zero);
+        if (_pressHandler is not null && !IsGone(_pressHandler))
+            _pressHandler.OnReleased(e);
+        if (_isDragging)
+        {
+            if (_dragHandler is not null && !IsGone(_dragHandler))
+                _dragHandler.OnDragEnded(e);
+        }
+        else if (_clickHandler is not null && !IsGone(_clickHandler)
+                 && ReferenceEquals(FindHandler<IClickHandler>(HitTest(screen)?.GameObject), _clickHandler))
+        {
+            _clickHandler.OnClicked(e);
+        }
+        _isPressed = false;
+        _isDragging = false;
+        _pressTarget = null;
+        _clickHandler = null;
+        _dragHandler = null;
+        _pressHandler = null;
+    }
+
+    private void DeliverWheel(Vector2 screen, float wheel)
+    {
+        var target = HitTest(screen)?.GameObject;
+        FindHandler<IWheelHandler>(target)?.OnWheel(new PointerEvent
+        {
+            Position = ToWorld(screen), ScreenPosition = screen, Wheel = wheel, Target = target,
+            PressPosition = ToWorld(screen),
+        });
+    }
+
+    private PointerEvent MakeEvent(Vector2 screen, Vector2 delta) => new()
+    {
+        Position = ToWorld(screen),
+        ScreenPosition = screen,
+        Delta = delta,
+        PressPosition = ToWorld(_pressPosition),
+        Target = _pressTarget,
+    };
+
+    private Vector2 ToWorld(Vector2 screen) => new(screen.X, _engine.ScreenHeight - screen.Y);
+
+    private static Vector2 ToWorldDelta(Vector2 screenDelta) => new(screenDelta.X, -screenDelta.Y);
+
+    private static bool IsGone(object handler) => handler is Component { IsActiveAndEnabled: false };
+
+    /// <summary>The first live component of a kind on the object or its parents.</summary>
+    private static T? FindHandler<T>(GameObject? start) where T : class
+    {
+        for (var node = start; node is not null; node = node.Parent)
+            foreach (var c in node.Components)
+                if (c is T handler && c.IsActiveAndEnabled)
+                    return handler;
+        return null;
+    }
+
+    /// <summary>Lists the elements to draw this frame, in drawing order, with their place on screen.</summary>
+    private void Collect()
+    {
+        _entries.Clear();
+        _canvases.Sort((a, b) => a.SortOrder != b.SortOrder
+            ? a.SortOrder.CompareTo(b.SortOrder)
+            : a.EnableSerial.CompareTo(b.EnableSerial));
+        float screenHeight = _engine.ScreenHeight;
+        var flip = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, screenHeight);
+        foreach (var canvas in _canvases.ToArray())
+        {
+            if (!canvas.IsActiveAndEnabled || HasCanvasAbove(canvas.GameObject))
+                continue;
+            var scale = canvas.ScaleFactor;
+            var root = Matrix3x2.CreateScale(scale) * flip;
+            CollectNode(canvas.GameObject, root, Vector2.Zero, canvas.Size, 1f, null, true, true);
+        }
+    }
+
+    private void CollectNode(GameObject node, Matrix3x2 parentToScreen, Vector2 parentMin, Vector2 parentSize,
+        float alpha, RectF? clip, bool interactable, bool catches)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+            return;
+        var toScreen = parentToScreen;
+        var min = parentMin;
+        var size = parentSize;
+        var hasClip = false;
+        foreach (var c in node.Components)
+        {
+            switch (c)
+            {
+                case UIRect rect:
+                    size = rect.SizeIn(parentSize);
+                    toScreen = rect.LocalMatrixIn(parentMin, parentSize) * parentToScreen;
+                    min = -size * rect.Pivot;
+                    break;
+                case UIGroup { IsActiveAndEnabled: true } group:
+                    alpha *= group.Alpha;
+                    interactable &= group.Interactable;
+                    catches &= group.CatchesInput;
+                    break;
+                case UIClip { IsActiveAndEnabled: true }:
+                    hasClip = true;
+                    break;
+            }
+        }
+        var max = min + size;
+        if (hasClip)
+        {
+            var box = ScreenQuad.From(toScreen, min, max).Bounds;
+            clip = clip is { } outer ? Intersect(outer, box) : box;
+        }
+        foreach (var c in node.Components)
+            if (c is UIElement { IsActiveAndEnabled: true } element)
+                _entries.Add(new DrawEntry(element, toScreen, min, max, alpha, clip, interactable, catches && element.HitTarget));
+        foreach (var child in node.Children)
+            CollectNode(child, toScreen, min, size, alpha, clip, interactable, catches);
+    }
+
+    private static bool HasCanvasAbove(GameObject obj)
+    {
+        for (var p = obj.Parent; p is not null; p = p.Parent)
+            if (p.GetComponent<UICanvas>() is not null)
+                return true;
+        return false;
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        var right = Math.Min(a.Right, b.Right);
+        var bottom = Math.Min(a.Bottom, b.Bottom);
+        return new RectF(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
+    }
+
+    private static Sprite MakeWhite()
+    {
+        var image = new Image(1, 1);
+        image.SetPixel(0, 0, Color.White);
+        return new Sprite(image, "white");
+    }
+
+    private readonly record struct DrawEntry(
+        UIElement Element, Matrix3x2 ToScreen, Vector2 Min, Vector2 Max, float Alpha, RectF? Clip,
+        bool Interactable, bool Catches);
+}
