@@ -1,3 +1,5 @@
+using Solitaire.Localization;
+
 namespace Solitaire.Flow;
 
 /// <summary>
@@ -12,6 +14,7 @@ public static partial class Dictionaries
     private static readonly IReadOnlyDictionary<Type, Func<object>> Factories = new Dictionary<Type, Func<object>>
     {
         [typeof(StandaloneOptionsManager)] = () => new StandaloneOptionsManager(),
+        [typeof(EnglishLocalization)] = () => new EnglishLocalization(),
     };
 
     /// <summary>
@@ -104,7 +107,7 @@ public static partial class Dictionaries
     /// <summary>The text table of each language.</summary>
     private static class LanguageClasses
     {
-        public static readonly Type? English = null;
+        public static readonly Type? English = typeof(EnglishLocalization);
         public static readonly Type? Spanish = null;
         public static readonly Type? Portuguese = null;
         public static readonly Type? Italian = null;

@@ -11,6 +11,12 @@ namespace Solitaire.Flow;
 /// </summary>
 public sealed class Singletons : Singleton<Singletons>
 {
+    /// <summary>The hub of the game scene, entered when it is created.</summary>
+    public GameManager? GameManager { get; set; }
+
+    /// <summary>The controller of the running game, entered by every new controller when initialised.</summary>
+    public BaseGameController? Game { get; set; }
+
     /// <summary>The scene's UI manager, entered when it is created; it must exist before any game is dealt.</summary>
     public BaseUIManager? UIManager { get; set; }
 

@@ -246,6 +246,50 @@ public class Statistics : Singleton<Statistics>
         });
     }
 
+    // Standard events of the analytics service. Each writes its log line and goes to the analytics service
+    // only, and only once it is ready: they are not kept while it is not. An absent text is sent as empty.
+
+    public void TutorialBegin() => SendStandard("tutorial_begin");
+
+    public void TutorialComplete() => SendStandard("tutorial_complete");
+
+    public void EarnVirtualCurrency(string? virtual_currency_name, double value) =>
+        SendStandard("earn_virtual_currency", AnalyticsParameter.OfText("virtual_currency_name", virtual_currency_name),
+            AnalyticsParameter.OfNumber("value", value));
+
+    public void SpendVirtualCurrency(string? virtual_currency_name, double value, string? item_name) =>
+        SendStandard("spend_virtual_currency", AnalyticsParameter.OfText("virtual_currency_name", virtual_currency_name),
+            AnalyticsParameter.OfText("item_name", item_name));
+
+    public void JoinGroup(string? groupId) => SendStandard("join_group", AnalyticsParameter.OfText("group_id", groupId));
+
+    public void LevelStart(string? level_name, int level) =>
+        SendStandard("level_start", AnalyticsParameter.OfText("level_name", level_name));
+
+    public void LevelEnd(string? level_name, bool success, int level, long score) =>
+        SendStandard("level_end", AnalyticsParameter.OfText("level_name", level_name),
+            AnalyticsParameter.OfInteger("success", success ? 1 : 0), AnalyticsParameter.OfInteger("score", score));
+
+    public void LevelUp(string? character, int level) =>
+        SendStandard("level_up", AnalyticsParameter.OfText("character", character), AnalyticsParameter.OfInteger("level", level));
+
+    public void PostScore(long score, string? character, int level) =>
+        SendStandard("post_score", AnalyticsParameter.OfInteger("score", score), AnalyticsParameter.OfText("character", character),
+            AnalyticsParameter.OfInteger("level", level));
+
+    public void SelectContent(string? content_type, string? item_id) =>
+        SendStandard("select_content", AnalyticsParameter.OfText("content_type", content_type), AnalyticsParameter.OfText("item_id", item_id));
+
+    public void UnlockAchievement(string? achievement_id) =>
+        SendStandard("unlock_achievement", AnalyticsParameter.OfText("achievement_id", achievement_id));
+
+    public void Purchase<T>(string? currency, string? transaction_id, double value, IEnumerable<T>? items)
+    {
+        SendStandard("purchase", AnalyticsParameter.OfText("currency", currency),
+            AnalyticsParameter.OfText("transaction_id", transaction_id), AnalyticsParameter.OfNumber("value", value));
+        PurchaseStatistics();
+    }
+
     /// <summary>
     /// True unless a stored first-login stamp lies a whole day or more ahead of now; the first call stores the
     /// stamp. Nothing calls it yet.
@@ -287,6 +331,13 @@ public class Statistics : Singleton<Statistics>
             return;
         _dataStore.SetLong(name, days);
         SendEvent(name, "value", days);
+    }
+
+    private static void SendStandard(string name, params AnalyticsParameter[] parameters)
+    {
+        PlainLine("Statistics: standard event " + name);
+        if (FirebaseHelper.CheckAndFixedFirebase)
+            FirebaseHelper.Instance.SendEvent(name, parameters);
     }
 
     private static long NowInSeconds() => DateTimeExt.TotalSeconds(DateTimeExt.Now);

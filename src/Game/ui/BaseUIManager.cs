@@ -19,6 +19,9 @@ public abstract class BaseUIManager : Component
 
     protected override void OnCreated() => Singletons.Instance!.UIManager = this;
 
+    /// <summary>Binds the table to a new game: keeps the controller, makes its layout, resets the movement queue.</summary>
+    public abstract void InitializeForGame(BaseGameController game);
+
     /// <summary>Builds a card's view at the deck position (the animation flag has no effect).</summary>
     public abstract CardUIConnector CreateUICard(Card card, string uiConnectorName, bool isCreateWithAnimation);
 
@@ -47,18 +50,30 @@ public abstract class BaseUIManager : Component
     /// <summary>Hands one move to the movement queue under the open sequence number.</summary>
     public virtual void AddMove(Move move) => Movement?.AddMove(move);
 
+    /// <summary>The card cannot move: the movement queue shakes it in place.</summary>
+    public abstract void NonDraggableCardClicked(CardUIConnector cardUIConnector);
+
     /// <summary>Closes the current move sequence; it starts once every earlier one has completed.</summary>
     public virtual void FlushMovement() => Movement?.FlushMovement();
 
     /// <summary>
     /// A view finished a move (or the queue ended it): its origin and destination views are marked for
-    /// redrawing, then the queue is told, so that a completed sequence redraws them.
+    /// redrawing, then the queue is told, so that a completed sequence redraws them; an automatic move is passed
+    /// on to the game's <see cref="BaseGameController.AutoCompleteMoveCompleted"/>.
     /// </summary>
     public virtual void MoveCompleted(Move completedMove)
     {
         MarkForRedraw(completedMove.OriginConnector);
         MarkForRedraw(completedMove.DestinationConnector);
         Movement?.MoveCompleted(completedMove);
+        ReportAutoCompleteMove(completedMove);
+    }
+
+    /// <summary>Hands a finished automatic move to the running game, which decides whether auto-complete goes on.</summary>
+    protected static void ReportAutoCompleteMove(Move completedMove)
+    {
+        if (completedMove.IsAutoComplete)
+            Singletons.Instance?.Game?.AutoCompleteMoveCompleted(completedMove);
     }
 
     /// <summary>A sequence completed: every container view marked since the last one is redrawn once.</summary>
@@ -94,6 +109,9 @@ public abstract class BaseUIManager : Component
 
     /// <summary>Sets the picture of the first stock view to the number of deals left.</summary>
     public abstract void NumberOfStockRedealsChanged(int stockRedealsLeft);
+
+    /// <summary>The game screen shows the score and the moves.</summary>
+    public abstract void ChangeStatistics(InGameStatistics statistics);
 
     /// <summary>The game screen shows the elapsed seconds.</summary>
     public abstract void ChangeTimer(int timer);

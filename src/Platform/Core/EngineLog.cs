@@ -34,15 +34,20 @@ public sealed class EngineLog
             lock (_lock)
                 Console.Error.WriteLine(exception is null ? $"[{level}] {message}" : $"[{level}] {message}: {exception.Message}");
         }
-        try
+        if (LineWritten is not { } listeners)
+            return;
+        // Each listener on its own: one that fails must take neither the writer nor the other listeners down.
+        foreach (var listener in listeners.GetInvocationList().Cast<Action<LogEntry>>())
         {
-            LineWritten?.Invoke(entry);
-        }
-        catch (Exception ex)
-        {
-            // A listener that fails must not take the writer down with it.
-            lock (_lock)
-                Console.Error.WriteLine($"[Error] log listener failed: {ex.Message}");
+            try
+            {
+                listener(entry);
+            }
+            catch (Exception ex)
+            {
+                lock (_lock)
+                    Console.Error.WriteLine($"[Error] log listener failed: {ex.Message}");
+            }
         }
     }
 

@@ -36,9 +36,7 @@ public sealed class SystemOpener
             return true;
         try
         {
-            var start = new ProcessStartInfo(_openerProgram) { UseShellExecute = false };
-            start.ArgumentList.Add(uri.AbsoluteUri);
-            using var process = Process.Start(start);
+            using var process = Process.Start(CreateStartInfo(uri));
             return process is not null;
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
@@ -46,5 +44,13 @@ public sealed class SystemOpener
             _log.Warning($"Could not open '{uri.AbsoluteUri}': {ex.Message}");
             return false;
         }
+    }
+
+    /// <summary>The opener program with the address as its one argument; no shell sees it.</summary>
+    internal ProcessStartInfo CreateStartInfo(Uri uri)
+    {
+        var start = new ProcessStartInfo(_openerProgram) { UseShellExecute = false };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        return start;
     }
 }

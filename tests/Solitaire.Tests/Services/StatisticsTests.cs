@@ -1,5 +1,6 @@
 using Solitaire.Platform.Core;
 using Solitaire.Services;
+using Solitaire.Tests.Support;
 using Xunit;
 
 namespace Solitaire.Tests.Services;
@@ -173,5 +174,28 @@ public sealed class StatisticsTests : IDisposable
 
         Assert.Equal(2, Statistics.LocalDaysBetweenInSeconds(from, to));
         Assert.Equal(1, Statistics.DaysBetweenInSeconds(from, to));
+    }
+
+    [Fact]
+    public void Standard_events_go_to_a_ready_analytics_service_only_and_are_not_kept_before()
+    {
+        using var server = new LoopbackHttpServer();
+        _state.StartRemoteLog(server.BaseUrl);
+        var statistics = Statistics.Instance;
+        statistics.LevelEnd("deal 7", true, 3, 1200);
+        Assert.Empty(FirebaseHelper.Instance.CachedEvents);
+
+        _state.StartAnalytics();
+        statistics.LevelEnd(null, false, 3, 1200);
+        statistics.SpendVirtualCurrency("coins", 5, "undo");
+        _state.Engine.StepFrames(30);
+
+        Assert.Equal(["login", "level_end", "spend_virtual_currency"], _state.Analytics.Events.Select(e => e.Name));
+        var levelEnd = _state.Analytics.Events.ElementAt(1).Parameters;
+        Assert.Equal(
+            [AnalyticsParameter.OfText("level_name", ""), AnalyticsParameter.OfInteger("success", 0), AnalyticsParameter.OfInteger("score", 1200)],
+            levelEnd.Take(3));
+        Assert.Equal(["virtual_currency_name", "item_name", "u"], _state.Analytics.Events.Last().Parameters.Take(3).Select(p => p.Name));
+        Assert.Empty(server.Targets);
     }
 }

@@ -1,4 +1,5 @@
 using Solitaire.Core;
+using Solitaire.Flow;
 using Solitaire.Platform.Core;
 using Solitaire.UI.Headless;
 
@@ -11,7 +12,11 @@ public sealed class TableFixture : IDisposable
     {
         Engine = TestEngine.Create(seed);
         UI = Engine.CreateObject("UI").AddComponent<HeadlessUIManager>();
+        UI.CompletesMovesEachFrame = false;
+        Hub = Engine.CreateObject("GameManager").AddComponent<GameManager>();
     }
+
+    public GameManager Hub { get; }
 
     public Engine Engine { get; }
 

@@ -6,11 +6,33 @@ namespace Solitaire.UI.Headless;
 
 /// <summary>
 /// A UI manager without a window: it builds inert views and keeps a record of what the game asked of the
-/// table (sounds, redraws, notices, button and display changes). It lets the game run headless and lets
-/// tests read what the player would have seen and heard.
+/// table (moves, sounds, redraws, notices, button and display changes). When a movement manager is
+/// registered the moves go through it and the card views report them a frame later, like the table's.
+/// Without one, its own queue plays them the same way: a flushed sequence completes once every earlier one has
+/// completed, one sequence per frame (or when <see cref="CompleteNextSequence"/> is called), which drives
+/// auto-complete headless.
 /// </summary>
 public class HeadlessUIManager : BaseUIManager
 {
+    private readonly List<(int Sequence, Move Move)> _queue = [];
+    private readonly HashSet<BaseUIConnector> _toRedraw = [];
+    private int _openSequence;
+
+    /// <summary>The running game, bound by <see cref="InitializeForGame"/>.</summary>
+    public BaseGameController? Game { get; private set; }
+
+    /// <summary>Whether each frame completes the next flushed sequence; tests that step moves by hand switch it off.</summary>
+    public bool CompletesMovesEachFrame { get; set; } = true;
+
+    /// <summary>Every move queued since the game was bound, in queueing order.</summary>
+    public IReadOnlyList<Move> Moves => _queue.Select(e => e.Move).ToList();
+
+    public List<CardUIConnector> ShakenCards { get; } = [];
+
+    public int? LastScore { get; private set; }
+
+    public int? LastMoves { get; private set; }
+
     public List<SoundableActions> Sounds { get; } = [];
 
     public List<NotificationType> Notifications { get; } = [];
@@ -31,6 +53,14 @@ public class HeadlessUIManager : BaseUIManager
     public int GameEndedCalls { get; private set; }
 
     public int LayoutCalls { get; private set; }
+
+    public override void InitializeForGame(BaseGameController game)
+    {
+        Game = game;
+        _queue.Clear();
+        _toRedraw.Clear();
+        _openSequence = 0;
+    }
 
     public override CardUIConnector CreateUICard(Card card, string uiConnectorName, bool isCreateWithAnimation)
     {
@@ -63,8 +93,96 @@ public class HeadlessUIManager : BaseUIManager
     {
     }
 
-    public override void TerminateHintsAndNotifications()
+    public override void AddMove(Move move)
     {
+        _queue.Add((_openSequence, move));
+        base.AddMove(move);
+    }
+
+    /// <summary>Closes the open sequence; with nothing queued in it there is nothing to close.</summary>
+    public override void FlushMovement()
+    {
+        if (_queue.Count > 0 && _queue[^1].Sequence == _openSequence)
+            _openSequence++;
+        base.FlushMovement();
+    }
+
+    public override void MoveCompleted(Move completedMove)
+    {
+        if (Movement is not null)
+        {
+            base.MoveCompleted(completedMove);
+            return;
+        }
+        var entry = _queue.FindIndex(e => ReferenceEquals(e.Move, completedMove));
+        if (entry < 0)
+            return;
+        completedMove.Completed();
+        if (completedMove.OriginConnector is { } origin)
+            _toRedraw.Add(origin);
+        if (completedMove.DestinationConnector is { } destination)
+            _toRedraw.Add(destination);
+        var sequence = _queue[entry].Sequence;
+        if (_queue.All(e => e.Sequence != sequence || e.Move.IsCompleted))
+        {
+            foreach (var view in _toRedraw.ToList())
+                view.Redraw();
+            _toRedraw.Clear();
+        }
+        ReportAutoCompleteMove(completedMove);
+    }
+
+    /// <summary>Completes every move of the oldest flushed sequence that has unfinished moves; false when none is left.</summary>
+    public bool CompleteNextSequence()
+    {
+        if (Movement is not null)
+            return false;
+        var pending = _queue.Where(e => e.Sequence < _openSequence && !e.Move.IsCompleted).ToList();
+        if (pending.Count == 0)
+            return false;
+        var sequence = pending.Min(e => e.Sequence);
+        foreach (var (_, move) in pending.Where(e => e.Sequence == sequence))
+            MoveCompleted(move);
+        return true;
+    }
+
+    /// <summary>Completes flushed sequences until none is left (including those their completion queues).</summary>
+    public void CompleteAllMoves()
+    {
+        while (CompleteNextSequence())
+        {
+        }
+    }
+
+    /// <summary>Ends every unfinished move at once (or only the hint moves), walking a copy of the queue.</summary>
+    public void TerminateAllMovement(bool toTerminateOnlyHintsMovement)
+    {
+        if (Movement is { } movement)
+        {
+            movement.TerminateAllMovement(toTerminateOnlyHintsMovement);
+            return;
+        }
+        foreach (var (_, move) in _queue.ToList())
+        {
+            if (move.IsCompleted || (toTerminateOnlyHintsMovement && move.Type != MoveType.HINT_CHANGE_CONTAINER))
+                continue;
+            move.Terminated();
+            MoveCompleted(move);
+        }
+    }
+
+    public override void NonDraggableCardClicked(CardUIConnector cardUIConnector)
+    {
+        ShakenCards.Add(cardUIConnector);
+        PlaySFX(SoundableActions.UNMOVEABLE_CARD_CLICKED);
+    }
+
+    public override void TerminateHintsAndNotifications() => TerminateAllMovement(true);
+
+    public override void ChangeStatistics(InGameStatistics statistics)
+    {
+        LastScore = statistics.CumulativeScore;
+        LastMoves = statistics.Moves;
     }
 
     public override void PlaySFX(SoundableActions action) => Sounds.Add(action);
@@ -87,7 +205,14 @@ public class HeadlessUIManager : BaseUIManager
     public override void GameEnded()
     {
         GameEndedCalls++;
+        TerminateAllMovement(false);
         IsAutoCompleteShown = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CompletesMovesEachFrame)
+            CompleteNextSequence();
     }
 
     private T CreateContainerView<T>(BaseSolitaireObject container, string uiConnectorName) where T : BaseUIConnector, new()

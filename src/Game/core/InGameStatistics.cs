@@ -1,0 +1,189 @@
+using Solitaire.Data;
+using Solitaire.Flow;
+
+namespace Solitaire.Core;
+
+/// <summary>
+/// The running game's score and counters. It applies the variant's <see cref="ScoreRules"/> to each scored
+/// event and shows every change through the UI manager. Only the newest instance listens to the process-wide
+/// reveal notifications: each new one takes the subscriptions over from the previous one.
+/// </summary>
+/// <remarks>
+/// "Clamp" below: when the score is below 0 and the rules allow no negative score, it becomes 0.
+/// "Refresh": the UI manager shows the statistics.
+/// </remarks>
+public class InGameStatistics
+{
+    private static InGameStatistics? _instance;
+
+    protected int _cumulativeScoreAtGameStart;
+    protected readonly ScoreRules _gameScoreRules;
+
+    public InGameStatistics(SolitaireType solitaireType, ScoreRules gameScoreRules, int cumulativeScoreAtGameStart)
+    {
+        if (_instance is not null)
+        {
+            BaseSolitaireObject.TopCardRevealedEvent -= _instance.RecordTopCardRevealed;
+            UndoManager.UndoForTopCardRevealedEvent -= _instance.RecordUndoForTopCardRevealed;
+        }
+        BaseSolitaireObject.TopCardRevealedEvent += RecordTopCardRevealed;
+        UndoManager.UndoForTopCardRevealedEvent += RecordUndoForTopCardRevealed;
+        _instance = this;
+
+        _gameScoreRules = gameScoreRules;
+        _cumulativeScoreAtGameStart = cumulativeScoreAtGameStart;
+        Score = gameScoreRules.StartingScore;
+        // A Vegas game is paid for at the deal, so it counts as played before any move.
+        WasGamePlayed = solitaireType is SolitaireType.KLONDIKE_TURN1_DECK1_VEGAS_RULES or SolitaireType.KLONDIKE_TURN3_DECK1_VEGAS_RULES;
+    }
+
+    public int Score { get; set; }
+
+    public int Moves { get; set; }
+
+    /// <summary>Undo presses that undid something.</summary>
+    public int Undos { get; set; }
+
+    public int StockRedeals { get; set; }
+
+    /// <summary>A move was made, so the game counts as played.</summary>
+    public bool WasGamePlayed { get; set; }
+
+    /// <summary>Elapsed whole seconds.</summary>
+    public int Timer { get; set; }
+
+    /// <summary>The score of this game plus the player's cumulative score when it began (the Vegas games).</summary>
+    public int CumulativeScore => Score + _cumulativeScoreAtGameStart;
+
+    /// <summary>
+    /// Scores one card move; the card's place must still name the container it leaves. Leaving a foundation
+    /// takes the foundation score back, any other origin earns the any-move score; landing on a foundation earns it.
+    /// </summary>
+    public virtual void CalculateScoreForAMove(BaseSolitaireObject destination, Card card, bool isUndo)
+    {
+        Score += card.Container == ContainerType.FOUNDATION ? -_gameScoreRules.ScoreForMoveToFoundation : _gameScoreRules.AnyMoveScore;
+        if (destination.ContainerType == ContainerType.FOUNDATION)
+            Score += _gameScoreRules.ScoreForMoveToFoundation;
+        NullifyNegativeScoreIfNeeded();
+        RefreshStatistics();
+    }
+
+    /// <summary>Scores an action; undoing it takes the same value back.</summary>
+    public void CalculateScoreForAMove(ScoreableActions action, bool isUndo)
+    {
+        var sign = isUndo ? -1 : 1;
+        Score += action switch
+        {
+            ScoreableActions.CARD_REVEALED => sign * _gameScoreRules.ScoreForRevealCard,
+            ScoreableActions.STOCK_REDEAL => sign * _gameScoreRules.ScoreForStockRedeal,
+            ScoreableActions.TIME_INTERVAL => _gameScoreRules.ScoreForTimeInterval,
+            ScoreableActions.FULL_SUIT_TO_FOUNDATION => sign * 13 * _gameScoreRules.ScoreForMoveToFoundation,
+            _ => 0,
+        };
+        NullifyNegativeScoreIfNeeded();
+        RefreshStatistics();
+    }
+
+    public void Record(BaseSolitaireObject destination, Card card, bool isUndo, bool isToCountAsMove)
+    {
+        if (isToCountAsMove)
+            Moves++;
+        WasGamePlayed = true;
+        CalculateScoreForAMove(destination, card, isUndo);
+    }
+
+    public void Record(BaseSolitaireObject destination, Card card, bool isUndo) => Record(destination, card, isUndo, true);
+
+    public void RecordStockRedeal()
+    {
+        StockRedeals++;
+        CalculateScoreForAMove(ScoreableActions.STOCK_REDEAL, false);
+    }
+
+    public void RecordUndoForStockRedeal()
+    {
+        StockRedeals--;
+        CalculateScoreForAMove(ScoreableActions.STOCK_REDEAL, true);
+    }
+
+    /// <summary>Counts the undo and adds its penalty, unclamped: the re-scoring of the cards moved back clamps.</summary>
+    public void RecordUndoRequested()
+    {
+        Undos++;
+        Score += _gameScoreRules.ScoreForUndo;
+    }
+
+    public void RecordTopCardRevealed() => CalculateScoreForAMove(ScoreableActions.CARD_REVEALED, false);
+
+    public void RecordUndoForTopCardRevealed() => CalculateScoreForAMove(ScoreableActions.CARD_REVEALED, true);
+
+    /// <summary>A hint costs nothing here; it only clamps and refreshes.</summary>
+    public void RecordHint() => CalculateScoreForAMove(ScoreableActions.HINT, true);
+
+    public void RecordFullSuitGoingToFoundation(bool isUndo)
+    {
+        if (isUndo)
+            Moves++;
+        CalculateScoreForAMove(ScoreableActions.FULL_SUIT_TO_FOUNDATION, isUndo);
+    }
+
+    /// <summary>Adds a variant's own score change, then clamps and refreshes.</summary>
+    public void UpdateScore(int scoreDifference)
+    {
+        Score += scoreDifference;
+        NullifyNegativeScoreIfNeeded();
+        RefreshStatistics();
+    }
+
+    public void NullifyNegativeScoreIfNeeded()
+    {
+        if (Score < 0 && !_gameScoreRules.IsNegativeScoreAllowed)
+            Score = 0;
+    }
+
+    public void RefreshStatistics() => Singletons.Instance?.UIManager?.ChangeStatistics(this);
+
+    public void ResetCumulateScore()
+    {
+        _cumulativeScoreAtGameStart = 0;
+        RefreshStatistics();
+    }
+
+    /// <summary>The hub's clock runs on from this game's whole seconds.</summary>
+    public void StartTimer() => Singletons.Instance?.GameManager?.StartTimer(Timer);
+
+    public void StopTimer() => Singletons.Instance?.GameManager?.StopTimer();
+
+    public void GameEnded() => StopTimer();
+
+    /// <summary>Takes the clock's value as whole seconds (a half goes to the even neighbour) and shows it.</summary>
+    public void UpdateTimer(float timerInSeconds)
+    {
+        Timer = (int)Math.Round(timerInSeconds, MidpointRounding.ToEven);
+        Singletons.Instance?.UIManager?.ChangeTimer(Timer);
+    }
+
+    public SavedStats ToSaveFormat() => new()
+    {
+        score = Score,
+        moves = Moves,
+        undos = Undos,
+        stockRedeals = StockRedeals,
+        wasGamePlayed = WasGamePlayed,
+        time = Timer,
+    };
+
+    /// <summary>Takes the stored counters over, starts the clock from the stored seconds and shows the redeals left.</summary>
+    public void PopulateFromLoad(SavedStats savedData)
+    {
+        Score = savedData.score;
+        Moves = savedData.moves;
+        Undos = savedData.undos;
+        StockRedeals = savedData.stockRedeals;
+        WasGamePlayed = savedData.wasGamePlayed;
+        Timer = savedData.time;
+        Singletons.Instance?.GameManager?.StartTimer(Timer);
+        if (Singletons.Instance?.Game?.Rules is { StocksAmount: > 0 } rules)
+            Singletons.Instance.UIManager?.NumberOfStockRedealsChanged(Math.Max(0, rules.MaximumStockRedealsAllowed - StockRedeals));
+    }
+}
