@@ -9,7 +9,7 @@ namespace Solitaire.Tests.Support;
 /// foundation built up from the ace (a card, or a rising run from a pile, whose lowest card is next), and
 /// three piles built up by one, any card on an empty pile. Uncovered pile cards turn face up.
 /// </summary>
-public sealed class TinyGame : BaseGameController
+public class TinyGame : BaseGameController
 {
     public TinyGame(int drawCount = 1, int redeals = 2)
     {
@@ -180,9 +180,12 @@ public sealed class TinyGame : BaseGameController
     {
     }
 
-    public override void Hint()
-    {
-    }
+    /// <summary>The hint button: a stock tap can still do something while the stock or the waste holds cards.</summary>
+    public override void Hint() => _hintManager?.Hint(!Stock.IsEmpty || !Waste.IsEmpty);
+
+    public TinyHints Hints => (TinyHints)_hintManager!;
+
+    protected override BaseHintManager CreateHintManagerOfGameType() => new TinyHints(this, _uiManager);
 
     public override List<BaseSolitaireObject> GetAllContainers() => [Waste, Foundation, .. _piles!];
 
