@@ -40,7 +40,15 @@ public sealed unsafe class RaylibBackend : IBackend
     public double RealTimeSeconds => IsWindowOpen ? GetTime() : 0;
     public bool CloseRequested => IsWindowOpen && WindowShouldClose();
 
-    public IFont DefaultFont => _defaultFont ??= new RaylibFont(this, GetFontDefault(), owned: false);
+    /// <summary>Raylib's built-in font (ASCII only); there is none before the window opens.</summary>
+    public IFont DefaultFont
+    {
+        get
+        {
+            ThrowIfClosed();
+            return _defaultFont ??= new RaylibFont(this, GetFontDefault(), owned: false);
+        }
+    }
 
     /// <exception cref="InvalidOperationException">No window could be opened (no display, no OpenGL).</exception>
     public void Open(int width, int height, string title)
@@ -162,7 +170,9 @@ public sealed unsafe class RaylibBackend : IBackend
         ThrowIfClosed();
         if (!File.Exists(path))
             throw new FileNotFoundException($"Font file {path} was not found.", path);
-        var list = codepoints.ToArray();
+        // Printable ASCII always comes along: text needs it, and Raylib sizes its glyph atlas from the glyphs'
+        // areas, which for a handful of glyphs comes out too small to pack them.
+        var list = codepoints.Union(Enumerable.Range(32, 95)).ToArray();
         var font = LoadFontEx(path, baseSize, list, list.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
             throw new InvalidDataException($"Font file {path} could not be loaded.");

@@ -18,8 +18,13 @@ internal sealed unsafe class RaylibFont : IFont
         _backend = backend;
         Handle = handle;
         _owned = owned;
+        // Raylib keeps an empty entry for a code point the font file lacks: no advance and no picture.
         for (var i = 0; i < handle.GlyphCount; i++)
-            _codepoints.Add(handle.Glyphs[i].Value);
+        {
+            var glyph = handle.Glyphs[i];
+            if (glyph.AdvanceX > 0 || glyph.Image.Width > 0)
+                _codepoints.Add(glyph.Value);
+        }
     }
 
     public Font Handle { get; }

@@ -85,45 +85,6 @@ public partial class SaveLoadManager
         return options;
     }
 
-    // ---- Stored games ---------------------------------------------------------------------------------
-
-    /// <summary>Writes a stored game under the slot, lists the slot unless it is a restart copy, and remembers it as the last one.</summary>
-    private void StoreSavedGame(string slot, SavedGame savedGame)
-    {
-        WriteRecord(slot, savedGame);
-        AddToSlotList(slot);
-        _lastSavedGameName = slot;
-    }
-
-    /// <summary>
-    /// Turns a card summary (cards joined by ";", each seven numbers joined by "-") back into
-    /// <see cref="SavedCards"/> JSON, in summary order. An item of other than seven parts is dropped silently;
-    /// one with a part that is not a whole number is logged and dropped. An empty summary gives "{}".
-    /// </summary>
-    public string ConvertAnalyticsDeckToJson(string? analyticsDeck, bool prettyPrint)
-    {
-        if (string.IsNullOrEmpty(analyticsDeck))
-            return "{}";
-        var cards = new SavedCards();
-        foreach (var item in analyticsDeck.Split(';'))
-        {
-            var parts = item.Split('-');
-            if (parts.Length != 7)
-                continue;
-            try
-            {
-                var numbers = parts.Take(6).Select(p => int.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-                cards.savedCards.Add(new SavedCard(numbers[0], (Core.ContainerType)numbers[1], numbers[2],
-                    (Core.CardPosition)numbers[3], (Core.Suit)numbers[4], (Core.Rank)numbers[5], parts[6] == "1"));
-            }
-            catch (Exception ex) when (ex is FormatException or OverflowException)
-            {
-                Services.Log.Error("Error parsing card string: " + item + ". Exception: " + ex.Message);
-            }
-        }
-        return StoredRecordJson.Serialize(cards, prettyPrint);
-    }
-
     // ---- Slot list -----------------------------------------------------------------------------------
 
     /// <summary>Whether the slot list holds the type's slot (the store itself is not asked).</summary>
@@ -140,8 +101,7 @@ public partial class SaveLoadManager
         if (!Prefs.HasKey(saveSlotName))
             return;
         Prefs.DeleteKey(saveSlotName);
-        if (_savedGameIds.Remove(saveSlotName))
-            SaveSavedGameIds();
+        ForgetSlot(saveSlotName);
     }
 
     /// <summary>A copy of the slot list.</summary>
@@ -166,11 +126,7 @@ public partial class SaveLoadManager
                 unreadable.Add(slot);
         }
         // An unreadable slot has been moved aside, so it no longer names a stored game.
-        if (unreadable.Count > 0)
-        {
-            _savedGameIds.RemoveAll(unreadable.Contains);
-            SaveSavedGameIds();
-        }
+        unreadable.ForEach(ForgetSlot);
         // A stable sort keeps list order among equal keys, as the list order is the tie-break players see.
         games = sortBy switch
         {
@@ -181,6 +137,12 @@ public partial class SaveLoadManager
         if (!ascending)
             games.Reverse();
         return games;
+    }
+
+    private void ForgetSlot(string slot)
+    {
+        if (_savedGameIds.Remove(slot))
+            SaveSavedGameIds();
     }
 
     private void AddToSlotList(string slot)

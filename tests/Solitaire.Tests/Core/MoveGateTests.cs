@@ -150,3 +150,29 @@ public sealed class MoveGateTests : IDisposable
         Assert.Single(_table.UI.ShakenCards);
     }
 }
+
+public sealed class TapOptionTests : IDisposable
+{
+    private readonly TableFixture _table = new();
+
+    public void Dispose() => _table.Dispose();
+
+    [Fact]
+    public void With_tap_moves_turned_off_a_tap_moves_nothing_and_shakes_nothing()
+    {
+        _ = new Solitaire.Data.SaveLoadManager();
+        var options = new StandaloneOptionsManager();
+        options.ChangeOption(Solitaire.Data.OptionType.DISABLE_TAP);
+        Assert.True(options.DisableTap);
+        var game = new TinyGame();
+        game.StartOnLaidTable();
+        var pile0 = game.Lay(game.Pile(0), "A,5");
+
+        game.CardClicked(pile0[1]);
+        game.CardClicked(pile0[0]);
+
+        Assert.Equal(pile0, game.Pile(0).Cards);
+        Assert.Empty(_table.UI.ShakenCards);
+        Assert.Empty(_table.UI.Moves);
+    }
+}

@@ -150,12 +150,19 @@ public sealed class TextModelTests : TextTableTest
     }
 
     [Fact]
-    public void Factory_builds_the_table_of_a_language_and_english_for_one_not_yet_written()
+    public void Factory_builds_the_catalogues_table_of_a_language_and_english_with_a_log_line_for_one_missing()
     {
+        var warnings = new List<string>();
+        Engine.Log.LineWritten += entry => warnings.Add(entry.Message);
+
+        Assert.Equal(typeof(EnglishLocalization), Dictionaries.LanguageDictionary[Language.ENGLISH]);
         Assert.IsType<EnglishLocalization>(LocalizationFactory.Create(Language.ENGLISH));
         Assert.True(LocalizationFactory.IsAvailable(Language.ENGLISH));
+        Assert.Empty(warnings);
 
         var fallback = LocalizationFactory.Create((Language)99);
         Assert.Equal(Language.ENGLISH, fallback.Language);
+        Assert.False(LocalizationFactory.IsAvailable((Language)99));
+        Assert.Contains(warnings, line => line.Contains("99"));
     }
 }
