@@ -32,8 +32,6 @@ public abstract partial class BaseUIManager : ITextTableHost
 
     public bool IsInitialized => !_isUIPerformingInitialization;
 
-    public AspectRatioType AspectRatioType { get; set; }
-
     /// <summary>The background shown now.</summary>
     public int CurrentBackgroundId => _currentBackgroundId;
 
