@@ -206,11 +206,7 @@ public abstract partial class BaseUIManager
     /// <summary>Runs the hub's quit actions, which move the program to the background.</summary>
     protected virtual void QuitApplication() => Singletons.Instance?.GameManager?.QuitApplication();
 
-    public void ShowGameScreen()
-    {
-        DisplayRelevantCanvas(DisplayedScreen.IN_GAME);
-        CreateOutputForDisplayedScreen(DisplayedScreen.IN_GAME);
-    }
+    public void ShowGameScreen() => DisplayRelevantCanvas(DisplayedScreen.IN_GAME);
 
     public void ExitFromOptionsScreen() => ShowGameScreen();
 

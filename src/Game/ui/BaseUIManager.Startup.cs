@@ -5,6 +5,7 @@ using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
 using Solitaire.Services;
 using Solitaire.UI.Screens;
+using Solitaire.UI.Table;
 
 namespace Solitaire.UI;
 

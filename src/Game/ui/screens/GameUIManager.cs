@@ -97,7 +97,7 @@ public class GameUIManager : BaseScreenUIManager
         ChangeMovesAndScore(data.Statistics);
     }
 
-    public void ShowAutoComplete(bool isToShow) => _autoComplete.SetActive(isToShow);
+    public void ShowAutoComplete(bool isToShow) => _autoComplete?.SetActive(isToShow);
 
     public void ChangeTimer(int seconds)
     {
@@ -142,7 +142,7 @@ public class GameUIManager : BaseScreenUIManager
 
     private void WriteStatistics()
     {
-        if (_shownStatistics is not { } statistics)
+        if (_shownStatistics is not { } statistics || _statistics is null)
             return;
         var culture = CultureInfo.InvariantCulture;
         var score = NonEmpty(_localization?.ScoreText(), "Score");
