@@ -1,4 +1,5 @@
 using Solitaire.Localization;
+using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
 
 namespace Solitaire.Flow;
@@ -41,6 +42,9 @@ public static partial class Dictionaries
         [typeof(EasyFreecellGameController)] = () => new EasyFreecellGameController(),
         [typeof(MediumFreecellGameController)] = () => new MediumFreecellGameController(),
         [typeof(BaseFreecell2DLayoutManager)] = () => new BaseFreecell2DLayoutManager(),
+        [typeof(FortyEightOptionsManager)] = () => new FortyEightOptionsManager(),
+        [typeof(FortyEightGameController)] = () => new FortyEightGameController(),
+        [typeof(FortyEight2DLayoutManager)] = () => new FortyEight2DLayoutManager(),
     };
 
     /// <summary>
@@ -84,7 +88,7 @@ public static partial class Dictionaries
         public static readonly Type? Calculation = null;
         public static readonly Type? Canfield = null;
         public static readonly Type? NapoleonsTomb = null;
-        public static readonly Type? FortyEight = null;
+        public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
         public static readonly Type? Golf = null;
         public static readonly Type? GrandfathersClock = null;
         public static readonly Type? Gypsy = null;
@@ -129,6 +133,7 @@ public static partial class Dictionaries
             SolitaireType.CLASSIC_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(ClassicFreecellGameController)),
             SolitaireType.EASY_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(EasyFreecellGameController)),
             SolitaireType.MEDIUM_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(MediumFreecellGameController)),
+            SolitaireType.FORTY_EIGHT => new(typeof(FortyEight2DLayoutManager), null, typeof(FortyEightGameController)),
             _ => None,
         };
     }
