@@ -15,6 +15,26 @@ public static partial class Dictionaries
     {
         [typeof(StandaloneOptionsManager)] = () => new StandaloneOptionsManager(),
         [typeof(EnglishLocalization)] = () => new EnglishLocalization(),
+        [typeof(StandaloneDailyChallengeManager)] = () => new StandaloneDailyChallengeManager(),
+        [typeof(MobileCollectionDailyChallengeManager)] = () => new MobileCollectionDailyChallengeManager(),
+        [typeof(KlondikeDailyChallengeManager)] = () => new KlondikeDailyChallengeManager(),
+        [typeof(SpiderDailyChallengeManager)] = () => new SpiderDailyChallengeManager(),
+        [typeof(FreecellDailyChallengeManager)] = () => new FreecellDailyChallengeManager(),
+        [typeof(AcesUpDailyChallengeManager)] = () => new AcesUpDailyChallengeManager(),
+        [typeof(CalculationDailyChallengeManager)] = () => new CalculationDailyChallengeManager(),
+        [typeof(PyramidDailyChallengeManager)] = () => new PyramidDailyChallengeManager(),
+        [typeof(TriPeaksDailyChallengeManager)] = () => new TriPeaksDailyChallengeManager(),
+        [typeof(CanfieldDailyChallengeManager)] = () => new CanfieldDailyChallengeManager(),
+        [typeof(NapoleonsTombDailyChallengeManager)] = () => new NapoleonsTombDailyChallengeManager(),
+        [typeof(FortyEightDailyChallengeManager)] = () => new FortyEightDailyChallengeManager(),
+        [typeof(GolfDailyChallengeManager)] = () => new GolfDailyChallengeManager(),
+        [typeof(GrandfathersClockDailyChallengeManager)] = () => new GrandfathersClockDailyChallengeManager(),
+        [typeof(GypsyDailyChallengeManager)] = () => new GypsyDailyChallengeManager(),
+        [typeof(MazeDailyChallengeManager)] = () => new MazeDailyChallengeManager(),
+        [typeof(Mod3DailyChallengeManager)] = () => new Mod3DailyChallengeManager(),
+        [typeof(SimpleSimonDailyChallengeManager)] = () => new SimpleSimonDailyChallengeManager(),
+        [typeof(SpideretteDailyChallengeManager)] = () => new SpideretteDailyChallengeManager(),
+        [typeof(YukonDailyChallengeManager)] = () => new YukonDailyChallengeManager(),
     };
 
     /// <summary>
@@ -71,26 +91,26 @@ public static partial class Dictionaries
     /// <summary>The statistics and daily-challenge managers of one group.</summary>
     private sealed record GroupManagers(Type? Statistics, Type? DailyChallenge)
     {
-        public static readonly GroupManagers CompleteCollection = new(null, null);
-        public static readonly GroupManagers MobileCollection = new(null, null);
-        public static readonly GroupManagers Klondike = new(null, null);
-        public static readonly GroupManagers Spider = new(null, null);
-        public static readonly GroupManagers Freecell = new(null, null);
-        public static readonly GroupManagers AcesUp = new(null, null);
-        public static readonly GroupManagers Calculation = new(null, null);
-        public static readonly GroupManagers Pyramid = new(null, null);
-        public static readonly GroupManagers TriPeaks = new(null, null);
-        public static readonly GroupManagers Canfield = new(null, null);
-        public static readonly GroupManagers NapoleonsTomb = new(null, null);
-        public static readonly GroupManagers FortyEight = new(null, null);
-        public static readonly GroupManagers Golf = new(null, null);
-        public static readonly GroupManagers GrandfathersClock = new(null, null);
-        public static readonly GroupManagers Gypsy = new(null, null);
-        public static readonly GroupManagers Maze = new(null, null);
-        public static readonly GroupManagers Mod3 = new(null, null);
-        public static readonly GroupManagers SimpleSimon = new(null, null);
-        public static readonly GroupManagers Spiderette = new(null, null);
-        public static readonly GroupManagers Yukon = new(null, null);
+        public static readonly GroupManagers CompleteCollection = new(typeof(StandalonePlayerStatisticsManager), typeof(StandaloneDailyChallengeManager));
+        public static readonly GroupManagers MobileCollection = new(typeof(MobileCollectionPlayerStatisticsManager), typeof(MobileCollectionDailyChallengeManager));
+        public static readonly GroupManagers Klondike = new(typeof(KlondikePlayerStatisticsManager), typeof(KlondikeDailyChallengeManager));
+        public static readonly GroupManagers Spider = new(typeof(SpiderPlayerStatisticsManager), typeof(SpiderDailyChallengeManager));
+        public static readonly GroupManagers Freecell = new(typeof(FreecellPlayerStatisticsManager), typeof(FreecellDailyChallengeManager));
+        public static readonly GroupManagers AcesUp = new(typeof(AcesUpPlayerStatisticsManager), typeof(AcesUpDailyChallengeManager));
+        public static readonly GroupManagers Calculation = new(typeof(CalculationPlayerStatisticsManager), typeof(CalculationDailyChallengeManager));
+        public static readonly GroupManagers Pyramid = new(typeof(PyramidPlayerStatisticsManager), typeof(PyramidDailyChallengeManager));
+        public static readonly GroupManagers TriPeaks = new(typeof(TriPeaksPlayerStatisticsManager), typeof(TriPeaksDailyChallengeManager));
+        public static readonly GroupManagers Canfield = new(typeof(CanfieldPlayerStatisticsManager), typeof(CanfieldDailyChallengeManager));
+        public static readonly GroupManagers NapoleonsTomb = new(typeof(NapoleonsTombPlayerStatisticsManager), typeof(NapoleonsTombDailyChallengeManager));
+        public static readonly GroupManagers FortyEight = new(typeof(FortyEightPlayerStatisticsManager), typeof(FortyEightDailyChallengeManager));
+        public static readonly GroupManagers Golf = new(typeof(GolfPlayerStatisticsManager), typeof(GolfDailyChallengeManager));
+        public static readonly GroupManagers GrandfathersClock = new(typeof(GrandfathersClockPlayerStatisticsManager), typeof(GrandfathersClockDailyChallengeManager));
+        public static readonly GroupManagers Gypsy = new(typeof(GypsyPlayerStatisticsManager), typeof(GypsyDailyChallengeManager));
+        public static readonly GroupManagers Maze = new(typeof(MazePlayerStatisticsManager), typeof(MazeDailyChallengeManager));
+        public static readonly GroupManagers Mod3 = new(typeof(Mod3PlayerStatisticsManager), typeof(Mod3DailyChallengeManager));
+        public static readonly GroupManagers SimpleSimon = new(typeof(SimpleSimonPlayerStatisticsManager), typeof(SimpleSimonDailyChallengeManager));
+        public static readonly GroupManagers Spiderette = new(typeof(SpiderettePlayerStatisticsManager), typeof(SpideretteDailyChallengeManager));
+        public static readonly GroupManagers Yukon = new(typeof(YukonPlayerStatisticsManager), typeof(YukonDailyChallengeManager));
     }
 
     /// <summary>The table layout, hint engine and controller of one game type.</summary>

@@ -1,4 +1,5 @@
 using Solitaire.Platform.Core;
+using Solitaire.Services;
 using Solitaire.UI.Art;
 
 namespace Solitaire.Flow;
@@ -18,7 +19,11 @@ public static class GameStartup
         foreach (var name in new[] { GameLaunchOptions.HomeScene, GameLaunchOptions.GameScene })
         {
             engine.Scenes.Register(name, scene =>
-                scene.CreateObject("Placeholder").AddComponent<PlaceholderTable>().Caption = $"{options.Edition} - {name}");
+            {
+                // Every scene starts the services first; only the first scene of the process makes them.
+                SubSystems.EnsureCreated(engine);
+                scene.CreateObject("Placeholder").AddComponent<PlaceholderTable>().Caption = $"{options.Edition} - {name}";
+            });
         }
     }
 }
