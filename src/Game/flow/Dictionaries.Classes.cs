@@ -1,4 +1,5 @@
 using Solitaire.Localization;
+using Solitaire.Variants.Freecell;
 
 namespace Solitaire.Flow;
 
@@ -35,6 +36,11 @@ public static partial class Dictionaries
         [typeof(SimpleSimonDailyChallengeManager)] = () => new SimpleSimonDailyChallengeManager(),
         [typeof(SpideretteDailyChallengeManager)] = () => new SpideretteDailyChallengeManager(),
         [typeof(YukonDailyChallengeManager)] = () => new YukonDailyChallengeManager(),
+        [typeof(FreecellOptionsManager)] = () => new FreecellOptionsManager(),
+        [typeof(ClassicFreecellGameController)] = () => new ClassicFreecellGameController(),
+        [typeof(EasyFreecellGameController)] = () => new EasyFreecellGameController(),
+        [typeof(MediumFreecellGameController)] = () => new MediumFreecellGameController(),
+        [typeof(BaseFreecell2DLayoutManager)] = () => new BaseFreecell2DLayoutManager(),
     };
 
     /// <summary>
@@ -70,7 +76,7 @@ public static partial class Dictionaries
     {
         public static readonly Type? Klondike = null;
         public static readonly Type? Spider = null;
-        public static readonly Type? Freecell = null;
+        public static readonly Type? Freecell = typeof(FreecellOptionsManager);
         public static readonly Type? Spiderette = null;
         public static readonly Type? TriPeaks = null;
         public static readonly Type? Pyramid = null;
@@ -120,6 +126,9 @@ public static partial class Dictionaries
 
         public static GameClasses Of(SolitaireType type) => type switch
         {
+            SolitaireType.CLASSIC_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(ClassicFreecellGameController)),
+            SolitaireType.EASY_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(EasyFreecellGameController)),
+            SolitaireType.MEDIUM_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(MediumFreecellGameController)),
             _ => None,
         };
     }

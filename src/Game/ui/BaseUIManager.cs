@@ -19,6 +19,9 @@ public abstract class BaseUIManager : Component
 
     protected override void OnCreated() => Singletons.Instance!.UIManager = this;
 
+    /// <summary>The shape of the current screen, which the table layouts read when they compute scale and positions.</summary>
+    public AspectRatioType AspectRatioType { get; set; } = AspectRatioType.REGULAR;
+
     /// <summary>Binds the table to a new game: keeps the controller, makes its layout, resets the movement queue.</summary>
     public abstract void InitializeForGame(BaseGameController game);
 
