@@ -1,4 +1,5 @@
 using Solitaire.Localization;
+using Solitaire.Variants.Klondike;
 
 namespace Solitaire.Flow;
 
@@ -11,11 +12,16 @@ namespace Solitaire.Flow;
 public static partial class Dictionaries
 {
     /// <summary>The constructor of every class a row may name; only these can be made.</summary>
-    private static readonly IReadOnlyDictionary<Type, Func<object>> Factories = new Dictionary<Type, Func<object>>
-    {
-        [typeof(StandaloneOptionsManager)] = () => new StandaloneOptionsManager(),
-        [typeof(EnglishLocalization)] = () => new EnglishLocalization(),
-    };
+    /// <remarks>Each game family lists its own classes in its own part of this class and is spread in here.</remarks>
+    private static readonly IReadOnlyDictionary<Type, Func<object>> Factories = new Dictionary<Type, Func<object>>(
+    [
+        Factory(() => new StandaloneOptionsManager()),
+        Factory(() => new EnglishLocalization()),
+        .. KlondikeFactories,
+    ]);
+
+    /// <summary>The factory entry of a class: its type and its constructor call.</summary>
+    private static KeyValuePair<Type, Func<object>> Factory<T>(Func<T> create) where T : class => new(typeof(T), create);
 
     /// <summary>
     /// A new instance of the class a row names. When the row names no class yet, or one without a factory
@@ -48,7 +54,7 @@ public static partial class Dictionaries
     /// <summary>The one-game editions' options managers; each comes with its game.</summary>
     private static class OptionsManagers
     {
-        public static readonly Type? Klondike = null;
+        public static readonly Type? Klondike = typeof(KlondikeOptionsManager);
         public static readonly Type? Spider = null;
         public static readonly Type? Freecell = null;
         public static readonly Type? Spiderette = null;
@@ -98,10 +104,8 @@ public static partial class Dictionaries
     {
         private static readonly GameClasses None = new(null, null, null);
 
-        public static GameClasses Of(SolitaireType type) => type switch
-        {
-            _ => None,
-        };
+        /// <summary>Each game family answers for its own types in its own part of the catalogue.</summary>
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? None;
     }
 
     /// <summary>The text table of each language.</summary>
