@@ -19,6 +19,8 @@ public static class CommandLine
           --screenshot FILE   write a PNG of the last frame before quitting
           --input FILE        play a script of timed pointer and key events
           --fonts DIR         folder to load the fonts from
+          --remote-log-endpoint URL   collector of the remote log (https; default: none, nothing is sent)
+          --remote-config-file PATH   JSON file of remote-configuration values
           --help              print this text
         """;
 
@@ -59,6 +61,8 @@ public static class CommandLine
                     "--screenshot" => options with { ScreenshotFile = NotEmpty(arg, Value()) },
                     "--input" => options with { InputFile = NotEmpty(arg, Value()) },
                     "--fonts" => options with { FontsFolder = NotEmpty(arg, Value()) },
+                    "--remote-log-endpoint" => options with { RemoteLogEndpoint = Value() },
+                    "--remote-config-file" => options with { RemoteConfigFile = NotEmpty(arg, Value()) },
                     "--help" or "-h" => Flag(arg, inlineValue, options with { ShowHelp = true }),
                     _ => throw new FormatException($"unknown option '{args[i]}' (see --help)"),
                 };

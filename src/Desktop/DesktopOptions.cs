@@ -19,4 +19,8 @@ public sealed record DesktopOptions
     public string? InputFile { get; init; }
     public string? FontsFolder { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>The services' settings as given on the command line; the services read them (with their other sources) at start.</summary>
+    public string? RemoteLogEndpoint { get; init; }
+    public string? RemoteConfigFile { get; init; }
 }

@@ -4,6 +4,7 @@ using Solitaire.Platform.Core;
 using Solitaire.Platform.Headless;
 using Solitaire.Platform.Raylib;
 using Solitaire.Platform.Storage;
+using Solitaire.Services;
 
 namespace Solitaire.Desktop;
 
@@ -48,10 +49,10 @@ public static class Program
         if (DataFolder.CheckWritable(dataFolder) is { } reason)
             return Fail(ExitCannotRun, $"The data folder {dataFolder} cannot be written ({reason}); choose another with --data-dir.");
 
-        return Run(options, dataFolder, script);
+        return Run(options, dataFolder, script, args);
     }
 
-    private static int Run(DesktopOptions options, string dataFolder, InputScript? script)
+    private static int Run(DesktopOptions options, string dataFolder, InputScript? script, IReadOnlyList<string> args)
     {
         IBackend backend = options.Headless
             ? new HeadlessBackend()
@@ -79,6 +80,7 @@ public static class Program
         using (engine)
         {
             GameHost.Engine = engine;
+            ServiceSettings.Current = ServiceSettings.Load(args, Environment.GetEnvironmentVariable, dataFolder, engine.Log);
             var launch = new GameLaunchOptions { Edition = options.Edition, FirstScene = options.Scene };
             GameStartup.Register(engine, launch);
             engine.Scenes.Load(launch.FirstScene);

@@ -39,7 +39,11 @@ public partial class MovementManager : Component
 
     protected override void OnCreated() => Singletons.Instance!.MovementManager = this;
 
-    protected override void OnDisabled() => StopAllRoutines();
+    protected override void OnDisabled()
+    {
+        FinishAllShakes();
+        StopAllRoutines();
+    }
 
     /// <summary>Appends the move to the open sequence.</summary>
     public void AddMove(Move move) => _movesToExecute.Add((latestMoveSequence, move));
@@ -197,7 +201,10 @@ public partial class MovementManager : Component
             UIManager.MoveCompleted(move);
         }
         if (!toTerminateOnlyHintsMovement)
+        {
+            FinishAllShakes();
             StopAllRoutines();
+        }
     }
 
     /// <summary>Starts a new, empty queue for a new game; the sequence numbers run on.</summary>

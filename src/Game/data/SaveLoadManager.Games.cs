@@ -111,12 +111,8 @@ public partial class SaveLoadManager
     public string PrepareUndosForSave(BaseGameController game) => StoredRecordJson.Serialize(game.UndoManager.ToSaveFormat());
 
     /// <summary>The daily challenge being played as JSON; the empty string when there is none (or no daily-challenge manager).</summary>
-    public string PrepareDailyChallengeForSave()
-    {
-        var json = "";
-        WriteCurrentDailyChallenge(ref json);
-        return json;
-    }
+    public string PrepareDailyChallengeForSave() =>
+        Singletons.Instance?.DailyChallengeManager?.DailyChallenge is { } challenge ? StoredRecordJson.Serialize(challenge) : "";
 
     /// <summary>The card summary sent with the start event: every card in stored order as its compact text, joined by ";".</summary>
     public string PrepareCardsForAnalytics(BaseGameController game) =>
@@ -154,11 +150,18 @@ public partial class SaveLoadManager
     /// <summary>The player id and version written into each stored game; the hub's half of the class supplies them.</summary>
     partial void ReadPlayerIdentity(ref string userId, ref string version);
 
-    /// <summary>The JSON of the daily challenge being played; the daily-challenge half of the class supplies it.</summary>
-    partial void WriteCurrentDailyChallenge(ref string json);
-
-    /// <summary>Makes the stored daily challenge (none for the empty text) the one being played.</summary>
-    partial void RestoreDailyChallenge(string json);
+    /// <summary>
+    /// Makes the stored daily challenge (none for the empty text) the one being played. A text that is no
+    /// challenge fails the load. Without a daily-challenge manager the game is played on as an ordinary one.
+    /// </summary>
+    private static void RestoreDailyChallenge(string json)
+    {
+        var challenge = json.Length == 0 ? null : ReadPart<DailyChallenge>(json, "daily challenge");
+        if (Singletons.Instance?.DailyChallengeManager is { } manager)
+            manager.PopulateFromLoad(challenge);
+        else if (challenge is not null)
+            WarnBadInput($"A stored daily challenge of day {challenge.date} was loaded without a daily-challenge manager; it is played as an ordinary game.");
+    }
 
     /// <summary>Writes a stored game under the slot, lists the slot unless it is a restart copy, and remembers it as the last one.</summary>
     private void StoreSavedGame(string slot, SavedGame savedGame)

@@ -83,7 +83,7 @@ public partial class SaveLoadManager
         catch (Exception ex)
         {
             GameHost.Engine.Log.Error($"The daily deals of '{fileName}' from record {gameNumber} could not be listed: {ex.Message}");
-            // TODO: show the internal-error pop-up through the UI manager once the registry and the UI manager exist.
+            // TODO: show the internal-error pop-up once the UI manager offers its message pop-up.
             return Enumerable.Repeat<string?>(null, count).ToList();
         }
     }
@@ -99,6 +99,8 @@ public partial class SaveLoadManager
         _openSolvableFileName = null;
         _solvableGameRecordByteLength = 0;
     }
+
+    partial void ClearPremadeReader() => ResetSolvableFile();
 
     private const string PREMADE_FILE_SUFFIX = "_bin";
     private const string PREMADE_GAMES_DB_PATH_IN_RESOURSES = "PremadeGamesDB";

@@ -51,13 +51,7 @@ public static class StoredRecordJson
                         return (T)Enum.ToObject(typeof(T), number);
                     throw new JsonException($"{typeof(T).Name} holds a number that is not whole.");
                 case JsonTokenType.String:
-                    var name = reader.GetString() ?? "";
-                    if (Enum.TryParse<T>(name, ignoreCase: false, out var parsed) && Enum.IsDefined(parsed) && !IsNumberText(name))
-                        return parsed;
-                    if (long.TryParse(name, out var numberInText))
-                        return (T)Enum.ToObject(typeof(T), numberInText);
-                    WarnUnknownName(name);
-                    return (T)Enum.ToObject(typeof(T), UnknownValue);
+                    return FromText(reader.GetString() ?? "");
                 default:
                     throw new JsonException($"{typeof(T).Name} holds neither a number nor a name.");
             }
@@ -65,6 +59,23 @@ public static class StoredRecordJson
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             writer.WriteNumberValue(Convert.ToInt64(value));
+
+        // As a map key an enumeration is written by name, as the plain settings do, and read by name or number.
+        public override T ReadAsPropertyName(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            FromText(reader.GetString() ?? "");
+
+        public override void WriteAsPropertyName(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            writer.WritePropertyName(value.ToString());
+
+        private static T FromText(string text)
+        {
+            if (!IsNumberText(text) && Enum.TryParse<T>(text, ignoreCase: false, out var parsed) && Enum.IsDefined(parsed))
+                return parsed;
+            if (long.TryParse(text, out var number))
+                return (T)Enum.ToObject(typeof(T), number);
+            WarnUnknownName(text);
+            return (T)Enum.ToObject(typeof(T), UnknownValue);
+        }
 
         private static bool IsNumberText(string text) => text.Length > 0 && (char.IsDigit(text[0]) || text[0] == '-');
 

@@ -1,4 +1,5 @@
 using Solitaire.Localization;
+using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Klondike;
 
 namespace Solitaire.Flow;
@@ -12,13 +13,45 @@ namespace Solitaire.Flow;
 public static partial class Dictionaries
 {
     /// <summary>The constructor of every class a row may name; only these can be made.</summary>
-    /// <remarks>Each game family lists its own classes in its own part of this class and is spread in here.</remarks>
-    private static readonly IReadOnlyDictionary<Type, Func<object>> Factories = new Dictionary<Type, Func<object>>(
-    [
-        Factory(() => new StandaloneOptionsManager()),
-        Factory(() => new EnglishLocalization()),
-        .. KlondikeFactories,
-    ]);
+    /// <remarks>A game family may list its own classes in its own part of this class; <see cref="WithFamilies"/> adds them.</remarks>
+    private static readonly IReadOnlyDictionary<Type, Func<object>> Factories = WithFamilies(new Dictionary<Type, Func<object>>
+    {
+        [typeof(StandaloneOptionsManager)] = () => new StandaloneOptionsManager(),
+        [typeof(EnglishLocalization)] = () => new EnglishLocalization(),
+        [typeof(StandaloneDailyChallengeManager)] = () => new StandaloneDailyChallengeManager(),
+        [typeof(MobileCollectionDailyChallengeManager)] = () => new MobileCollectionDailyChallengeManager(),
+        [typeof(KlondikeDailyChallengeManager)] = () => new KlondikeDailyChallengeManager(),
+        [typeof(SpiderDailyChallengeManager)] = () => new SpiderDailyChallengeManager(),
+        [typeof(FreecellDailyChallengeManager)] = () => new FreecellDailyChallengeManager(),
+        [typeof(AcesUpDailyChallengeManager)] = () => new AcesUpDailyChallengeManager(),
+        [typeof(CalculationDailyChallengeManager)] = () => new CalculationDailyChallengeManager(),
+        [typeof(PyramidDailyChallengeManager)] = () => new PyramidDailyChallengeManager(),
+        [typeof(TriPeaksDailyChallengeManager)] = () => new TriPeaksDailyChallengeManager(),
+        [typeof(CanfieldDailyChallengeManager)] = () => new CanfieldDailyChallengeManager(),
+        [typeof(NapoleonsTombDailyChallengeManager)] = () => new NapoleonsTombDailyChallengeManager(),
+        [typeof(FortyEightDailyChallengeManager)] = () => new FortyEightDailyChallengeManager(),
+        [typeof(GolfDailyChallengeManager)] = () => new GolfDailyChallengeManager(),
+        [typeof(GrandfathersClockDailyChallengeManager)] = () => new GrandfathersClockDailyChallengeManager(),
+        [typeof(GypsyDailyChallengeManager)] = () => new GypsyDailyChallengeManager(),
+        [typeof(MazeDailyChallengeManager)] = () => new MazeDailyChallengeManager(),
+        [typeof(Mod3DailyChallengeManager)] = () => new Mod3DailyChallengeManager(),
+        [typeof(SimpleSimonDailyChallengeManager)] = () => new SimpleSimonDailyChallengeManager(),
+        [typeof(SpideretteDailyChallengeManager)] = () => new SpideretteDailyChallengeManager(),
+        [typeof(YukonDailyChallengeManager)] = () => new YukonDailyChallengeManager(),
+        [typeof(FreecellOptionsManager)] = () => new FreecellOptionsManager(),
+        [typeof(ClassicFreecellGameController)] = () => new ClassicFreecellGameController(),
+        [typeof(EasyFreecellGameController)] = () => new EasyFreecellGameController(),
+        [typeof(MediumFreecellGameController)] = () => new MediumFreecellGameController(),
+        [typeof(BaseFreecell2DLayoutManager)] = () => new BaseFreecell2DLayoutManager(),
+    });
+
+    /// <summary>The factory table with the classes each game family lists in its own part.</summary>
+    private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
+    {
+        foreach (var (type, create) in KlondikeFactories)
+            factories.Add(type, create);
+        return factories;
+    }
 
     /// <summary>The factory entry of a class: its type and its constructor call.</summary>
     private static KeyValuePair<Type, Func<object>> Factory<T>(Func<T> create) where T : class => new(typeof(T), create);
@@ -56,7 +89,7 @@ public static partial class Dictionaries
     {
         public static readonly Type? Klondike = typeof(KlondikeOptionsManager);
         public static readonly Type? Spider = null;
-        public static readonly Type? Freecell = null;
+        public static readonly Type? Freecell = typeof(FreecellOptionsManager);
         public static readonly Type? Spiderette = null;
         public static readonly Type? TriPeaks = null;
         public static readonly Type? Pyramid = null;
@@ -77,26 +110,26 @@ public static partial class Dictionaries
     /// <summary>The statistics and daily-challenge managers of one group.</summary>
     private sealed record GroupManagers(Type? Statistics, Type? DailyChallenge)
     {
-        public static readonly GroupManagers CompleteCollection = new(null, null);
-        public static readonly GroupManagers MobileCollection = new(null, null);
-        public static readonly GroupManagers Klondike = new(null, null);
-        public static readonly GroupManagers Spider = new(null, null);
-        public static readonly GroupManagers Freecell = new(null, null);
-        public static readonly GroupManagers AcesUp = new(null, null);
-        public static readonly GroupManagers Calculation = new(null, null);
-        public static readonly GroupManagers Pyramid = new(null, null);
-        public static readonly GroupManagers TriPeaks = new(null, null);
-        public static readonly GroupManagers Canfield = new(null, null);
-        public static readonly GroupManagers NapoleonsTomb = new(null, null);
-        public static readonly GroupManagers FortyEight = new(null, null);
-        public static readonly GroupManagers Golf = new(null, null);
-        public static readonly GroupManagers GrandfathersClock = new(null, null);
-        public static readonly GroupManagers Gypsy = new(null, null);
-        public static readonly GroupManagers Maze = new(null, null);
-        public static readonly GroupManagers Mod3 = new(null, null);
-        public static readonly GroupManagers SimpleSimon = new(null, null);
-        public static readonly GroupManagers Spiderette = new(null, null);
-        public static readonly GroupManagers Yukon = new(null, null);
+        public static readonly GroupManagers CompleteCollection = new(typeof(StandalonePlayerStatisticsManager), typeof(StandaloneDailyChallengeManager));
+        public static readonly GroupManagers MobileCollection = new(typeof(MobileCollectionPlayerStatisticsManager), typeof(MobileCollectionDailyChallengeManager));
+        public static readonly GroupManagers Klondike = new(typeof(KlondikePlayerStatisticsManager), typeof(KlondikeDailyChallengeManager));
+        public static readonly GroupManagers Spider = new(typeof(SpiderPlayerStatisticsManager), typeof(SpiderDailyChallengeManager));
+        public static readonly GroupManagers Freecell = new(typeof(FreecellPlayerStatisticsManager), typeof(FreecellDailyChallengeManager));
+        public static readonly GroupManagers AcesUp = new(typeof(AcesUpPlayerStatisticsManager), typeof(AcesUpDailyChallengeManager));
+        public static readonly GroupManagers Calculation = new(typeof(CalculationPlayerStatisticsManager), typeof(CalculationDailyChallengeManager));
+        public static readonly GroupManagers Pyramid = new(typeof(PyramidPlayerStatisticsManager), typeof(PyramidDailyChallengeManager));
+        public static readonly GroupManagers TriPeaks = new(typeof(TriPeaksPlayerStatisticsManager), typeof(TriPeaksDailyChallengeManager));
+        public static readonly GroupManagers Canfield = new(typeof(CanfieldPlayerStatisticsManager), typeof(CanfieldDailyChallengeManager));
+        public static readonly GroupManagers NapoleonsTomb = new(typeof(NapoleonsTombPlayerStatisticsManager), typeof(NapoleonsTombDailyChallengeManager));
+        public static readonly GroupManagers FortyEight = new(typeof(FortyEightPlayerStatisticsManager), typeof(FortyEightDailyChallengeManager));
+        public static readonly GroupManagers Golf = new(typeof(GolfPlayerStatisticsManager), typeof(GolfDailyChallengeManager));
+        public static readonly GroupManagers GrandfathersClock = new(typeof(GrandfathersClockPlayerStatisticsManager), typeof(GrandfathersClockDailyChallengeManager));
+        public static readonly GroupManagers Gypsy = new(typeof(GypsyPlayerStatisticsManager), typeof(GypsyDailyChallengeManager));
+        public static readonly GroupManagers Maze = new(typeof(MazePlayerStatisticsManager), typeof(MazeDailyChallengeManager));
+        public static readonly GroupManagers Mod3 = new(typeof(Mod3PlayerStatisticsManager), typeof(Mod3DailyChallengeManager));
+        public static readonly GroupManagers SimpleSimon = new(typeof(SimpleSimonPlayerStatisticsManager), typeof(SimpleSimonDailyChallengeManager));
+        public static readonly GroupManagers Spiderette = new(typeof(SpiderettePlayerStatisticsManager), typeof(SpideretteDailyChallengeManager));
+        public static readonly GroupManagers Yukon = new(typeof(YukonPlayerStatisticsManager), typeof(YukonDailyChallengeManager));
     }
 
     /// <summary>The table layout, hint engine and controller of one game type.</summary>
@@ -104,8 +137,14 @@ public static partial class Dictionaries
     {
         private static readonly GameClasses None = new(null, null, null);
 
-        /// <summary>Each game family answers for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? None;
+        /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? type switch
+        {
+            SolitaireType.CLASSIC_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(ClassicFreecellGameController)),
+            SolitaireType.EASY_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(EasyFreecellGameController)),
+            SolitaireType.MEDIUM_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(MediumFreecellGameController)),
+            _ => None,
+        };
     }
 
     /// <summary>The text table of each language.</summary>

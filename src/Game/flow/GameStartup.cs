@@ -1,4 +1,6 @@
 using Solitaire.Platform.Core;
+using Solitaire.Services;
+using Solitaire.UI.Art;
 
 namespace Solitaire.Flow;
 
@@ -11,12 +13,17 @@ public static class GameStartup
     /// <summary>Registers the game's scenes; the caller then loads <see cref="GameLaunchOptions.FirstScene"/>.</summary>
     public static void Register(Engine engine, GameLaunchOptions options)
     {
+        GameArt.Register(engine);
         if (engine.GetSystem<PlaceholderPainter>() is null)
             engine.AddSystem(new PlaceholderPainter(engine));
         foreach (var name in new[] { GameLaunchOptions.HomeScene, GameLaunchOptions.GameScene })
         {
             engine.Scenes.Register(name, scene =>
-                scene.CreateObject("Placeholder").AddComponent<PlaceholderTable>().Caption = $"{options.Edition} - {name}");
+            {
+                // Every scene starts the services first; only the first scene of the process makes them.
+                SubSystems.EnsureCreated(engine);
+                scene.CreateObject("Placeholder").AddComponent<PlaceholderTable>().Caption = $"{options.Edition} - {name}";
+            });
         }
     }
 }

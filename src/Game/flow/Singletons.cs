@@ -23,6 +23,12 @@ public sealed class Singletons : Singleton<Singletons>
     /// <summary>The persistence service, entered by every new one in its constructor; the last one made is used.</summary>
     public SaveLoadManager? SaveLoadManager { get; set; }
 
+    /// <summary>The statistics manager of the current game type, entered when it is made.</summary>
+    public BasePlayerStatisticsManager? PlayerStatisticsManager { get; set; }
+
+    /// <summary>The scene's daily-challenge manager, entered when it is made.</summary>
+    public BaseDailyChallengeManager? DailyChallengeManager { get; set; }
+
     /// <summary>The scene's options manager, entered by every new one in its constructor.</summary>
     public BaseOptionsManager? OptionsManager { get; set; }
 

@@ -39,6 +39,7 @@ public sealed class UISystem : EngineSystem
     {
         _engine = engine;
         _context = new UIDrawContext(engine.Backend, this);
+        FontFolder = engine.Options.FontsFolder ?? FontLibrary.DefaultFolder;
     }
 
     /// <summary>The engine's user-interface system, added to the frame loop the first time it is asked for.</summary>
@@ -54,8 +55,8 @@ public sealed class UISystem : EngineSystem
     /// <summary>The colour the window is cleared with before the canvases draw; null leaves it as it is.</summary>
     public Color? ClearColor { get; set; } = Color.Black;
 
-    /// <summary>The folder the fonts are read from; set it before the first text is drawn.</summary>
-    public string FontFolder { get; set; } = FontLibrary.DefaultFolder;
+    /// <summary>The folder the fonts are read from (the engine's font option, else the system's); set it before the first text is drawn.</summary>
+    public string FontFolder { get; set; }
 
     /// <summary>The fonts, loaded the first time they are asked for.</summary>
     public FontLibrary Fonts => _fonts ??= FontLibrary.Load(_engine.Backend, FontFolder, _engine.Log);

@@ -86,3 +86,26 @@ public class PremadeDealFilesTests
             Assert.Equal(expected, bytes.AsSpan(r * length, length).ToArray().Order());
     }
 }
+
+/// <summary>The catalogue and the shipped files agree: every file a row names exists with the row's record size.</summary>
+public class PremadeDealCatalogueTests
+{
+    [Fact]
+    public void Every_file_a_game_type_names_ships_with_the_record_size_of_its_row()
+    {
+        var named = new HashSet<string>();
+        foreach (var (type, row) in Solitaire.Flow.Dictionaries.GamesDictionary)
+        {
+            foreach (var name in new[] { row.SolvableGamesFileName, row.DailyChallengeFileName }.Where(n => n.Length > 0))
+            {
+                var file = PremadeDealFiles.Find(name);
+                Assert.True(file is not null, $"{type} names {name}, which is not shipped");
+                Assert.Equal(row.PremadeGameRecordByteLength, file.RecordByteLength);
+                Assert.Contains(type, file.GameTypes);
+                named.Add(name);
+            }
+        }
+
+        Assert.Equal(PremadeDealFiles.All.Select(f => f.FileName).Order(), named.Order());
+    }
+}

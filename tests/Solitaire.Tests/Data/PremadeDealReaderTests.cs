@@ -14,12 +14,13 @@ public sealed class PremadeDealReaderTests : IDisposable
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "PremadeGamesDB");
     private readonly Engine _engine;
     private readonly List<LogEntry> _warnings = [];
-    private readonly SaveLoadManager _reader = new();
+    private readonly SaveLoadManager _reader;
     private int _recordLength = 52;
 
     public PremadeDealReaderTests()
     {
         _engine = TestEngine.Create(seed: 4242);
+        _reader = new SaveLoadManager();
         _engine.Log.LineWritten += e =>
         {
             if (e.Level == LogLevel.Warning)

@@ -126,6 +126,36 @@ public sealed class StoredGameTests : IDisposable
         Assert.Equal(["id", "container", "containerId", "position", "suit", "rank", "isFacingFront"], cards[0]!.AsObject().Select(p => p.Key));
         var undo = JsonNode.Parse(stored["savedUndosJson"]!.GetValue<string>())!["savedUndos"]!.AsArray()[0]!.AsObject();
         Assert.Equal(["cardId", "container", "containerId", "wasPreviousCardFacingFront", "_wasStockRedealed", "numerator"], undo.Select(p => p.Key));
+        var stats = JsonNode.Parse(stored["savedStatsJson"]!.GetValue<string>())!.AsObject();
+        Assert.Equal(["score", "moves", "undos", "stockRedeals", "wasGamePlayed", "time"], stats.Select(p => p.Key));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_daily_challenge_is_stored_with_its_game_and_an_ordinary_game_brings_back_none(bool isDaily)
+    {
+        var manager = new KlondikeDailyChallengeManager();
+        var challenge = new DailyChallenge(2461400, Deal) { Score = 120, Moves = 33 };
+        manager.SetDailyChallenge(isDaily ? challenge : null);
+        _service.SaveGame(PlayedGame(), false);
+        // Whatever the scene holds meanwhile, the load brings back what was stored with the game.
+        manager.SetDailyChallenge(isDaily ? null : challenge);
+
+        var result = _service.LoadGame(new GameWithOwnData(), false);
+
+        Assert.Equal(LoadGameReturnCode.SUCCESS, result);
+        var stored = JsonNode.Parse(Prefs.GetString(Slot))!["savedDailyChallengeJson"]!.GetValue<string>();
+        if (isDaily)
+        {
+            Assert.Equal(2461400, JsonNode.Parse(stored)!["date"]!.GetValue<int>());
+            Assert.Equal(StoredRecordJson.Serialize(challenge), StoredRecordJson.Serialize(manager.DailyChallenge));
+        }
+        else
+        {
+            Assert.Equal("", stored);
+            Assert.Null(manager.DailyChallenge);
+        }
     }
 
     [Fact]
@@ -189,6 +219,7 @@ public sealed class StoredGameTests : IDisposable
         { "savedStatsJson", "" },
         { "savedStatsJson", """{"score":"high"}""" },
         { "savedUndosJson", "[]" },
+        { "savedDailyChallengeJson", "{\"date\":" },
     };
 
     [Theory]

@@ -48,15 +48,22 @@ public sealed class UnreadableRecordTests : IDisposable
         Assert.Contains(_fixture.Warnings, w => w.Contains(Constants.SAVED_OPTIONS) && w.Contains("could not be read"));
     }
 
-    [Fact]
-    public void A_key_that_holds_a_number_instead_of_a_text_is_logged_and_ignored()
+    [Theory]
+    [InlineData(7, "7")]
+    [InlineData(2.5f, "2.5")]
+    public void A_key_that_holds_a_number_instead_of_a_text_is_logged_and_its_number_kept_aside(object number, string kept)
     {
-        _fixture.Prefs.SetInt(Constants.SAVED_OPTIONS, 7);
+        if (number is int whole)
+            _fixture.Prefs.SetInt(Constants.SAVED_OPTIONS, whole);
+        else
+            _fixture.Prefs.SetFloat(Constants.SAVED_OPTIONS, (float)number);
 
         var options = _fixture.SaveLoadManager.LoadOptions();
 
         Assert.True(options.IsSoundOn);
-        Assert.Contains(_fixture.Warnings, w => w.Contains(Constants.SAVED_OPTIONS) && w.Contains("holds no text"));
+        Assert.Equal(kept, _fixture.Prefs.GetString(Constants.SAVED_OPTIONS + SaveLoadManager.UNREADABLE_SUFFIX));
+        Assert.False(_fixture.Prefs.HasKey(Constants.SAVED_OPTIONS));
+        Assert.Contains(_fixture.Warnings, w => w.Contains(Constants.SAVED_OPTIONS) && w.Contains("holds a number"));
     }
 
     [Theory]

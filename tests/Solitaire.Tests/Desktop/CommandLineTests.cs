@@ -40,6 +40,18 @@ public sealed class CommandLineTests
         }, options);
     }
 
+    [Fact]
+    public void The_services_settings_are_accepted_and_reach_the_services()
+    {
+        string[] args = ["--remote-log-endpoint", "https://collector.example/log", "--remote-config-file=/tmp/rc.json"];
+        var (options, error) = CommandLine.Parse(args);
+        Assert.Null(error);
+        Assert.Equal(("https://collector.example/log", "/tmp/rc.json"), (options!.RemoteLogEndpoint, options.RemoteConfigFile));
+
+        var settings = Solitaire.Services.ServiceSettings.Load(args, _ => null, null, new Solitaire.Platform.Core.EngineLog());
+        Assert.Equal(("https://collector.example/log", "/tmp/rc.json"), (settings.RemoteLogEndpoint, settings.RemoteConfigFile));
+    }
+
     [Theory]
     [InlineData("--colour", "unknown option '--colour'")]
     [InlineData("extra", "unknown option 'extra'")]

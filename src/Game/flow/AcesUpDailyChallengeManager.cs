@@ -1,0 +1,10 @@
+namespace Solitaire.Flow;
+
+/// <summary>The daily challenges of ACES_UP.</summary>
+public sealed class AcesUpDailyChallengeManager() : BaseDailyChallengeManager(Positions)
+{
+    private static readonly Dictionary<SolitaireType, int> Positions = new()
+    {
+        [SolitaireType.ACES_UP] = 0,
+    };
+}

@@ -1,0 +1,10 @@
+namespace Solitaire.Flow;
+
+/// <summary>The daily challenges of CANFIELD.</summary>
+public sealed class CanfieldDailyChallengeManager() : BaseDailyChallengeManager(Positions)
+{
+    private static readonly Dictionary<SolitaireType, int> Positions = new()
+    {
+        [SolitaireType.CANFIELD] = 0,
+    };
+}

@@ -1,0 +1,10 @@
+namespace Solitaire.Flow;
+
+/// <summary>The daily challenges of GOLF.</summary>
+public sealed class GolfDailyChallengeManager() : BaseDailyChallengeManager(Positions)
+{
+    private static readonly Dictionary<SolitaireType, int> Positions = new()
+    {
+        [SolitaireType.GOLF] = 0,
+    };
+}

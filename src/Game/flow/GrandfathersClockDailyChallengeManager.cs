@@ -1,0 +1,10 @@
+namespace Solitaire.Flow;
+
+/// <summary>The daily challenges of GRANDFATHERS_CLOCK.</summary>
+public sealed class GrandfathersClockDailyChallengeManager() : BaseDailyChallengeManager(Positions)
+{
+    private static readonly Dictionary<SolitaireType, int> Positions = new()
+    {
+        [SolitaireType.GRANDFATHERS_CLOCK] = 0,
+    };
+}

@@ -1,0 +1,10 @@
+namespace Solitaire.Flow;
+
+/// <summary>The daily challenges of NAPOLEONS_TOMB.</summary>
+public sealed class NapoleonsTombDailyChallengeManager() : BaseDailyChallengeManager(Positions)
+{
+    private static readonly Dictionary<SolitaireType, int> Positions = new()
+    {
+        [SolitaireType.NAPOLEONS_TOMB] = 0,
+    };
+}

@@ -1,0 +1,10 @@
+namespace Solitaire.Flow;
+
+/// <summary>The daily challenges of SIMPLE_SIMON.</summary>
+public sealed class SimpleSimonDailyChallengeManager() : BaseDailyChallengeManager(Positions)
+{
+    private static readonly Dictionary<SolitaireType, int> Positions = new()
+    {
+        [SolitaireType.SIMPLE_SIMON] = 0,
+    };
+}

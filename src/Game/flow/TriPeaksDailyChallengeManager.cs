@@ -1,0 +1,10 @@
+namespace Solitaire.Flow;
+
+/// <summary>The daily challenges of TRIPEAKS.</summary>
+public sealed class TriPeaksDailyChallengeManager() : BaseDailyChallengeManager(Positions)
+{
+    private static readonly Dictionary<SolitaireType, int> Positions = new()
+    {
+        [SolitaireType.TRIPEAKS] = 0,
+    };
+}
