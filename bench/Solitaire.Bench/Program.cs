@@ -13,6 +13,7 @@ public static class Program
         new FirstFrameBenchmark(),
         new IdleFrameBenchmark(),
         new IdleWindowBenchmark(),
+        new HintBenchmark(),
     ];
 
     public static int Main(string[] args)

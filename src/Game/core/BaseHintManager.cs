@@ -84,19 +84,30 @@ public abstract class BaseHintManager
         _game.Statistics.RecordHint();
     }
 
-    /// <summary>Collects the suggestions of every draggable card of the containers, bottom card first, then filters, orders and plays them.</summary>
+    /// <summary>Collects, filters and orders the suggestions of the containers, then plays them.</summary>
     public void PerformAllHintsForCards(List<BaseSolitaireObject> allContainerTypeElements)
     {
+        if (FindHints(allContainerTypeElements).Count == 0)
+            return;
+        SendHintsMovesToUI();
+        _wasHintedAboutChangeContainer = true;
+    }
+
+    /// <summary>
+    /// The suggestions of every draggable card of the containers, bottom card first, filtered and in playing
+    /// order; nothing is queued yet.
+    /// </summary>
+    public List<HintUnit> FindHints(List<BaseSolitaireObject> allContainerTypeElements)
+    {
+        _hintsForChangingCardContainer = [];
         foreach (var container in allContainerTypeElements)
             foreach (var card in container.Cards.ToArray())
                 if (_game.IsDraggable(card))
                     _hintsForChangingCardContainer.AddRange(CreateAllHintsForACard(card));
         FilterHints();
-        if (_hintsForChangingCardContainer.Count == 0)
-            return;
-        _hintsForChangingCardContainer = SortHints(_hintsForChangingCardContainer);
-        SendHintsMovesToUI();
-        _wasHintedAboutChangeContainer = true;
+        if (_hintsForChangingCardContainer.Count > 0)
+            _hintsForChangingCardContainer = SortHints(_hintsForChangingCardContainer);
+        return _hintsForChangingCardContainer;
     }
 
     public List<HintUnit> CreateAllHintsForACard(Card card)

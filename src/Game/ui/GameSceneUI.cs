@@ -1,9 +1,11 @@
 using System.Numerics;
 using Solitaire.Core;
 using Solitaire.Flow;
+using Solitaire.Platform.Audio;
 using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
+using Solitaire.UI.Art;
 using Solitaire.UI.Screens;
 using Solitaire.UI.Table;
 
@@ -35,7 +37,7 @@ public static class GameSceneUI
         var root = scene.CreateObject("Interface");
         var engine = root.Engine;
         if (!engine.Templates.IsRegistered(TableTemplates.CARD))
-            TableTemplates.Register(engine.Templates);
+            TableTemplates.Register(engine);
 
         var backgroundCanvas = Canvas(scene, "BackgroundCanvas", null, BACKGROUND_SORT_ORDER);
         var backgroundObject = backgroundCanvas.CreateChild("Background");
@@ -60,7 +62,7 @@ public static class GameSceneUI
         var movement = scene.CreateObject("MovementManager");
         movement.AddComponent<MovementManager>();
         var audio = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
-        SoundEffects.Assign(audio);
+        AssignClips(audio, engine);
 
         var managerObject = scene.CreateObject("UIManager");
         // The manager's creation step reads its canvases, so they are given before it is enabled.
@@ -97,6 +99,29 @@ public static class GameSceneUI
         ui.fontList = [fonts, fonts, fonts];
         managerObject.SetActive(true);
         return ui;
+    }
+
+    /// <summary>Gives the sound player the project's clips for each trigger that sounds.</summary>
+    public static void AssignClips(AudioManager audio, Engine engine)
+    {
+        AudioClip? First(SoundableActions action) => Clips(action).FirstOrDefault();
+        List<AudioClip> Clips(SoundableActions action) =>
+            GameArt.EffectsOf(action).Select(e => GameArt.Clip(engine, e)).OfType<AudioClip>().ToList();
+
+        audio.dealFromDeckClip = First(SoundableActions.DEAL_FROM_DECK);
+        audio.wasteBackToStockClip = First(SoundableActions.WASTE_BACK_TO_STOCK);
+        audio.unmovableCardClickedClip = First(SoundableActions.UNMOVEABLE_CARD_CLICKED);
+        audio.undoClip = First(SoundableActions.UNDO_MOVE);
+        audio.undoUnavailableClip = First(SoundableActions.UNDO_MOVE_UNAVAILABLE);
+        audio.moveToPileClip = First(SoundableActions.MOVE_TO_PILE);
+        audio.moveToWasteClip = First(SoundableActions.MOVE_TO_WASTE);
+        audio.emptyStockClip = First(SoundableActions.EMPTY_STOCK);
+        audio.dragRevertedClip = First(SoundableActions.DRAG_REVERTED);
+        audio.gameWonClip = First(SoundableActions.GAME_WON);
+        audio.moveToFoundationClip = Clips(SoundableActions.MOVE_TO_FOUNDATION);
+        var loop = Clips(SoundableActions.AUTO_COMPLETE_MOVE_TO_FOUNDATION);
+        audio.autoCompleteMoveToFoundation1 = loop.ElementAtOrDefault(0);
+        audio.autoCompleteMoveToFoundation2 = loop.ElementAtOrDefault(1);
     }
 
     private static GameObject Canvas(Scene scene, string name, Vector2? reference, int sortOrder)

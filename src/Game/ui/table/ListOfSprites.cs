@@ -2,8 +2,10 @@ using Solitaire.Platform.UI;
 
 namespace Solitaire.UI.Table;
 
-/// <summary>An ordered list of sprites: the thirteen faces of a suit, or the card backs.</summary>
-public sealed class ListOfSprites(List<Sprite> sprites)
+/// <summary>A list of pictures: the thirteen faces of one suit, or the card backs of a deck design.</summary>
+public sealed class ListOfSprites
 {
-    public List<Sprite> Sprites { get; } = sprites;
+    public ListOfSprites(IEnumerable<Sprite> sprites) => Sprites = [.. sprites];
+
+    public List<Sprite> Sprites { get; }
 }

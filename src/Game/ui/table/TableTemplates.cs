@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Solitaire.Core;
 using Solitaire.Platform.Backend;
@@ -10,10 +9,9 @@ using Solitaire.UI.Art;
 namespace Solitaire.UI.Table;
 
 /// <summary>
-/// The packaged templates of the card table, built in code: the card and container views, the two drop-zone
-/// markers, the deck designs ("DecksSprites/Deck0Sprites" to "Deck2Sprites") and the table backgrounds
-/// ("Backgrounds/Background0Sprites" to "Background11Sprites"). The art is painted once per process and kept
-/// as images; each holder made from a template owns the sprites it shows.
+/// The packaged templates of the card table, built in code: the card and container views and the two
+/// drop-zone markers, showing the project's own art (<see cref="GameArt"/>, which also gives the deck-design
+/// and background templates).
 /// </summary>
 public static class TableTemplates
 {
@@ -25,7 +23,6 @@ public static class TableTemplates
     public const string CELL = "Table/Cell";
     public const string DROP_ZONE = "Table/DropZone";
     public const string INVISIBLE_DROP_ZONE = "Table/InvisibleDropZone";
-    public const string DECKS_FOLDER = "DecksSprites/";
 
     /// <summary>The unscaled size of a card view, the size the layouts scale.</summary>
     public static readonly Vector2 CardSize = new(CardFaceArt.WIDTH, CardFaceArt.HEIGHT);
@@ -33,13 +30,10 @@ public static class TableTemplates
     /// <summary>Cards and containers stand by the middle of their top edge.</summary>
     public static readonly Vector2 ViewPivot = new(0.5f, 1f);
 
-    // Suit lists in the order the deck designs keep them.
-    private static readonly Suit[] SuitListOrder = [Suit.CLUB, Suit.DIAMOND, Suit.HEART, Suit.SPADE];
-
-    private static readonly ConcurrentDictionary<string, Image> Painted = new();
-
-    public static void Register(TemplateRegistry templates)
+    public static void Register(Engine engine)
     {
+        GameArt.Register(engine);
+        var templates = engine.Templates;
         templates.Register(CARD, BuildCard);
         templates.Register(STOCK, parent => BuildStock(parent));
         templates.Register(WASTE, parent => BuildContainer<Waste2DUIConnector>(parent, "Waste", TableArt.Slot.Waste));
@@ -48,25 +42,10 @@ public static class TableTemplates
         templates.Register(CELL, parent => BuildContainer<Cell2DUIConnector>(parent, "Cell", TableArt.Slot.Cell));
         templates.Register(DROP_ZONE, parent => BuildDropZone(parent, true));
         templates.Register(INVISIBLE_DROP_ZONE, parent => BuildDropZone(parent, false));
-        for (var design = 0; design < DeckDesign.COUNT; design++)
-        {
-            var id = design;
-            templates.Register(DECKS_FOLDER + $"Deck{id}Sprites", parent => BuildDeck(parent, id));
-        }
-        for (var background = 0; background < BackgroundArt.COUNT; background++)
-        {
-            var id = background;
-            templates.Register(BaseUIManager.BACKGROUNDS_FOLDER + BaseUIManager.BackgroundHolderName(id), parent => BuildBackground(parent, id));
-        }
     }
 
     /// <summary>"Deck1Sprites" for front 1, "Deck2Sprites" for front 2, "Deck0Sprites" for every other front.</summary>
-    public static string DeckTemplateName(int cardFrontId) => DECKS_FOLDER + cardFrontId switch
-    {
-        1 => "Deck1Sprites",
-        2 => "Deck2Sprites",
-        _ => "Deck0Sprites",
-    };
+    public static string DeckTemplateName(int cardFrontId) => GameArt.DeckTemplate(cardFrontId is 1 or 2 ? cardFrontId : 0);
 
     /// <summary>The index of a suit's list in a deck design.</summary>
     public static int SuitListIndex(Suit suit) => suit switch
@@ -77,8 +56,6 @@ public static class TableTemplates
         Suit.HEART => 2,
         _ => -1,
     };
-
-    private static Image Paint(string key, Func<Image> painter) => Painted.GetOrAdd(key, _ => painter());
 
     private static GameObject BuildCard(GameObject parent)
     {
@@ -96,11 +73,11 @@ public static class TableTemplates
         var obj = BuildContainer<Stock2DUIConnector>(parent, "Stock", null);
         var view = obj.GetComponent<Stock2DUIConnector>()!;
         view.image = obj.GetComponent<UIImage>();
-        view.unlimitedDealSprite = SlotSprite("deals-unlimited", () => TableArt.PaintDealsLeft(TableArt.DealsLeft.Unlimited));
-        view.threeDealsLeftSprite = SlotSprite("deals-3", () => TableArt.PaintDealsLeft(TableArt.DealsLeft.Three));
-        view.twoDealsLeftSprite = SlotSprite("deals-2", () => TableArt.PaintDealsLeft(TableArt.DealsLeft.Two));
-        view.oneDealsLeftSprite = SlotSprite("deals-1", () => TableArt.PaintDealsLeft(TableArt.DealsLeft.One));
-        view.noDealsLeftSprite = SlotSprite("deals-0", () => TableArt.PaintDealsLeft(TableArt.DealsLeft.None));
+        view.unlimitedDealSprite = Picture(obj, GameArt.DealsLeftPath(TableArt.DealsLeft.Unlimited));
+        view.threeDealsLeftSprite = Picture(obj, GameArt.DealsLeftPath(TableArt.DealsLeft.Three));
+        view.twoDealsLeftSprite = Picture(obj, GameArt.DealsLeftPath(TableArt.DealsLeft.Two));
+        view.oneDealsLeftSprite = Picture(obj, GameArt.DealsLeftPath(TableArt.DealsLeft.One));
+        view.noDealsLeftSprite = Picture(obj, GameArt.DealsLeftPath(TableArt.DealsLeft.None));
         view.image!.Sprite = view.unlimitedDealSprite;
         return obj;
     }
@@ -114,7 +91,7 @@ public static class TableTemplates
         UIRect.Of(picture).Stretch();
         view.image = picture.AddComponent<UIImage>();
         view.image.HitTarget = false;
-        view.placeHolders = [SlotSprite("foundation", () => TableArt.PaintSlot(TableArt.Slot.Foundation))];
+        view.placeHolders = [Picture(obj, GameArt.SlotPath(TableArt.Slot.Foundation))];
         return obj;
     }
 
@@ -125,7 +102,7 @@ public static class TableTemplates
         var image = obj.AddComponent<UIImage>();
         if (slot is { } kind)
         {
-            image.Sprite = SlotSprite(kind.ToString(), () => TableArt.PaintSlot(kind));
+            image.Sprite = Picture(obj, GameArt.SlotPath(kind));
             image.HitTarget = false;
         }
         obj.AddComponent<T>();
@@ -139,7 +116,7 @@ public static class TableTemplates
         var image = obj.AddComponent<UIImage>();
         image.HitTarget = false;
         if (isVisible)
-            image.Sprite = SlotSprite("drop-zone", () => TableArt.PaintSlot(TableArt.Slot.DropZone));
+            image.Sprite = Picture(obj, GameArt.SlotPath(TableArt.Slot.DropZone));
         else
             image.Color = Color.Transparent;
         obj.AddComponent<TriggerArea>();
@@ -147,41 +124,8 @@ public static class TableTemplates
         return obj;
     }
 
-    private static GameObject BuildDeck(GameObject parent, int designId)
-    {
-        var obj = parent.CreateChild($"Deck{designId}Sprites");
-        var holder = obj.AddComponent<DeckSprites>();
-        var design = DeckDesign.ById(designId);
-        foreach (var suit in SuitListOrder)
-        {
-            var faces = new List<Sprite>();
-            foreach (var rank in Enum.GetValues<Rank>())
-                faces.Add(new Sprite(Paint($"face-{designId}-{suit}-{rank}", () => CardFaceArt.Paint(design, suit, rank)), $"{rank} of {suit}"));
-            holder.AllCardsSprites.Add(new ListOfSprites(faces));
-        }
-        var backs = new List<Sprite>();
-        for (var back = 0; back < CardBackArt.COUNT; back++)
-        {
-            var id = back;
-            backs.Add(new Sprite(Paint($"back-{id}", () => CardBackArt.Paint(id)), $"back {id}"));
-        }
-        holder.AllCardBacksSprites = new ListOfSprites(backs);
-        return obj;
-    }
-
-    private static GameObject BuildBackground(GameObject parent, int id)
-    {
-        var obj = parent.CreateChild($"Background{id}Sprites");
-        var holder = obj.AddComponent<BackgroundsSprites>();
-        holder.PortraitBackground = new Sprite(Paint($"background-{id}-portrait", () => BackgroundArt.Paint(id, true)), $"background {id} portrait");
-        holder.LandscapeBackground = new Sprite(Paint($"background-{id}-landscape", () => BackgroundArt.Paint(id, false)), $"background {id} landscape");
-        return obj;
-    }
-
-    // The slot pictures are shared by every view of a kind for the process; they are few and small.
-    private static readonly ConcurrentDictionary<string, Sprite> SlotSprites = new();
-
-    private static Sprite SlotSprite(string key, Func<Image> painter) => SlotSprites.GetOrAdd(key, k => new Sprite(Paint("slot-" + k, painter), k));
+    /// <summary>A picture of the project's art, registered with the engine by <see cref="GameArt.Register"/>.</summary>
+    private static Sprite? Picture(GameObject obj, string path) => GameArt.Picture(obj.Engine, path);
 
     private static UIRect ViewRect(GameObject obj)
     {
