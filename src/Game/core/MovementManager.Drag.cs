@@ -18,24 +18,10 @@ public partial class MovementManager
     private const int SHAKE_LEGS = 4;
 
     private List<CardUIConnector> _draggedCards = [];
-    private BaseGameController? _game;
-    private BaseLayoutManager? _layoutManager;
     // The running shakes by the card that was tapped, with the group each one moves.
     private readonly Dictionary<CardUIConnector, (Routine Routine, List<CardUIConnector> Group)> _shakes = [];
 
     public bool IsDragInProcess { get; private set; }
-
-    /// <summary>Binds the queue to a new game: a new empty queue and drag group; the sequence numbers run on.</summary>
-    public void Initialize(BaseGameController game)
-    {
-        var registry = Singletons.Instance;
-        _uiManager = registry?.UIManager;
-        _layoutManager = registry?.LayoutManager;
-        _game = game;
-        ResetQueue();
-        _draggedCards = [];
-        IsDragInProcess = false;
-    }
 
     /// <summary>The views of the cards that move with the card, bottom first, as the controller says.</summary>
     public List<CardUIConnector> GetCardsToMove(CardUIConnector draggedCardConnector)
@@ -160,7 +146,7 @@ public partial class MovementManager
     {
         UIManager.PlaySFX(SoundableActions.UNMOVEABLE_CARD_CLICKED);
         var group = CreateMovedCardsGroup(cardUIConnector);
-        var amplitude = (_layoutManager?.CardWidthWithScale ?? 0f) * scaleOfShakingOfNonDraggableAnimation;
+        var amplitude = ((_layoutManager ??= Singletons.Instance?.LayoutManager)?.CardWidthWithScale ?? 0f) * scaleOfShakingOfNonDraggableAnimation;
         var origin = cardUIConnector.Position;
         // The legs begin on the next frame, so the view holds the running shake before any leg can end it.
         yield return null;
@@ -199,11 +185,9 @@ public partial class MovementManager
         foreach (var (routine, group) in _shakes.Values.ToArray())
         {
             routine.Stop();
-            EndMovedCardsMovement(group, true);
+            // At the scene's end some views may already be gone.
+            EndMovedCardsMovement(group.FindAll(view => !view.IsDestroyed), true);
         }
         _shakes.Clear();
     }
-
-    private BaseGameController Game =>
-        _game ?? throw new InvalidOperationException("The movement manager was used before it was initialised for a game.");
 }

@@ -1,5 +1,6 @@
 using Solitaire.Localization;
 using Solitaire.Variants.Freecell;
+using Solitaire.Variants.Klondike;
 
 namespace Solitaire.Flow;
 
@@ -12,7 +13,8 @@ namespace Solitaire.Flow;
 public static partial class Dictionaries
 {
     /// <summary>The constructor of every class a row may name; only these can be made.</summary>
-    private static readonly IReadOnlyDictionary<Type, Func<object>> Factories = new Dictionary<Type, Func<object>>
+    /// <remarks>A game family may list its own classes in its own part of this class; <see cref="WithFamilies"/> adds them.</remarks>
+    private static readonly IReadOnlyDictionary<Type, Func<object>> Factories = WithFamilies(new Dictionary<Type, Func<object>>
     {
         [typeof(StandaloneOptionsManager)] = () => new StandaloneOptionsManager(),
         [typeof(EnglishLocalization)] = () => new EnglishLocalization(),
@@ -41,7 +43,18 @@ public static partial class Dictionaries
         [typeof(EasyFreecellGameController)] = () => new EasyFreecellGameController(),
         [typeof(MediumFreecellGameController)] = () => new MediumFreecellGameController(),
         [typeof(BaseFreecell2DLayoutManager)] = () => new BaseFreecell2DLayoutManager(),
-    };
+    });
+
+    /// <summary>The factory table with the classes each game family lists in its own part.</summary>
+    private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
+    {
+        foreach (var (type, create) in KlondikeFactories)
+            factories.Add(type, create);
+        return factories;
+    }
+
+    /// <summary>The factory entry of a class: its type and its constructor call.</summary>
+    private static KeyValuePair<Type, Func<object>> Factory<T>(Func<T> create) where T : class => new(typeof(T), create);
 
     /// <summary>
     /// A new instance of the class a row names. When the row names no class yet, or one without a factory
@@ -74,7 +87,7 @@ public static partial class Dictionaries
     /// <summary>The one-game editions' options managers; each comes with its game.</summary>
     private static class OptionsManagers
     {
-        public static readonly Type? Klondike = null;
+        public static readonly Type? Klondike = typeof(KlondikeOptionsManager);
         public static readonly Type? Spider = null;
         public static readonly Type? Freecell = typeof(FreecellOptionsManager);
         public static readonly Type? Spiderette = null;
@@ -124,7 +137,8 @@ public static partial class Dictionaries
     {
         private static readonly GameClasses None = new(null, null, null);
 
-        public static GameClasses Of(SolitaireType type) => type switch
+        /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? type switch
         {
             SolitaireType.CLASSIC_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(ClassicFreecellGameController)),
             SolitaireType.EASY_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(EasyFreecellGameController)),

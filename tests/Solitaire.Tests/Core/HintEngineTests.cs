@@ -67,6 +67,28 @@ public sealed class HintEngineTests : IDisposable
     }
 
     [Fact]
+    public void Ending_the_hints_when_the_player_acts_ends_every_suggestion_still_waiting_and_removes_the_copies()
+    {
+        var game = Laid(new TinyGame());
+        game.Lay(game.Waste, "6");
+        game.Lay(game.Pile(0), "4");
+        game.Lay(game.Pile(1), "~9,5");
+        game.Lay(game.Pile(2), "A");
+        game.Hint();
+        Assert.Equal([(1, 3)], _table.UI.HintNotices);
+
+        _table.UI.TerminateHintsAndNotifications();
+
+        Assert.All(_table.UI.Moves, m => Assert.True(m.IsCompleted));
+        Assert.Equal(3, _table.UI.HintCopies.Count);
+        Assert.All(_table.UI.HintCopies, copy => Assert.True(copy.IsDestroyed));
+        Assert.False(_movement.IsMovementInProgress);
+        // A move made next starts at once: nothing of the hints is left in the way.
+        Assert.True(game.MoveCardToContainer(game.Foundation, game.Pile(2).TopCard!, true));
+        Assert.True(_movement.IsMovementInProgress);
+    }
+
+    [Fact]
     public void A_run_gives_one_suggestion_whose_moves_end_at_consecutive_places_of_the_destination()
     {
         var game = Laid(new TinyGame());

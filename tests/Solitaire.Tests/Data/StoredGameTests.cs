@@ -290,6 +290,42 @@ public sealed class StoredGameTests : IDisposable
     }
 
     [Fact]
+    public void A_game_stored_after_2038_keeps_its_time_and_sorts_after_older_ones()
+    {
+        var game = PlayedGame();
+        var wallClock = Common.WallClock;
+        try
+        {
+            Common.WallClock = () => DateTimeOffset.FromUnixTimeSeconds(1_700_000_000);
+            _service.SaveGame(game, "GOLF");
+            Common.WallClock = () => new DateTimeOffset(2040, 6, 1, 0, 0, 0, TimeSpan.Zero);
+            _service.SaveGame(game, "YUKON");
+        }
+        finally
+        {
+            Common.WallClock = wallClock;
+        }
+
+        var newestFirst = _service.GetSavedGames("time", false).Select(g => g.timestamp);
+
+        Assert.Equal([new DateTimeOffset(2040, 6, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), 1_700_000_000L], newestFirst);
+    }
+
+    [Fact]
+    public void A_stored_daily_challenge_loads_as_an_ordinary_game_where_no_daily_manager_exists()
+    {
+        var manager = new KlondikeDailyChallengeManager();
+        manager.SetDailyChallenge(new DailyChallenge(2461400, Deal));
+        _service.SaveGame(PlayedGame(), false);
+        Singletons.Instance!.DailyChallengeManager = null;
+
+        var result = _service.LoadGame(new GameWithOwnData(), false);
+
+        Assert.Equal(LoadGameReturnCode.SUCCESS, result);
+        Assert.Contains(_lines, l => l.Level == LogLevel.Warning && l.Message.Contains("day 2461400") && l.Message.Contains("ordinary game"));
+    }
+
+    [Fact]
     public void Deleting_a_game_removes_its_key_and_entry_but_a_missing_key_leaves_the_entry()
     {
         var game = PlayedGame();
