@@ -1,6 +1,7 @@
 using Solitaire.Localization;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
 
@@ -48,7 +49,7 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories)
+        foreach (var (type, create) in KlondikeFactories.Concat(YukonFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -104,7 +105,7 @@ public static partial class Dictionaries
         public static readonly Type? Maze = null;
         public static readonly Type? Mod3 = null;
         public static readonly Type? SimpleSimon = null;
-        public static readonly Type? Yukon = null;
+        public static readonly Type? Yukon = typeof(YukonOptionsManager);
     }
 
     /// <summary>The statistics and daily-challenge managers of one group.</summary>
@@ -138,7 +139,7 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? YukonClasses(type) ?? type switch
         {
             SolitaireType.CLASSIC_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(ClassicFreecellGameController)),
             SolitaireType.EASY_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(EasyFreecellGameController)),
