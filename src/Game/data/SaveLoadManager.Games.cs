@@ -19,16 +19,13 @@ public partial class SaveLoadManager
     /// <summary>Stores the game under the slot; a slot other than a restart copy enters the slot list.</summary>
     public void SaveGame(BaseGameController game, string saveSlotName)
     {
-        var userId = "";
-        var version = GameHost.Engine.Build.Version;
-        ReadPlayerIdentity(ref userId, ref version);
         var savedGame = new SavedGame
         {
             gameSpecificDataJson = game.GetGameSpecificDataJson() ?? "",
             gameType = game.Type,
             timestamp = Common.CurrentEpoch(),
-            userId = userId,
-            version = version,
+            userId = StoredPlayerId(),
+            version = GameHost.Engine.Build.Version,
             savedCardsJson = PrepareCardsForSave(game, false),
             savedStatsJson = PrepareStatsForSave(game),
             savedUndosJson = PrepareUndosForSave(game),
@@ -147,8 +144,12 @@ public partial class SaveLoadManager
         return StoredRecordJson.Serialize(cards, prettyPrint);
     }
 
-    /// <summary>The player id and version written into each stored game; the hub's half of the class supplies them.</summary>
-    partial void ReadPlayerIdentity(ref string userId, ref string version);
+    /// <summary>
+    /// The player id of the hub record, as the hub stored it (the id never changes once made); empty before the
+    /// hub first stores its record.
+    /// </summary>
+    private static string StoredPlayerId() =>
+        TryReadRecord<GameManagerData>(Constants.SAVED_GAME_MANAGER_DATA, out var hubRecord) ? hubRecord.PlayerId ?? "" : "";
 
     /// <summary>
     /// Makes the stored daily challenge (none for the empty text) the one being played. A text that is no

@@ -14,9 +14,9 @@ public static partial class Dictionaries
         Factory(() => new YukonOptionsManager()),
     ];
 
-    private static IEnumerable<KeyValuePair<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>> YukonHintFactories =>
+    private static IEnumerable<KeyValuePair<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>> YukonHintManagerFactories =>
     [
-        HintFactory((game, ui) => new YukonHintManager(game, ui)),
+        new(typeof(YukonHintManager), (game, uiManager) => new YukonHintManager(game, uiManager)),
     ];
 
     private static GameClasses? YukonClasses(SolitaireType type) => type == SolitaireType.YUKON

@@ -1,4 +1,5 @@
 using Solitaire.Platform.Core;
+using Solitaire.DevTools;
 using Solitaire.Services;
 using Solitaire.UI.Art;
 
@@ -14,6 +15,7 @@ public static class GameStartup
     public static void Register(Engine engine, GameLaunchOptions options)
     {
         GameArt.Register(engine);
+        WidgetGallery.Register(engine);
         if (engine.GetSystem<PlaceholderPainter>() is null)
             engine.AddSystem(new PlaceholderPainter(engine));
         foreach (var name in new[] { GameLaunchOptions.HomeScene, GameLaunchOptions.GameScene })

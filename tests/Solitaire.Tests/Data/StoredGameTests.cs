@@ -111,6 +111,8 @@ public sealed class StoredGameTests : IDisposable
     [Fact]
     public void The_stored_game_holds_its_parts_as_texts_under_the_declared_keys()
     {
+        var hubRecord = new GameManagerData(SolitaireType.KLONDIKE_TURN1_DECK1);
+        _service.SaveGameManager(hubRecord);
         var played = PlayedGame();
         _service.SaveGame(played, false);
 
@@ -120,6 +122,7 @@ public sealed class StoredGameTests : IDisposable
             ["gameSpecificDataJson", "gameType", "timestamp", "userId", "version", "savedCardsJson", "savedStatsJson", "savedUndosJson", "savedDailyChallengeJson"],
             stored.Select(p => p.Key));
         Assert.Equal(0, stored["gameType"]!.GetValue<int>());
+        Assert.Equal(hubRecord.PlayerId, stored["userId"]!.GetValue<string>());
         Assert.Equal("", stored["savedDailyChallengeJson"]!.GetValue<string>());
         var cards = JsonNode.Parse(stored["savedCardsJson"]!.GetValue<string>())!["savedCards"]!.AsArray();
         Assert.Equal(13, cards.Count);

@@ -17,11 +17,13 @@ public sealed class VariantTable : IDisposable
 
     public VariantTable(Func<BaseOptionsManager>? createOptions = null)
     {
-        _ = new SaveLoadManager();
+        Store = new SaveLoadManager();
         Options = createOptions?.Invoke();
     }
 
     public TableFixture Fixture => _table;
+
+    public SaveLoadManager Store { get; }
 
     public Solitaire.UI.Headless.HeadlessUIManager UI => _table.UI;
 

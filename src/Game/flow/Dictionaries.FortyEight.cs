@@ -1,0 +1,18 @@
+using Solitaire.Variants.FortyEight;
+
+namespace Solitaire.Flow;
+
+public static partial class Dictionaries
+{
+    /// <summary>The constructors of Forty Eight's controller, layout and options manager.</summary>
+    private static IEnumerable<KeyValuePair<Type, Func<object>>> FortyEightFactories =>
+    [
+        Factory(() => new FortyEightGameController()),
+        Factory(() => new FortyEight2DLayoutManager()),
+        Factory(() => new FortyEightOptionsManager()),
+    ];
+
+    private static GameClasses? FortyEightClasses(SolitaireType type) => type == SolitaireType.FORTY_EIGHT
+        ? new(typeof(FortyEight2DLayoutManager), null, typeof(FortyEightGameController))
+        : null;
+}
