@@ -14,9 +14,9 @@ public static partial class Dictionaries
         Factory(() => new FortyEightOptionsManager()),
     ];
 
-    private static IEnumerable<KeyValuePair<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>> FortyEightHints =>
+    private static IEnumerable<KeyValuePair<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>> FortyEightHintManagerFactories =>
     [
-        HintFactory((game, ui) => new FortyEightHintManager(game, ui)),
+        new(typeof(FortyEightHintManager), (game, uiManager) => new FortyEightHintManager(game, uiManager)),
     ];
 
     private static GameClasses? FortyEightClasses(SolitaireType type) => type == SolitaireType.FORTY_EIGHT

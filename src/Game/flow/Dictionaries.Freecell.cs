@@ -16,9 +16,9 @@ public static partial class Dictionaries
         Factory(() => new FreecellOptionsManager()),
     ];
 
-    private static IEnumerable<KeyValuePair<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>> FreecellHints =>
+    private static IEnumerable<KeyValuePair<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>> FreecellHintManagerFactories =>
     [
-        HintFactory((game, ui) => new FreecellHintManager(game, ui)),
+        new(typeof(FreecellHintManager), (game, uiManager) => new FreecellHintManager(game, uiManager)),
     ];
 
     /// <summary>The three FreeCell types share their layout and hint engine.</summary>

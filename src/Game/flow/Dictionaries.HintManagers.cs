@@ -9,13 +9,8 @@ public static partial class Dictionaries
     /// The constructor of every hint manager a game row may name. A hint manager is made for its controller and
     /// the UI manager, so it has a table of its own; a variant enters its hint class here when it arrives.
     /// </summary>
-    /// <remarks>A game family lists its hint classes in its own part of this class; the table gathers them.</remarks>
     private static readonly IReadOnlyDictionary<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>> HintManagerFactories =
-        new[] { FreecellHints, FortyEightHints }.SelectMany(family => family).ToDictionary();
-
-    /// <summary>The hint factory entry of a class: its type and its constructor call.</summary>
-    private static KeyValuePair<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>> HintFactory<T>(
-        Func<BaseGameController, BaseUIManager, T> create) where T : BaseHintManager => new(typeof(T), create);
+        new Dictionary<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>([.. KlondikeHintManagerFactories, .. YukonHintManagerFactories, .. FreecellHintManagerFactories, .. FortyEightHintManagerFactories]);
 
     /// <summary>
     /// The hint manager a game row names, made for the controller; null, with a line saying so, when the row
