@@ -2,6 +2,7 @@ using Solitaire.Localization;
 using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
 
@@ -44,7 +45,7 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -100,7 +101,7 @@ public static partial class Dictionaries
         public static readonly Type? Maze = null;
         public static readonly Type? Mod3 = null;
         public static readonly Type? SimpleSimon = null;
-        public static readonly Type? Yukon = null;
+        public static readonly Type? Yukon = typeof(YukonOptionsManager);
     }
 
     /// <summary>The statistics and daily-challenge managers of one group.</summary>
@@ -134,7 +135,7 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? type switch
         {
             _ => None,
         };
