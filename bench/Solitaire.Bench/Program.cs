@@ -14,6 +14,7 @@ public static class Program
         new IdleFrameBenchmark(),
         new IdleWindowBenchmark(),
         new HintBenchmark(),
+        new FreecellHintBenchmark(),
         new ToolkitFrameBenchmark(),
     ];
 

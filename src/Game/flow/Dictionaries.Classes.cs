@@ -1,6 +1,8 @@
 using Solitaire.Localization;
+using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
 
@@ -38,17 +40,12 @@ public static partial class Dictionaries
         [typeof(SimpleSimonDailyChallengeManager)] = () => new SimpleSimonDailyChallengeManager(),
         [typeof(SpideretteDailyChallengeManager)] = () => new SpideretteDailyChallengeManager(),
         [typeof(YukonDailyChallengeManager)] = () => new YukonDailyChallengeManager(),
-        [typeof(FreecellOptionsManager)] = () => new FreecellOptionsManager(),
-        [typeof(ClassicFreecellGameController)] = () => new ClassicFreecellGameController(),
-        [typeof(EasyFreecellGameController)] = () => new EasyFreecellGameController(),
-        [typeof(MediumFreecellGameController)] = () => new MediumFreecellGameController(),
-        [typeof(BaseFreecell2DLayoutManager)] = () => new BaseFreecell2DLayoutManager(),
     });
 
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories)
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -97,14 +94,14 @@ public static partial class Dictionaries
         public static readonly Type? Calculation = null;
         public static readonly Type? Canfield = null;
         public static readonly Type? NapoleonsTomb = null;
-        public static readonly Type? FortyEight = null;
+        public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
         public static readonly Type? Golf = null;
         public static readonly Type? GrandfathersClock = null;
         public static readonly Type? Gypsy = null;
         public static readonly Type? Maze = null;
         public static readonly Type? Mod3 = null;
         public static readonly Type? SimpleSimon = null;
-        public static readonly Type? Yukon = null;
+        public static readonly Type? Yukon = typeof(YukonOptionsManager);
     }
 
     /// <summary>The statistics and daily-challenge managers of one group.</summary>
@@ -138,11 +135,8 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? type switch
         {
-            SolitaireType.CLASSIC_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(ClassicFreecellGameController)),
-            SolitaireType.EASY_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(EasyFreecellGameController)),
-            SolitaireType.MEDIUM_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(MediumFreecellGameController)),
             _ => None,
         };
     }

@@ -1,6 +1,6 @@
 namespace Solitaire.UI;
 
-/// <summary>The shape of the screen the table is laid out on.</summary>
+/// <summary>The screen's shape, from its long side over its short side: below 1.5 wide, up to 1.9 regular, above narrow.</summary>
 public enum AspectRatioType
 {
     REGULAR = 0,

@@ -9,7 +9,7 @@ namespace Solitaire.UI;
 /// only through it; it builds the view of each card and container when the model object is made, so it
 /// enters itself in <see cref="Singletons"/> when created, before any game is dealt.
 /// </summary>
-public abstract class BaseUIManager : Component
+public abstract partial class BaseUIManager : Component
 {
     // Kept in marking order, so the views redraw in the order their moves finished; each view once.
     private readonly List<BaseUIConnector> _containersToRedraw = [];
@@ -17,7 +17,19 @@ public abstract class BaseUIManager : Component
     /// <summary>The registry's movement queue; none before one was created.</summary>
     protected MovementManager? Movement => Singletons.Instance?.MovementManager;
 
-    protected override void OnCreated() => Singletons.Instance!.UIManager = this;
+    // The views of the current table, each list in creation (container id) order.
+    protected readonly List<BaseUIConnector> _cardsUI = [];
+    protected readonly List<BaseUIConnector> _stocksUI = [];
+    protected readonly List<BaseUIConnector> _wastesUI = [];
+    protected readonly List<BaseUIConnector> _foundationsUI = [];
+    protected readonly List<BaseUIConnector> _pilesUI = [];
+    protected readonly List<BaseUIConnector> _cellsUI = [];
+
+    protected override void OnCreated()
+    {
+        PrepareScreens();
+        Singletons.Instance!.UIManager = this;
+    }
 
     /// <summary>The shape of the current screen, which the table layouts read when they compute scale and positions.</summary>
     public AspectRatioType AspectRatioType { get; set; } = AspectRatioType.REGULAR;
@@ -37,9 +49,6 @@ public abstract class BaseUIManager : Component
     public abstract PileUIConnector CreateUIPile(Pile pile, string uiConnectorName);
 
     public abstract CellUIConnector CreateUICell(Cell cell, string uiConnectorName);
-
-    /// <summary>Marks the table as complete and lays it out for the current orientation.</summary>
-    public abstract void GameReadyForLayout();
 
     /// <summary>A new deal begins: tells the audio and plays the deal sound.</summary>
     public abstract void UpdateBeforeGameStarted();

@@ -17,11 +17,13 @@ public sealed class VariantTable : IDisposable
 
     public VariantTable(Func<BaseOptionsManager>? createOptions = null)
     {
-        _ = new SaveLoadManager();
+        Store = new SaveLoadManager();
         Options = createOptions?.Invoke();
     }
 
     public TableFixture Fixture => _table;
+
+    public SaveLoadManager Store { get; }
 
     public Solitaire.UI.Headless.HeadlessUIManager UI => _table.UI;
 
@@ -57,6 +59,26 @@ public sealed class VariantTable : IDisposable
         }
         container.UpdateCardsPosition();
         return laid;
+    }
+
+    /// <summary>
+    /// Asks the game for hints and checks that each one is a move the gate would take (a draggable card onto one
+    /// of its drop zones); returns them as "2H>FOUNDATION0" in the order they play.
+    /// </summary>
+    public static List<string> HintsTheGateAccepts(BaseGameController game)
+    {
+        game.Hint();
+        var containers = AllContainers(game).ToList();
+        var shown = new List<string>();
+        foreach (var hint in game.HintManager!.Hints)
+        {
+            var card = hint.Moves[0].CardConnector.card;
+            var destination = containers.Single(c => ReferenceEquals(c.UIConnector, hint.DestinationConnector));
+            Xunit.Assert.True(game.IsDraggable(card), $"{Show(card)} is hinted but cannot be picked up");
+            Xunit.Assert.Contains(destination, game.GetDropZones(card));
+            shown.Add($"{Show(card)}>{destination.ContainerType}{destination.Id}");
+        }
+        return shown;
     }
 
     /// <summary>The cards of a container as "AH,10S"; face-down cards with '~'.</summary>

@@ -162,10 +162,7 @@ public abstract class BaseKlondikeGameController : BaseGameController
             _uiManager.NumberOfStockRedealsChanged(0);
     }
 
-    // TODO: hand the request to the hint engine (with IsHintAboutDealingFromStockPossible) once it is on main.
-    public override void Hint()
-    {
-    }
+    public override void Hint() => HintManager?.Hint(IsHintAboutDealingFromStockPossible());
 
     /// <summary>The stock is left out, so it never originates a hint.</summary>
     public override List<BaseSolitaireObject> GetAllContainers() => [Waste, .. _foundations!, .. _piles!];

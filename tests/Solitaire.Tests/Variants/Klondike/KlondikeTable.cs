@@ -1,6 +1,8 @@
 using Solitaire.Core;
 using Solitaire.Flow;
+using Solitaire.Platform.Core;
 using Solitaire.Tests.Support;
+using Solitaire.UI;
 using Solitaire.UI.Headless;
 using Solitaire.Variants.Klondike;
 
@@ -28,6 +30,8 @@ public sealed class KlondikeTable : IDisposable
 
     public HeadlessUIManager UI => _fixture.UI;
 
+    public Engine Engine => _fixture.Engine;
+
     public InGameStatistics Stats => Game.Statistics;
 
     public Pile Pile(int id) => Game.Piles![id];
@@ -36,6 +40,24 @@ public sealed class KlondikeTable : IDisposable
 
     /// <summary>The deal string "0,1,2,..." of the packs in code order.</summary>
     public static string Ordered(int packs) => string.Join(',', Enumerable.Range(0, 52 * packs));
+
+    /// <summary>A shuffled deal string of the packs, the same for the same seed.</summary>
+    public static string Shuffled(int packs, int seed)
+    {
+        var codes = Enumerable.Range(0, 52 * packs).ToArray();
+        new Random(seed).Shuffle(codes);
+        return string.Join(',', codes);
+    }
+
+    /// <summary>The container a view shows, among the game's containers.</summary>
+    public BaseSolitaireObject? ContainerOf(BaseUIConnector? view) => All().FirstOrDefault(c => ReferenceEquals(c.UIConnector, view));
+
+    /// <summary>"QH>FOUNDATION:0": the card a hint moves (the lowest of its run) and where to.</summary>
+    public string Describe(HintUnit hint)
+    {
+        var destination = ContainerOf(hint.DestinationConnector);
+        return $"{Name(hint.Moves[0].CardConnector.card)}>{destination?.ContainerType}:{destination?.Id}";
+    }
 
     /// <summary>Takes every card off the table and forgets what the deal queued, sounded and recorded.</summary>
     public KlondikeTable Cleared()
