@@ -14,6 +14,7 @@ public static class Program
         new IdleFrameBenchmark(),
         new IdleWindowBenchmark(),
         new HintBenchmark(),
+        new FreecellHintBenchmark(),
     ];
 
     public static int Main(string[] args)
