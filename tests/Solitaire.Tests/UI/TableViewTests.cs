@@ -31,9 +31,11 @@ public sealed class TableViewTests : IDisposable
         var sprite = _scene.UI.GetCardImage(Suit.HEART, Rank.QUEEN, true);
 
         Assert.Equal(2, TableTemplates.SuitListIndex(Suit.HEART));
-        Assert.NotNull(sprite);
-        Assert.Contains("HEART-QUEEN", sprite!.Name);
+        Assert.Same(Design(0).AllCardsSprites[2].Sprites[11].Image, sprite!.Image);
     }
+
+    private DeckSprites Design(int id) =>
+        _scene.Engine.Templates.Instantiate(GameArt.DeckTemplate(id), _scene.UI.GameObject).GetComponent<DeckSprites>()!;
 
     [Theory]
     [InlineData(8)]
@@ -59,10 +61,11 @@ public sealed class TableViewTests : IDisposable
 
         _scene.UI.SetCardBack(3);
         Assert.Same(face, faceUp.image.Sprite);
-        Assert.Contains("back3", faceDown.image.Sprite!.Name);
+        Assert.Same(Design(0).AllCardBacksSprites.Sprites[3].Image, faceDown.image.Sprite!.Image);
 
         _scene.UI.SetDeckImagesForCards(2, 3);
-        Assert.Contains("deck2", faceUp.image.Sprite!.Name);
+        var faceOfDesign2 = Design(2).AllCardsSprites[TableTemplates.SuitListIndex(game.Pile(0).TopCard!.Suit)].Sprites[(int)game.Pile(0).TopCard!.Rank];
+        Assert.Same(faceOfDesign2.Image, faceUp.image.Sprite!.Image);
     }
 
     [Theory]
