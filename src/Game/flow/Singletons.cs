@@ -9,7 +9,7 @@ namespace Solitaire.Flow;
 /// last value entered (nothing clears it). Whoever fills a role enters itself; readers take the reference,
 /// usually once when they are initialised. Other managers add their roles here as they arrive.
 /// </summary>
-public sealed class Singletons : Singleton<Singletons>
+public sealed partial class Singletons : Singleton<Singletons>
 {
     /// <summary>The hub of the game scene, entered when it is created.</summary>
     public GameManager? GameManager { get; set; }

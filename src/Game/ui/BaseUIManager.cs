@@ -9,7 +9,7 @@ namespace Solitaire.UI;
 /// only through it; it builds the view of each card and container when the model object is made, so it
 /// enters itself in <see cref="Singletons"/> when created, before any game is dealt.
 /// </summary>
-public abstract class BaseUIManager : Component
+public abstract partial class BaseUIManager : Component
 {
     // Kept in marking order, so the views redraw in the order their moves finished; each view once.
     private readonly List<BaseUIConnector> _containersToRedraw = [];
