@@ -13,6 +13,8 @@ public static class Program
         new FirstFrameBenchmark(),
         new IdleFrameBenchmark(),
         new IdleWindowBenchmark(),
+        new HintBenchmark(),
+        new FreecellHintBenchmark(),
     ];
 
     public static int Main(string[] args)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Solitaire.DevTools;
 using Solitaire.Flow;
 
 namespace Solitaire.Desktop;
@@ -11,7 +12,7 @@ public static class CommandLine
     public const string Usage = """
         Usage: play [options]
           --edition NAME      edition to run, an ApplicationType name (default WINDOWS)
-          --scene Home|scene1 first scene (default Home)
+          --scene Home|scene1 first scene (default Home); Gallery shows the widget gallery
           --data-dir DIR      folder for the player's files
           --size WxH          window size in pixels (default 1280x800)
           --headless          run without a window
@@ -86,10 +87,10 @@ public static class CommandLine
 
     private static string ParseScene(string name)
     {
-        foreach (var scene in new[] { GameLaunchOptions.HomeScene, GameLaunchOptions.GameScene })
+        foreach (var scene in new[] { GameLaunchOptions.HomeScene, GameLaunchOptions.GameScene, WidgetGallery.SCENE })
             if (string.Equals(scene, name, StringComparison.OrdinalIgnoreCase))
                 return scene;
-        throw new FormatException($"unknown scene '{name}' (Home or scene1)");
+        throw new FormatException($"unknown scene '{name}' (Home, scene1 or Gallery)");
     }
 
     private static DesktopOptions ParseSize(DesktopOptions options, string text)

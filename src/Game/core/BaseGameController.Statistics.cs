@@ -1,10 +1,15 @@
-using Solitaire.Flow;
-
 namespace Solitaire.Core;
 
 public abstract partial class BaseGameController
 {
-    // The cumulative score a game of the type starts from: the statistics manager's, 0 without one.
-    partial void ReadCumulativeScore(SolitaireType solitaireType, ref int cumulativeScore) =>
-        cumulativeScore = Singletons.Instance?.PlayerStatisticsManager?.GetCurrentCumulativeScore(solitaireType) ?? 0;
+    /// <summary>
+    /// The player's cumulative score of this game type at the deal (0 outside the Vegas games), for a variant
+    /// whose <see cref="CreateInGameStatistics"/> builds statistics of its own.
+    /// </summary>
+    protected int CumulativeScoreAtDeal()
+    {
+        var cumulativeScore = 0;
+        ReadCumulativeScore(_solitaireType, ref cumulativeScore);
+        return cumulativeScore;
+    }
 }

@@ -24,6 +24,8 @@ public partial class MovementManager : Component
     /// <summary>Travel speed of hint copies.</summary>
     public float speedDuringHint = 1.5f;
 
+    private BaseGameController? _game;
+    private BaseLayoutManager? _layoutManager;
     private List<(int SequenceNumber, Move Move)> _movesToExecute = [];
     private BaseUIManager? _uiManager;
 
@@ -39,7 +41,23 @@ public partial class MovementManager : Component
 
     protected override void OnCreated() => Singletons.Instance!.MovementManager = this;
 
-    protected override void OnDisabled() => StopAllRoutines();
+    protected override void OnDisabled()
+    {
+        FinishAllShakes();
+        StopAllRoutines();
+    }
+
+    /// <summary>Binds the queue to a new game: a new empty queue and drag group; the sequence numbers run on.</summary>
+    public void Initialize(BaseGameController game)
+    {
+        var registry = Singletons.Instance;
+        _uiManager = registry?.UIManager;
+        _layoutManager = registry?.LayoutManager;
+        _game = game;
+        _movesToExecute = [];
+        _draggedCards = [];
+        IsDragInProcess = false;
+    }
 
     /// <summary>Appends the move to the open sequence.</summary>
     public void AddMove(Move move) => _movesToExecute.Add((latestMoveSequence, move));
@@ -197,11 +215,15 @@ public partial class MovementManager : Component
             UIManager.MoveCompleted(move);
         }
         if (!toTerminateOnlyHintsMovement)
+        {
+            FinishAllShakes();
             StopAllRoutines();
+        }
     }
 
-    /// <summary>Starts a new, empty queue for a new game; the sequence numbers run on.</summary>
-    protected void ResetQueue() => _movesToExecute = [];
+
+    private BaseGameController Game =>
+        _game ?? throw new InvalidOperationException("The movement manager was used before it was initialised for a game.");
 
     private BaseUIManager UIManager =>
         _uiManager ??= Singletons.Instance?.UIManager

@@ -19,16 +19,13 @@ public partial class SaveLoadManager
     /// <summary>Stores the game under the slot; a slot other than a restart copy enters the slot list.</summary>
     public void SaveGame(BaseGameController game, string saveSlotName)
     {
-        var userId = "";
-        var version = GameHost.Engine.Build.Version;
-        ReadPlayerIdentity(ref userId, ref version);
         var savedGame = new SavedGame
         {
             gameSpecificDataJson = game.GetGameSpecificDataJson() ?? "",
             gameType = game.Type,
             timestamp = Common.CurrentEpoch(),
-            userId = userId,
-            version = version,
+            userId = StoredPlayerId(),
+            version = GameHost.Engine.Build.Version,
             savedCardsJson = PrepareCardsForSave(game, false),
             savedStatsJson = PrepareStatsForSave(game),
             savedUndosJson = PrepareUndosForSave(game),
@@ -111,12 +108,8 @@ public partial class SaveLoadManager
     public string PrepareUndosForSave(BaseGameController game) => StoredRecordJson.Serialize(game.UndoManager.ToSaveFormat());
 
     /// <summary>The daily challenge being played as JSON; the empty string when there is none (or no daily-challenge manager).</summary>
-    public string PrepareDailyChallengeForSave()
-    {
-        var json = "";
-        WriteCurrentDailyChallenge(ref json);
-        return json;
-    }
+    public string PrepareDailyChallengeForSave() =>
+        Singletons.Instance?.DailyChallengeManager?.DailyChallenge is { } challenge ? StoredRecordJson.Serialize(challenge) : "";
 
     /// <summary>The card summary sent with the start event: every card in stored order as its compact text, joined by ";".</summary>
     public string PrepareCardsForAnalytics(BaseGameController game) =>
@@ -151,14 +144,25 @@ public partial class SaveLoadManager
         return StoredRecordJson.Serialize(cards, prettyPrint);
     }
 
-    /// <summary>The player id and version written into each stored game; the hub's half of the class supplies them.</summary>
-    partial void ReadPlayerIdentity(ref string userId, ref string version);
+    /// <summary>
+    /// The player id of the hub record, as the hub stored it (the id never changes once made); empty before the
+    /// hub first stores its record.
+    /// </summary>
+    private static string StoredPlayerId() =>
+        TryReadRecord<GameManagerData>(Constants.SAVED_GAME_MANAGER_DATA, out var hubRecord) ? hubRecord.PlayerId ?? "" : "";
 
-    /// <summary>The JSON of the daily challenge being played; the daily-challenge half of the class supplies it.</summary>
-    partial void WriteCurrentDailyChallenge(ref string json);
-
-    /// <summary>Makes the stored daily challenge (none for the empty text) the one being played.</summary>
-    partial void RestoreDailyChallenge(string json);
+    /// <summary>
+    /// Makes the stored daily challenge (none for the empty text) the one being played. A text that is no
+    /// challenge fails the load. Without a daily-challenge manager the game is played on as an ordinary one.
+    /// </summary>
+    private static void RestoreDailyChallenge(string json)
+    {
+        var challenge = json.Length == 0 ? null : ReadPart<DailyChallenge>(json, "daily challenge");
+        if (Singletons.Instance?.DailyChallengeManager is { } manager)
+            manager.PopulateFromLoad(challenge);
+        else if (challenge is not null)
+            WarnBadInput($"A stored daily challenge of day {challenge.date} was loaded without a daily-challenge manager; it is played as an ordinary game.");
+    }
 
     /// <summary>Writes a stored game under the slot, lists the slot unless it is a restart copy, and remembers it as the last one.</summary>
     private void StoreSavedGame(string slot, SavedGame savedGame)

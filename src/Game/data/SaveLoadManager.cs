@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Solitaire.Flow;
 using Solitaire.Platform.Storage;
@@ -192,7 +193,7 @@ public partial class SaveLoadManager
         var text = Prefs.GetString(key, null!);
         if (text is null)
         {
-            WarnBadInput($"The stored key {key} holds no text; it is ignored and will be written afresh.");
+            SetAside(key, NumberUnder(key), "the key holds a number, not a text");
             return false;
         }
         if (text.Length == 0)
@@ -223,6 +224,12 @@ public partial class SaveLoadManager
             aside = $"{key}{UNREADABLE_SUFFIX}_{n}";
         return aside;
     }
+
+    /// <summary>The number a key holds in place of a text, written as text (an integer, else a float).</summary>
+    private static string NumberUnder(string key) =>
+        Prefs.GetInt(key, 0) == Prefs.GetInt(key, 1)
+            ? Prefs.GetInt(key).ToString(CultureInfo.InvariantCulture)
+            : Prefs.GetFloat(key).ToString("R", CultureInfo.InvariantCulture);
 
     private static void SetAside(string key, string text, string reason)
     {

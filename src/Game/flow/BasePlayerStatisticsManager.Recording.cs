@@ -1,3 +1,4 @@
+using Solitaire.Core;
 using Solitaire.Data;
 using Solitaire.UI;
 
@@ -5,6 +6,11 @@ namespace Solitaire.Flow;
 
 public partial class BasePlayerStatisticsManager
 {
+    /// <summary>Records an ended game from the running game's statistics.</summary>
+    public void RecordStatistics(bool wasGameWon, PlayMode playMode, SolitaireType solitaireType,
+        InGameStatistics inGameStatistics, DailyChallenge? dailyChallenge) =>
+        RecordStatistics(wasGameWon, playMode, solitaireType, EndedGameCounters.Of(inGameStatistics), dailyChallenge);
+
     /// <summary>
     /// Records an ended game: the end-of-game record, the Vegas total, the general counts, then the win or (for a
     /// game lost with at least one move) the loss, the point achievements, and stores everything. A win tells
@@ -85,7 +91,7 @@ public partial class BasePlayerStatisticsManager
         EndedGameCounters s, DailyChallenge? dailyChallenge)
     {
         var end = _endGameStatistics!;
-        var now = EpochSeconds.Now();
+        var now = Common.CurrentEpoch();
         LosingStreak = 0;
         end.SetAllTimeRecords(category._fastestTimeToWin, category.StreakAllTimeRecord, category._highestScore);
 

@@ -179,8 +179,14 @@ public partial class BasePlayerStatisticsManager
             category._vegasCurrentCumulativeScore = 0;
     }
 
+    /// <summary>
+    /// The statistics screen's data, opened on the category of the type. From now on the achievement texts come
+    /// from the table the screens show, so a language chosen since this manager was made is followed.
+    /// </summary>
     public DisplayableDataForStatistics GetDataForOutput(string playerName, SolitaireType solitaireType)
     {
+        if (TextTableHost.CurrentOrNone?.Localization is { } screensTable)
+            _localization = screensTable;
         var data = _gamesStatisticsData.TryGetValue(solitaireType, out var found)
             ? found
             : _gamesStatisticsData[SolitaireType.KLONDIKE_TURN1_DECK1];

@@ -46,14 +46,17 @@ public static partial class Common
         return text[start..];
     }
 
-    /// <summary>Whole seconds from 1 January 1970 00:00 to the current universal time.</summary>
-    public static int CurrentEpoch() => (int)((UtcNow - EpochOrigin).Ticks / TimeSpan.TicksPerSecond);
+    /// <summary>
+    /// Whole seconds from 1 January 1970 00:00 to the current universal time, in 64 bits so that the count runs on
+    /// past January 2038; stored records hold it as a plain JSON number either way.
+    /// </summary>
+    public static long CurrentEpoch() => (UtcNow - EpochOrigin).Ticks / TimeSpan.TicksPerSecond;
 
     /// <summary>
     /// The date that many seconds after 1 January 1970 00:00, taken as it is (no time-zone conversion), as
     /// "dd MMM yyyy"; 0 means no date was ever recorded and gives the localized text for missing data.
     /// </summary>
-    public static string ConvertEpochToDisplayableDate(int epoch) =>
+    public static string ConvertEpochToDisplayableDate(long epoch) =>
         epoch == 0 ? NoStatisticsDataText() : ConvertDateToDisplayableFormat(EpochOrigin.AddSeconds(epoch));
 
     /// <summary>The date as two-digit day, English three-letter month and four-digit year, such as "05 Mar 2024".</summary>

@@ -1,4 +1,8 @@
 using Solitaire.Localization;
+using Solitaire.Variants.FortyEight;
+using Solitaire.Variants.Freecell;
+using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
 
@@ -11,7 +15,8 @@ namespace Solitaire.Flow;
 public static partial class Dictionaries
 {
     /// <summary>The constructor of every class a row may name; only these can be made.</summary>
-    private static readonly IReadOnlyDictionary<Type, Func<object>> Factories = new Dictionary<Type, Func<object>>
+    /// <remarks>A game family may list its own classes in its own part of this class; <see cref="WithFamilies"/> adds them.</remarks>
+    private static readonly IReadOnlyDictionary<Type, Func<object>> Factories = WithFamilies(new Dictionary<Type, Func<object>>
     {
         [typeof(StandaloneOptionsManager)] = () => new StandaloneOptionsManager(),
         [typeof(EnglishLocalization)] = () => new EnglishLocalization(),
@@ -35,7 +40,18 @@ public static partial class Dictionaries
         [typeof(SimpleSimonDailyChallengeManager)] = () => new SimpleSimonDailyChallengeManager(),
         [typeof(SpideretteDailyChallengeManager)] = () => new SpideretteDailyChallengeManager(),
         [typeof(YukonDailyChallengeManager)] = () => new YukonDailyChallengeManager(),
-    };
+    });
+
+    /// <summary>The factory table with the classes each game family lists in its own part.</summary>
+    private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
+    {
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories))
+            factories.Add(type, create);
+        return factories;
+    }
+
+    /// <summary>The factory entry of a class: its type and its constructor call.</summary>
+    private static KeyValuePair<Type, Func<object>> Factory<T>(Func<T> create) where T : class => new(typeof(T), create);
 
     /// <summary>
     /// A new instance of the class a row names. When the row names no class yet, or one without a factory
@@ -68,9 +84,9 @@ public static partial class Dictionaries
     /// <summary>The one-game editions' options managers; each comes with its game.</summary>
     private static class OptionsManagers
     {
-        public static readonly Type? Klondike = null;
+        public static readonly Type? Klondike = typeof(KlondikeOptionsManager);
         public static readonly Type? Spider = null;
-        public static readonly Type? Freecell = null;
+        public static readonly Type? Freecell = typeof(FreecellOptionsManager);
         public static readonly Type? Spiderette = null;
         public static readonly Type? TriPeaks = null;
         public static readonly Type? Pyramid = null;
@@ -78,14 +94,14 @@ public static partial class Dictionaries
         public static readonly Type? Calculation = null;
         public static readonly Type? Canfield = null;
         public static readonly Type? NapoleonsTomb = null;
-        public static readonly Type? FortyEight = null;
+        public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
         public static readonly Type? Golf = null;
         public static readonly Type? GrandfathersClock = null;
         public static readonly Type? Gypsy = null;
         public static readonly Type? Maze = null;
         public static readonly Type? Mod3 = null;
         public static readonly Type? SimpleSimon = null;
-        public static readonly Type? Yukon = null;
+        public static readonly Type? Yukon = typeof(YukonOptionsManager);
     }
 
     /// <summary>The statistics and daily-challenge managers of one group.</summary>
@@ -118,7 +134,8 @@ public static partial class Dictionaries
     {
         private static readonly GameClasses None = new(null, null, null);
 
-        public static GameClasses Of(SolitaireType type) => type switch
+        /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? type switch
         {
             _ => None,
         };

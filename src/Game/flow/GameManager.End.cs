@@ -83,7 +83,7 @@ public partial class GameManager
     {
         endGameData.ShouldDisplayRateUsWindow = false;
         endGameData.DefaultNotificationType = EndGameNotificationType.TIP;
-        var tips = (_uiManager?.localization ?? _localization).GetAllTips(SolitaireGroupType, Game?.Type ?? NextGameType);
+        var tips = (_uiManager?.Localization ?? _localization).GetAllTips(SolitaireGroupType, Game?.Type ?? NextGameType);
         endGameData.Tip = tips.Count == 0 ? "" : tips[Engine.Random.Range(0, tips.Count)];
         return endGameData;
     }
@@ -118,7 +118,7 @@ public partial class GameManager
     {
         if (_uiManager is not { } ui)
             return;
-        var texts = ui.localization ?? _localization;
+        var texts = ui.Localization ?? _localization;
         if (isFromChangeNameSuggestion)
         {
             StartRoutine(ui.DisplayPopupWithInputFieldWithFadeIn(PopupWindowType.INPUT_CHANGE_NAME, false, texts.EnterNewNameText(),
@@ -136,7 +136,7 @@ public partial class GameManager
     /// <summary>The first failing check shows its reason in a message pop-up: too long, too short, a character not allowed.</summary>
     public bool CheckIfPlayerNameIsValid(string playerName)
     {
-        var texts = _uiManager?.localization ?? _localization;
+        var texts = _uiManager?.Localization ?? _localization;
         string? reason = null;
         if (playerName.Length > Constants.MAX_PLAYER_NAME_LENGTH)
             reason = texts.TheNameIsTooLongText(Constants.MAX_PLAYER_NAME_LENGTH);
@@ -221,7 +221,7 @@ public partial class GameManager
                 _uiManager?.DisplayNumberedGameWindow(_baseData.NextNumberedGameIdToPlay);
                 break;
             case SolitaireType.KLONDIKE_TURN1_DECK1_VEGAS_RULES or SolitaireType.KLONDIKE_TURN3_DECK1_VEGAS_RULES:
-                _uiManager?.DisplayPopupQuestion((_uiManager.localization ?? _localization).IsToSwitchToOtherGameMode(),
+                _uiManager?.DisplayPopupQuestion((_uiManager.Localization ?? _localization).IsToSwitchToOtherGameMode(),
                     StartClassisKlondikeInsteadVegasSolvableGame);
                 break;
             default:

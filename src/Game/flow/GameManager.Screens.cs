@@ -2,6 +2,7 @@ using System.Globalization;
 using Solitaire.Data;
 using Solitaire.Localization;
 using Solitaire.UI;
+using Solitaire.UI.Screens;
 
 namespace Solitaire.Flow;
 
@@ -33,7 +34,7 @@ public partial class GameManager
 
     private SolitaireType RunningGameType => _game?.Type ?? NextGameType;
 
-    private BaseLocalization ScreenTexts => _uiManager?.localization ?? _localization;
+    private BaseLocalization ScreenTexts => _uiManager?.Localization ?? _localization;
 
     // ---- Language ------------------------------------------------------------------------------------
 

@@ -1,5 +1,7 @@
 using Solitaire.Platform.Core;
+using Solitaire.DevTools;
 using Solitaire.Services;
+using Solitaire.UI.Art;
 
 namespace Solitaire.Flow;
 
@@ -12,6 +14,8 @@ public static class GameStartup
     /// <summary>Registers the game's scenes; the caller then loads <see cref="GameLaunchOptions.FirstScene"/>.</summary>
     public static void Register(Engine engine, GameLaunchOptions options)
     {
+        GameArt.Register(engine);
+        WidgetGallery.Register(engine);
         if (engine.GetSystem<PlaceholderPainter>() is null)
             engine.AddSystem(new PlaceholderPainter(engine));
         foreach (var name in new[] { GameLaunchOptions.HomeScene, GameLaunchOptions.GameScene })

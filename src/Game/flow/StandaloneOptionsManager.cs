@@ -5,10 +5,13 @@ namespace Solitaire.Flow;
 /// <summary>
 /// The options manager of the three collection editions (the desktop edition and the two phone collections).
 /// It answers every rule getter from the record, except that the desktop edition does not offer Spider's
-/// deal to an empty pile, and only the phone collection on Android honours a stored Canfield reserve size.
-/// Its rule events are its own, separate from the one-game managers' events of the same names.
-/// The options of Napoleon's Tomb, Golf, Mod3, Pyramid, Spiderette and Yukon are answered but go to the base
-/// when changed, which only stores the record.
+/// deal to an empty pile. Its rule events are its own, separate from the one-game managers' events of the
+/// same names.
+///
+/// The collections list Canfield, Napoleon's Tomb, Golf, Mod3, Pyramid, Spiderette and Yukon, and the options
+/// screen offers their rule lines from the getters here; so every one of those choices is carried out too
+/// (change, raise this manager's event, store), and a stored Canfield reserve size is honoured in every
+/// collection. A line the screen offers never stores a choice that the game then ignores.
 /// </summary>
 public class StandaloneOptionsManager : BaseOptionsManager
 {
@@ -29,6 +32,13 @@ public class StandaloneOptionsManager : BaseOptionsManager
     public delegate void LimitedRecyclesChanged(bool? limitedRecycles);
     public delegate void NumberOfRecyclesChanged(int numberOfRecycles);
 
+    public delegate void NapoleonsTombAmountOfRecyclesChanged(int? amountOfRecycles);
+    public delegate void IsGolfCycleMovesAllowedChanged(bool? isGolfCycleMovesAllowed);
+    public delegate void IsMod3AutoMoveChanged(bool? isMod3AutoMove);
+    public delegate void PyramidNumberOfRecyclesChanged(int? numberOfRecycles);
+    public delegate void IsPyramidAutoMoveKingsChanged(bool? isPyramidAutoMoveKings);
+    public delegate void SpideretteNumberOfSuitsChanged(int numberOfSuits);
+
     public static event IsVegasRulesChanged? IsVegasRulesChangedEvent;
     public static event IsVegasCumulativeChanged? IsVegasCumulativeChangedEvent;
     public static event ResetVegasCumulativeScore? ResetVegasCumulativeScoreEvent;
@@ -42,9 +52,17 @@ public class StandaloneOptionsManager : BaseOptionsManager
     public static event CanfieldReserveSizeChanged? CanfieldReserveSizeChangedEvent;
     public static event LimitedRecyclesChanged? LimitedRecyclesChangedEvent;
     public static event NumberOfRecyclesChanged? NumberOfRecyclesChangedEvent;
+    public static event NapoleonsTombAmountOfRecyclesChanged? NapoleonsTombAmountOfRecyclesChangedEvent;
+    public static event IsGolfCycleMovesAllowedChanged? IsGolfCycleMovesAllowedChangedEvent;
+    public static event IsMod3AutoMoveChanged? IsMod3AutoMoveChangedEvent;
+    public static event PyramidNumberOfRecyclesChanged? PyramidNumberOfRecyclesChangedEvent;
+    public static event IsPyramidDifficultyHardChanged? IsPyramidDifficultyHardChangedEvent;
+    public static event IsPyramidAutoMoveKingsChanged? IsPyramidAutoMoveKingsChangedEvent;
+    public static event SpideretteNumberOfSuitsChanged? SpideretteNumberOfSuitsChangedEvent;
+    public static event IsYukonRussianStyleChanged? IsYukonRussianStyleChangedEvent;
 
     /// <summary>
-    /// The edition the program runs as, which two getters depend on. The hub points it at its own edition
+    /// The edition the program runs as, which the Spider deal-to-empty-pile getter depends on. The hub points it at its own edition
     /// when it starts; until then the desktop edition is assumed.
     /// </summary>
     public static Func<ApplicationType> ApplicationTypeSource { get; set; } = () => ApplicationType.WINDOWS;
@@ -63,8 +81,7 @@ public class StandaloneOptionsManager : BaseOptionsManager
     public override bool? IsFreecellAllowToMoveFromFoundation => _options.IsFreecellAllowToMoveFromFoundation;
     public override bool? IsCanfieldDrawThree => _options.IsCanfieldDrawThree;
 
-    public override int CanfieldReserveSize =>
-        ApplicationTypeSource() == ApplicationType.ANDROID_COLLECTION ? _options.CanfieldReserveSize : 13;
+    public override int CanfieldReserveSize => _options.CanfieldReserveSize;
 
     public override int? NapoleonsTombAmountOfRecycles => _options.NapoleonsTombAmountOfRecycles;
     public override bool? IsFortyEightLimitedRecycles => _options.IsFortyEightLimitedRecycles;
@@ -111,13 +128,17 @@ public class StandaloneOptionsManager : BaseOptionsManager
             case OptionType.IS_FREECELL_ALLOW_MOVING_FROM_FOUNDATION: ToggleIsFreecellAllowToMoveFromFoundation(); break;
             case OptionType.CANFIELD_DRAW_THREE: ToggleIsCanfieldDrawThree(); break;
             case OptionType.FORTY_EIGHT_LIMITED_RECYCLES: ToggleFortyEightLimitedRecycles(); break;
+            case OptionType.IS_GOLF_CYCLE_MOVES_ALLOWED: ToggleIsGolfCycleMovesAllowed(); break;
+            case OptionType.IS_MOD3_AUTO_MOVE: ToggleIsMod3AutoMove(); break;
+            case OptionType.IS_PYRAMID_DIFFICULTY_HARD: ToggleIsPyramidDifficultyHard(); break;
+            case OptionType.IS_PYRAMID_AUTO_MOVE_KINGS: ToggleIsPyramidAutoMoveKings(); break;
+            case OptionType.IS_YUKON_RUSSIAN_STYLE: ToggleIsYukonRussianStyle(); break;
             case OptionType.RESET_CUMULATIVE_SCORE:
                 // An action, not a setting: nothing in the record changes, so nothing is stored.
                 ResetVegasCumulativeScoreEvent?.Invoke();
                 return;
             default:
-                // The general options, and those this manager answers but does not change, go to the base,
-                // which also stores the record.
+                // The general options go to the base, which also stores the record.
                 base.ChangeOption(optionAction);
                 return;
         }
@@ -131,6 +152,9 @@ public class StandaloneOptionsManager : BaseOptionsManager
             case OptionType.NUMBER_OF_SUIT_IN_SPIDER: SetSpiderNumberOfSuits(optionValue); break;
             case OptionType.CANFIELD_RESERVE_SIZE: SetCanfieldReserveSize(optionValue); break;
             case OptionType.FORTY_EIGHT_NUMBER_OF_RECYCLES: SetFortyEightNumberOfRecycles(optionValue); break;
+            case OptionType.NAPOLEONS_TOMB_AMOUNT_OF_RECYCLES: SetNapoleonsTombAmountOfRecycles(optionValue); break;
+            case OptionType.PYRAMID_NUMBER_OF_RECYCLES: SetPyramidNumberOfRecycles(optionValue); break;
+            case OptionType.SPIDERETTE_NUMBER_OF_SUITS: SetSpideretteNumberOfSuits(optionValue); break;
             default:
                 base.ChangeOption(optionAction, optionValue);
                 return;
@@ -208,5 +232,53 @@ public class StandaloneOptionsManager : BaseOptionsManager
     {
         _options.SetFortyEightNumberOfRecycles(recycles);
         NumberOfRecyclesChangedEvent?.Invoke(recycles);
+    }
+
+    public void ToggleIsGolfCycleMovesAllowed()
+    {
+        _options.ToggleIsGolfCycleMovesAllowed();
+        IsGolfCycleMovesAllowedChangedEvent?.Invoke(_options.IsGolfCycleMovesAllowed);
+    }
+
+    public void ToggleIsMod3AutoMove()
+    {
+        _options.ToggleIsMod3AutoMove();
+        IsMod3AutoMoveChangedEvent?.Invoke(_options.IsMod3AutoMove);
+    }
+
+    public void ToggleIsPyramidDifficultyHard()
+    {
+        _options.ToggleIsPyramidDifficultyHard();
+        IsPyramidDifficultyHardChangedEvent?.Invoke(_options.IsPyramidDifficultyHard);
+    }
+
+    public void ToggleIsPyramidAutoMoveKings()
+    {
+        _options.ToggleIsPyramidAutoMoveKings();
+        IsPyramidAutoMoveKingsChangedEvent?.Invoke(_options.IsPyramidAutoMoveKings);
+    }
+
+    public void ToggleIsYukonRussianStyle()
+    {
+        _options.ToggleIsYukonRussianStyle();
+        IsYukonRussianStyleChangedEvent?.Invoke(_options.IsYukonRussianStyle);
+    }
+
+    public void SetNapoleonsTombAmountOfRecycles(int amountOfRecycles)
+    {
+        _options.NapoleonsTombAmountOfRecycles = amountOfRecycles;
+        NapoleonsTombAmountOfRecyclesChangedEvent?.Invoke(amountOfRecycles);
+    }
+
+    public void SetPyramidNumberOfRecycles(int numberOfRecycles)
+    {
+        _options.SetPyramidNumberOfRecycles(numberOfRecycles);
+        PyramidNumberOfRecyclesChangedEvent?.Invoke(numberOfRecycles);
+    }
+
+    public void SetSpideretteNumberOfSuits(int numberOfSuits)
+    {
+        _options.SetSpideretteNumberOfSuits(numberOfSuits);
+        SpideretteNumberOfSuitsChangedEvent?.Invoke(numberOfSuits);
     }
 }

@@ -12,8 +12,11 @@ public static class TextTableHost
     private static ITextTableHost? _current;
 
     public static ITextTableHost Current =>
-        _current ?? RegistryHost() ?? throw new InvalidOperationException(
+        CurrentOrNone ?? throw new InvalidOperationException(
             "No UI manager is registered: text tables and texts by font type read their fonts from it.");
+
+    /// <summary>The UI manager the texts read from, or null while there is none.</summary>
+    public static ITextTableHost? CurrentOrNone => _current ?? RegistryHost();
 
     private static ITextTableHost? RegistryHost() =>
         GameHost.HasEngine ? Singletons.Instance?.UIManager as ITextTableHost : null;

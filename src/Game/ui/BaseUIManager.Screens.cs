@@ -1,145 +1,289 @@
-using System.Collections;
+using Solitaire.Core;
 using Solitaire.Flow;
 using Solitaire.Localization;
+using Solitaire.Platform.Core;
+using Solitaire.Platform.UI;
+using Solitaire.UI.Screens;
 
 namespace Solitaire.UI;
 
-/// <summary>
-/// What the hub asks of the scene's interface: its set-up, the game screen and the table's views between deals,
-/// the toasts, the screens with their data, the pop-ups and the end-of-game window. The base answers keep a
-/// scene without screens working: set-up keeps the text table and reports ready one frame later, and every
-/// screen request is left unanswered; the card table's manager and the headless one override them.
-/// </summary>
+// The screens of the game scene: one canvas per screen and orientation (three screens also have a desktop
+// canvas), the switcher that shows one of them over the game canvas, the back key and the records the screens
+// are built from. A manager without canvases (the headless one) runs the same steps and shows nothing.
 public abstract partial class BaseUIManager
 {
-    private bool _isReadyReported;
+    /// <summary>The orientation the desktop edition lays every deal out in.</summary>
+    public bool defaultOrientationIsLandscape = true;
 
-    /// <summary>The text table of the screens; none before <see cref="Initialize"/>.</summary>
-    public BaseLocalization? localization { get; protected set; }
+    public GameObject? loadingCanvasPortrait;
+    public GameObject? loadingCanvasLandscape;
 
-    /// <summary>Takes the text table, sets up the screens, then tells the hub once that the interface is ready.</summary>
-    public virtual void Initialize(BaseLocalization localization)
+    /// <summary>The view that holds the card table.</summary>
+    public GameObject? gameArea;
+
+    public GameObject? gamePortraitCanvas;
+    public GameObject? gameLandscapeCanvas;
+    public GameObject? gameStandaloneCanvas;
+    public GameObject? languagesPortraitCanvas;
+    public GameObject? languagesLandscapeCanvas;
+    public GameObject? moreGamesPortraitCanvas;
+    public GameObject? moreGamesLandscapeCanvas;
+    public GameObject? moreGamesStandaloneCanvas;
+    public GameObject? optionsPortraitCanvas;
+    public GameObject? optionsLandscapeCanvas;
+    public GameObject? dailyChallengePortraitCanvas;
+    public GameObject? dailyChallengeLandscapeCanvas;
+    public GameObject? statisticsPortraitCanvas;
+    public GameObject? statisticsLandscapeCanvas;
+    public GameObject? statisticsStandaloneCanvas;
+    public GameObject? leaderboardPortraitCanvas;
+    public GameObject? leaderboardLandscapeCanvas;
+    public GameObject? newGamePortraitCanvas;
+    public GameObject? newGameLandscapeCanvas;
+    public GameObject? endGamePortraitCanvas;
+    public GameObject? endGameLandscapeCanvas;
+
+    /// <summary>The full-screen picture of the table background.</summary>
+    public UIImage? background;
+
+    /// <summary>Base duration of the timed in-game notice, in seconds.</summary>
+    public float notificationDuration = 2f;
+
+    protected GameObject? _gameCanvas;
+    protected GameObject? _moreGamesCanvas;
+    protected GameObject? _dailyChallengeCanvas;
+    protected GameObject? _newGameCanvas;
+    protected GameObject? _statisticsCanvas;
+    protected GameObject? _optionsCanvas;
+    protected GameObject? _languagesCanvas;
+    protected GameObject? _leaderboardCanvas;
+    protected GameObject? _endGameCanvas;
+    protected GameObject? _loadingCanvas;
+
+    protected DisplayedScreen _displayedScreen = DisplayedScreen.IN_GAME;
+    protected GameObject? _displayedScreenCanvas;
+
+    protected DisplayableDataForLanguage? _languagesDataToDisplay;
+    protected DisplayableDataForMoreGames? _moreGamesDataToDisplay;
+
+    protected BaseLocalization? _localization;
+    protected BaseGameController? _game;
+    protected BaseLayoutManager? _layoutManager;
+    protected float _scale;
+
+    public DisplayableThemesData ThemesDataToDisplay { get; set; } = new(false, 0);
+
+    public DisplayableTextWindowData TextWindowDataToDisplay { get; set; } = new();
+
+    public DisplayedScreen DisplayedScreen => _displayedScreen;
+
+    /// <summary>The canvas shown last; new pop-ups go on it.</summary>
+    public GameObject? DisplayedScreenCanvas => _displayedScreenCanvas;
+
+    public BaseLocalization? Localization => _localization;
+
+    public bool IsTextLeftToRight => _localization?.IsLeftToRight ?? true;
+
+    public float NotificationDuration => notificationDuration;
+
+    /// <summary>The current game's layout; none before the first deal.</summary>
+    public BaseLayoutManager? LayoutManager => _layoutManager;
+
+    /// <summary>The card scale of the last layout; 0 before the first.</summary>
+    public float Scale => _scale;
+
+    /// <summary>
+    /// The desktop edition lays its deals out in a fixed orientation and uses its desktop canvases; the layout
+    /// knows the kind of device from the edition's row.
+    /// </summary>
+    public virtual bool IsStandaloneDevice => BaseLayoutManager.CurrentDeviceType == DeviceType.STANDALONE;
+
+    public bool IsDragInProcess => Movement?.IsDragInProcess ?? false;
+
+    public bool IsMovementInProcess => Movement?.IsMovementInProgress ?? false;
+
+    public bool ShouldToggleMenuAndStatsBarOnTap => _layoutManager?.ShouldToggleMenuAndStatsBarOnTap ?? false;
+
+    /// <summary>The eighteen overlay canvases; the game and loading canvases are not among them.</summary>
+    private IEnumerable<GameObject?> OverlayCanvases =>
+    [
+        languagesPortraitCanvas, languagesLandscapeCanvas, moreGamesPortraitCanvas, moreGamesLandscapeCanvas,
+        moreGamesStandaloneCanvas, optionsPortraitCanvas, optionsLandscapeCanvas, dailyChallengePortraitCanvas,
+        dailyChallengeLandscapeCanvas, statisticsPortraitCanvas, statisticsLandscapeCanvas, statisticsStandaloneCanvas,
+        leaderboardPortraitCanvas, leaderboardLandscapeCanvas, newGamePortraitCanvas, newGameLandscapeCanvas,
+        endGamePortraitCanvas, endGameLandscapeCanvas,
+    ];
+
+    public void DisableAllCanvases()
     {
-        this.localization = localization;
-        StartRoutine(ReportReadyAfterOneFrame());
+        foreach (var canvas in OverlayCanvases)
+            if (canvas is { IsDestroyed: false })
+                canvas.SetActive(false);
     }
 
-    /// <summary>Tells the registry's hub that the interface is ready, once per UI manager.</summary>
-    protected void ReportUIReady()
+    /// <summary>
+    /// Shows a screen: the game clock pauses when the game screen is left and resumes when it is shown again,
+    /// every overlay is hidden, then the screen's current canvas is shown (the languages over the options).
+    /// The switch builds no output: the display operations build it afterwards, through the manager that
+    /// showing the canvas has registered.
+    /// </summary>
+    public void DisplayRelevantCanvas(DisplayedScreen newGameScreen)
     {
-        if (_isReadyReported)
+        PauseOrResumeGameIfNeeded(newGameScreen);
+        DisableAllCanvases();
+        switch (newGameScreen)
+        {
+            case DisplayedScreen.IN_GAME:
+                _displayedScreenCanvas = IsStandaloneDevice ? gameStandaloneCanvas ?? _gameCanvas : _gameCanvas;
+                break;
+            case DisplayedScreen.LANGUAGES:
+                SetCanvasAsActive(_optionsCanvas);
+                SetCanvasAsActive(_languagesCanvas);
+                break;
+            case DisplayedScreen.PLAYER_STATISTICS:
+                SetCanvasAsActive(IsStandaloneDevice ? statisticsStandaloneCanvas ?? _statisticsCanvas : _statisticsCanvas);
+                break;
+            case DisplayedScreen.MORE_GAMES:
+                SetCanvasAsActive(IsStandaloneDevice ? moreGamesStandaloneCanvas ?? _moreGamesCanvas : _moreGamesCanvas);
+                break;
+            default:
+                SetCanvasAsActive(CurrentCanvasOf(newGameScreen));
+                break;
+        }
+        _displayedScreen = newGameScreen;
+    }
+
+    public void PauseOrResumeGameIfNeeded(DisplayedScreen newGameScreen)
+    {
+        if (_game is null || newGameScreen == _displayedScreen)
             return;
-        _isReadyReported = true;
-        Singletons.Instance?.GameManager?.UIReady();
+        if (_displayedScreen == DisplayedScreen.IN_GAME)
+            _game.PauseGame();
+        else if (newGameScreen == DisplayedScreen.IN_GAME)
+            _game.ResumeGame();
     }
 
-    private IEnumerator ReportReadyAfterOneFrame()
+    public void SetCanvasAsActive(GameObject? canvas)
     {
-        yield return null;
-        ReportUIReady();
+        if (canvas is null || canvas.IsDestroyed)
+            return;
+        canvas.SetActive(true);
+        _displayedScreenCanvas = canvas;
     }
 
-    /// <summary>Relabels every screen with the new text table.</summary>
-    public virtual void ChangeLanguage(BaseLocalization localization) => this.localization = localization;
-
-    /// <summary>Completes all movement and destroys the card views; with false also the container views.</summary>
-    public virtual void DestroyCurrentGame(bool shouldDestroyOnlyTheCards)
+    /// <summary>The canvas of a screen for the orientation in force.</summary>
+    protected GameObject? CurrentCanvasOf(DisplayedScreen screen) => screen switch
     {
+        DisplayedScreen.IN_GAME => _gameCanvas,
+        DisplayedScreen.OPTIONS => _optionsCanvas,
+        DisplayedScreen.DAILY_CHALLENGE => _dailyChallengeCanvas,
+        DisplayedScreen.PLAYER_STATISTICS => _statisticsCanvas,
+        DisplayedScreen.LEADERBOARD => _leaderboardCanvas,
+        DisplayedScreen.END_GAME => _endGameCanvas,
+        DisplayedScreen.NEW_GAME => _newGameCanvas,
+        DisplayedScreen.MORE_GAMES => _moreGamesCanvas,
+        DisplayedScreen.LANGUAGES => _languagesCanvas,
+        _ => null,
+    };
+
+    /// <summary>The back key: the leaderboard goes back to the calendar, any other overlay to the game, the game to the background.</summary>
+    public void ExitClicked()
+    {
+        switch (_displayedScreen)
+        {
+            case DisplayedScreen.LEADERBOARD:
+                DisplayDailyChallenges();
+                break;
+            case DisplayedScreen.IN_GAME:
+                QuitApplication();
+                break;
+            default:
+                ShowGameScreen();
+                break;
+        }
     }
 
-    public virtual void ShowGameScreen()
+    /// <summary>Runs the hub's quit actions, which move the program to the background.</summary>
+    protected virtual void QuitApplication() => Singletons.Instance?.GameManager?.QuitApplication();
+
+    public void ShowGameScreen() => DisplayRelevantCanvas(DisplayedScreen.IN_GAME);
+
+    public void ExitFromOptionsScreen() => ShowGameScreen();
+
+    public void ExitFromDailyChallengeScreen() => ShowGameScreen();
+
+    public void DisplayOptionsScreen() => DisplayRelevantCanvas(DisplayedScreen.OPTIONS);
+
+    public void DisplayNewGameMenu() => DisplayRelevantCanvas(DisplayedScreen.NEW_GAME);
+
+    public void DisplayLanguagesScreen(DisplayableDataForLanguage data)
     {
+        _languagesDataToDisplay = data;
+        DisplayRelevantCanvas(DisplayedScreen.LANGUAGES);
     }
 
-    /// <summary>The toast announcing numbered game <paramref name="numberedGameId"/> of the type.</summary>
-    public virtual void ShowNumberedGameNotification(SolitaireType solitaireType, int numberedGameId)
+    public void DisplayMoreGames(DisplayableDataForMoreGames data)
     {
+        _moreGamesDataToDisplay = data;
+        DisplayRelevantCanvas(DisplayedScreen.MORE_GAMES);
     }
 
-    /// <summary>The numbered-game window proposing the number; its start button asks the hub for that game.</summary>
-    public virtual void DisplayNumberedGameWindow(int numberedGameId)
+    /// <summary>Shows the calendar again, built from the record it showed last.</summary>
+    public void DisplayDailyChallenges() => DisplayRelevantCanvas(DisplayedScreen.DAILY_CHALLENGE);
+
+    public void DisplayPlayerStatistics() => DisplayRelevantCanvas(DisplayedScreen.PLAYER_STATISTICS);
+
+    /// <summary>Builds the output the shown screen is made from: the game screen from the running game's state.</summary>
+    public void CreateOutputForDisplayedScreen(DisplayedScreen screen)
     {
+        if (screen == DisplayedScreen.IN_GAME && _game is not null && Singletons.Instance?.GameUIManager is { IsDestroyed: false } gameUI)
+            gameUI.CreateOutput(new DisplayableDataForInGame(_game.IsAutoCompletePossible(), _game.Statistics));
     }
 
-    public virtual void DisplayOptionsScreen()
+    /// <summary>Writes the fixed texts of every screen in the current table, scaled by the given factors.</summary>
+    public void SetLanguageInAllScreens(float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
     {
+        if (_localization is null)
+            return;
+        IEnumerable<GameObject?> canvases =
+        [
+            languagesPortraitCanvas, languagesLandscapeCanvas, optionsPortraitCanvas, optionsLandscapeCanvas,
+            newGamePortraitCanvas, newGameLandscapeCanvas, dailyChallengePortraitCanvas, dailyChallengeLandscapeCanvas,
+            .. IsStandaloneDevice
+                ? new[] { gameStandaloneCanvas, statisticsStandaloneCanvas, moreGamesStandaloneCanvas }
+                : [gamePortraitCanvas, gameLandscapeCanvas, statisticsPortraitCanvas, statisticsLandscapeCanvas,
+                    moreGamesPortraitCanvas, moreGamesLandscapeCanvas],
+            leaderboardPortraitCanvas, leaderboardLandscapeCanvas, endGamePortraitCanvas, endGameLandscapeCanvas,
+        ];
+        foreach (var canvas in canvases)
+            ScreenManagerOf(canvas)?.SetLanguage(_localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
     }
 
-    public virtual void DisplayLanguagesScreen(DisplayableDataForLanguage data)
+    /// <summary>
+    /// A new text table: every screen is worded again, its texts scaled by the ratios of the new table's factors
+    /// over the old one's, and the game screens word the running game's counters again.
+    /// </summary>
+    public virtual void ChangeLanguage(BaseLocalization localization)
     {
+        var old = _localization;
+        _localization = localization;
+        if (old is null)
+        {
+            SetLanguageInAllScreens(localization.PrimaryFontScale, localization.SecondaryFontScale, localization.LineSpacingScale);
+        }
+        else
+        {
+            SetLanguageInAllScreens(1f / old.PrimaryFontScale * localization.PrimaryFontScale,
+                1f / old.SecondaryFontScale * localization.SecondaryFontScale,
+                1f / old.LineSpacingScale * localization.LineSpacingScale);
+        }
+        if (_game is null)
+            return;
+        var gameCanvases = IsStandaloneDevice ? new[] { gameStandaloneCanvas } : [gamePortraitCanvas, gameLandscapeCanvas];
+        foreach (var canvas in gameCanvases)
+            canvas?.GetComponent<GameUIManager>()?.SetStatistics(_game.Statistics);
     }
 
-    public virtual void DisplayMoreGames(DisplayableDataForMoreGames data)
-    {
-    }
-
-    public virtual void DisplayPlayerStatistics(DisplayableDataForStatistics data)
-    {
-    }
-
-    public virtual void DisplayDailyChallenges(DisplayableDataForDailyChallenges data)
-    {
-    }
-
-    public virtual void DisplayLeaderboard(DisplayableDataForLeaderboard data)
-    {
-    }
-
-    /// <summary>The highscore lines of the shown leaderboard.</summary>
-    public virtual void DisplayLeaderboard(List<string> highscores)
-    {
-    }
-
-    public virtual void DisplayLeaderboardLoadFailed()
-    {
-    }
-
-    /// <summary>The leaderboard notices of the end-of-game window; none when the result entered no list.</summary>
-    public virtual void DisplayLeaderboardPerformanceInEndGame(bool wasServerRequestSuccessful, List<(HighScoreType Category, string Text)>? highscores)
-    {
-    }
-
-    /// <summary>Opens the end-of-game window once the card movement is over.</summary>
-    public virtual void DisplayEndGame(EndGameData endGameData)
-    {
-    }
-
-    public virtual void DisplayPopupMessage(string messageText)
-    {
-    }
-
-    /// <summary>A yes/no question; yes runs the action, no and close only close it.</summary>
-    public virtual void DisplayPopupQuestion(string questionText, Action yes)
-    {
-    }
-
-    /// <summary>A pop-up with an input field; its button passes the field's text on, closing runs the close action.</summary>
-    public virtual void DisplayPopupWithInputField(PopupWindowType popupWindowType, bool isOnlyNumberedInput, string message,
-        string inputFieldText, Action<string> button, string buttonText, bool isLongInputBox, Action? close)
-    {
-    }
-
-    /// <summary>The same pop-up, faded in.</summary>
-    public virtual IEnumerator DisplayPopupWithInputFieldWithFadeIn(PopupWindowType popupWindowType, bool isOnlyNumberedInput,
-        string message, string inputFieldText, Action<string> button, string buttonText, bool isLongInputBox, Action? close)
-    {
-        DisplayPopupWithInputField(popupWindowType, isOnlyNumberedInput, message, inputFieldText, button, buttonText, isLongInputBox, close);
-        yield break;
-    }
-
-    /// <summary>Removes the top pop-up without running its close action.</summary>
-    public virtual void ClosePopupWindowWithoutCallingCloseCallbackFunction()
-    {
-    }
-
-    /// <summary>Notes the screen size before an interstitial.</summary>
-    public virtual void PrepareForAdPresentation()
-    {
-    }
-
-    /// <summary>After an interstitial: rebuilds the layout when the screen size changed meanwhile.</summary>
-    public virtual IEnumerator RebuildLayoutIfScreenSizeWillChange()
-    {
-        yield break;
-    }
+    protected static BaseScreenUIManager? ScreenManagerOf(GameObject? canvas) =>
+        canvas is { IsDestroyed: false } ? canvas.GetComponent<BaseScreenUIManager>() : null;
 }

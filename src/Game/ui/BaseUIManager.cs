@@ -17,7 +17,22 @@ public abstract partial class BaseUIManager : Component
     /// <summary>The registry's movement queue; none before one was created.</summary>
     protected MovementManager? Movement => Singletons.Instance?.MovementManager;
 
-    protected override void OnCreated() => Singletons.Instance!.UIManager = this;
+    // The views of the current table, each list in creation (container id) order.
+    protected readonly List<BaseUIConnector> _cardsUI = [];
+    protected readonly List<BaseUIConnector> _stocksUI = [];
+    protected readonly List<BaseUIConnector> _wastesUI = [];
+    protected readonly List<BaseUIConnector> _foundationsUI = [];
+    protected readonly List<BaseUIConnector> _pilesUI = [];
+    protected readonly List<BaseUIConnector> _cellsUI = [];
+
+    protected override void OnCreated()
+    {
+        PrepareScreens();
+        Singletons.Instance!.UIManager = this;
+    }
+
+    /// <summary>The shape of the current screen, which the table layouts read when they compute scale and positions.</summary>
+    public AspectRatioType AspectRatioType { get; set; } = AspectRatioType.REGULAR;
 
     /// <summary>Binds the table to a new game: keeps the controller, makes its layout, resets the movement queue.</summary>
     public abstract void InitializeForGame(BaseGameController game);
@@ -34,9 +49,6 @@ public abstract partial class BaseUIManager : Component
     public abstract PileUIConnector CreateUIPile(Pile pile, string uiConnectorName);
 
     public abstract CellUIConnector CreateUICell(Cell cell, string uiConnectorName);
-
-    /// <summary>Marks the table as complete and lays it out for the current orientation.</summary>
-    public abstract void GameReadyForLayout();
 
     /// <summary>A new deal begins: tells the audio and plays the deal sound.</summary>
     public abstract void UpdateBeforeGameStarted();
@@ -66,8 +78,27 @@ public abstract partial class BaseUIManager : Component
         MarkForRedraw(completedMove.OriginConnector);
         MarkForRedraw(completedMove.DestinationConnector);
         Movement?.MoveCompleted(completedMove);
+        if (completedMove.Type == MoveType.HINT_CHANGE_CONTAINER)
+            DestroyCardHintCopy(completedMove.CardConnector);
         ReportAutoCompleteMove(completedMove);
     }
+
+    /// <summary>A copy of the card view behind the other views of the game area: the travelling card of a hint move.</summary>
+    public abstract CardUIConnector CreateCardHintCopy(CardUIConnector cardConnector);
+
+    /// <summary>A hint move ended: its copy of the card view goes.</summary>
+    protected virtual void DestroyCardHintCopy(CardUIConnector hintCopy)
+    {
+        if (!hintCopy.IsDestroyed)
+            hintCopy.GameObject.Destroy();
+    }
+
+    /// <summary>A drag begins on a card view: the movement queue picks up the card with the cards it carries.</summary>
+    public virtual void DragStarted(CardUIConnector mainMovedCardConnector) => Movement?.DragStarted(mainMovedCardConnector);
+
+    /// <summary>A drag ends over a drop zone's container, or over none.</summary>
+    public virtual void DragEnded(CardUIConnector movedCardConnector, BaseSolitaireObject? destinationDropZone) =>
+        Movement?.DragEnded(movedCardConnector, destinationDropZone);
 
     /// <summary>Hands a finished automatic move to the running game, which decides whether auto-complete goes on.</summary>
     protected static void ReportAutoCompleteMove(Move completedMove)

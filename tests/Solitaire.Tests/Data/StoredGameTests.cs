@@ -111,6 +111,8 @@ public sealed class StoredGameTests : IDisposable
     [Fact]
     public void The_stored_game_holds_its_parts_as_texts_under_the_declared_keys()
     {
+        var hubRecord = new GameManagerData(SolitaireType.KLONDIKE_TURN1_DECK1);
+        _service.SaveGameManager(hubRecord);
         var played = PlayedGame();
         _service.SaveGame(played, false);
 
@@ -120,12 +122,43 @@ public sealed class StoredGameTests : IDisposable
             ["gameSpecificDataJson", "gameType", "timestamp", "userId", "version", "savedCardsJson", "savedStatsJson", "savedUndosJson", "savedDailyChallengeJson"],
             stored.Select(p => p.Key));
         Assert.Equal(0, stored["gameType"]!.GetValue<int>());
+        Assert.Equal(hubRecord.PlayerId, stored["userId"]!.GetValue<string>());
         Assert.Equal("", stored["savedDailyChallengeJson"]!.GetValue<string>());
         var cards = JsonNode.Parse(stored["savedCardsJson"]!.GetValue<string>())!["savedCards"]!.AsArray();
         Assert.Equal(13, cards.Count);
         Assert.Equal(["id", "container", "containerId", "position", "suit", "rank", "isFacingFront"], cards[0]!.AsObject().Select(p => p.Key));
         var undo = JsonNode.Parse(stored["savedUndosJson"]!.GetValue<string>())!["savedUndos"]!.AsArray()[0]!.AsObject();
         Assert.Equal(["cardId", "container", "containerId", "wasPreviousCardFacingFront", "_wasStockRedealed", "numerator"], undo.Select(p => p.Key));
+        var stats = JsonNode.Parse(stored["savedStatsJson"]!.GetValue<string>())!.AsObject();
+        Assert.Equal(["score", "moves", "undos", "stockRedeals", "wasGamePlayed", "time"], stats.Select(p => p.Key));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_daily_challenge_is_stored_with_its_game_and_an_ordinary_game_brings_back_none(bool isDaily)
+    {
+        var manager = new KlondikeDailyChallengeManager();
+        var challenge = new DailyChallenge(2461400, Deal) { Score = 120, Moves = 33 };
+        manager.SetDailyChallenge(isDaily ? challenge : null);
+        _service.SaveGame(PlayedGame(), false);
+        // Whatever the scene holds meanwhile, the load brings back what was stored with the game.
+        manager.SetDailyChallenge(isDaily ? null : challenge);
+
+        var result = _service.LoadGame(new GameWithOwnData(), false);
+
+        Assert.Equal(LoadGameReturnCode.SUCCESS, result);
+        var stored = JsonNode.Parse(Prefs.GetString(Slot))!["savedDailyChallengeJson"]!.GetValue<string>();
+        if (isDaily)
+        {
+            Assert.Equal(2461400, JsonNode.Parse(stored)!["date"]!.GetValue<int>());
+            Assert.Equal(StoredRecordJson.Serialize(challenge), StoredRecordJson.Serialize(manager.DailyChallenge));
+        }
+        else
+        {
+            Assert.Equal("", stored);
+            Assert.Null(manager.DailyChallenge);
+        }
     }
 
     [Fact]
@@ -189,6 +222,7 @@ public sealed class StoredGameTests : IDisposable
         { "savedStatsJson", "" },
         { "savedStatsJson", """{"score":"high"}""" },
         { "savedUndosJson", "[]" },
+        { "savedDailyChallengeJson", "{\"date\":" },
     };
 
     [Theory]
@@ -256,6 +290,42 @@ public sealed class StoredGameTests : IDisposable
         Assert.Equal([1_700_000_300L, 1_700_000_200L, 1_700_000_100L], newestFirst);
         Assert.Equal([1_700_000_100L, 1_700_000_200L, 1_700_000_300L], byName);
         Assert.Equal([1_700_000_300L, 1_700_000_100L, 1_700_000_200L], listOrder);
+    }
+
+    [Fact]
+    public void A_game_stored_after_2038_keeps_its_time_and_sorts_after_older_ones()
+    {
+        var game = PlayedGame();
+        var wallClock = Common.WallClock;
+        try
+        {
+            Common.WallClock = () => DateTimeOffset.FromUnixTimeSeconds(1_700_000_000);
+            _service.SaveGame(game, "GOLF");
+            Common.WallClock = () => new DateTimeOffset(2040, 6, 1, 0, 0, 0, TimeSpan.Zero);
+            _service.SaveGame(game, "YUKON");
+        }
+        finally
+        {
+            Common.WallClock = wallClock;
+        }
+
+        var newestFirst = _service.GetSavedGames("time", false).Select(g => g.timestamp);
+
+        Assert.Equal([new DateTimeOffset(2040, 6, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), 1_700_000_000L], newestFirst);
+    }
+
+    [Fact]
+    public void A_stored_daily_challenge_loads_as_an_ordinary_game_where_no_daily_manager_exists()
+    {
+        var manager = new KlondikeDailyChallengeManager();
+        manager.SetDailyChallenge(new DailyChallenge(2461400, Deal));
+        _service.SaveGame(PlayedGame(), false);
+        Singletons.Instance!.DailyChallengeManager = null;
+
+        var result = _service.LoadGame(new GameWithOwnData(), false);
+
+        Assert.Equal(LoadGameReturnCode.SUCCESS, result);
+        Assert.Contains(_lines, l => l.Level == LogLevel.Warning && l.Message.Contains("day 2461400") && l.Message.Contains("ordinary game"));
     }
 
     [Fact]

@@ -48,15 +48,22 @@ public sealed class UnreadableRecordTests : IDisposable
         Assert.Contains(_fixture.Warnings, w => w.Contains(Constants.SAVED_OPTIONS) && w.Contains("could not be read"));
     }
 
-    [Fact]
-    public void A_key_that_holds_a_number_instead_of_a_text_is_logged_and_ignored()
+    [Theory]
+    [InlineData(7, "7")]
+    [InlineData(2.5f, "2.5")]
+    public void A_key_that_holds_a_number_instead_of_a_text_is_logged_and_its_number_kept_aside(object number, string kept)
     {
-        _fixture.Prefs.SetInt(Constants.SAVED_OPTIONS, 7);
+        if (number is int whole)
+            _fixture.Prefs.SetInt(Constants.SAVED_OPTIONS, whole);
+        else
+            _fixture.Prefs.SetFloat(Constants.SAVED_OPTIONS, (float)number);
 
         var options = _fixture.SaveLoadManager.LoadOptions();
 
         Assert.True(options.IsSoundOn);
-        Assert.Contains(_fixture.Warnings, w => w.Contains(Constants.SAVED_OPTIONS) && w.Contains("holds no text"));
+        Assert.Equal(kept, _fixture.Prefs.GetString(Constants.SAVED_OPTIONS + SaveLoadManager.UNREADABLE_SUFFIX));
+        Assert.False(_fixture.Prefs.HasKey(Constants.SAVED_OPTIONS));
+        Assert.Contains(_fixture.Warnings, w => w.Contains(Constants.SAVED_OPTIONS) && w.Contains("holds a number"));
     }
 
     [Theory]
@@ -106,5 +113,50 @@ public sealed class UnreadableRecordTests : IDisposable
         Assert.Equal("{1", _fixture.Prefs.GetString(aside));
         Assert.Equal("{2", _fixture.Prefs.GetString(aside + "_2"));
         Assert.False(_fixture.Prefs.HasKey(aside + "_3"));
+    }
+
+    [Theory]
+    [InlineData(SaveLoadManager.SAVED_GAME_IDS_KEY)]
+    [InlineData("YUKON")]
+    [InlineData(Constants.SAVED_OPTIONS)]
+    [InlineData(Constants.SAVED_GAME_MANAGER_DATA)]
+    [InlineData(Constants.SAVED_PLAYER_STATS)]
+    [InlineData(Constants.SAVED_ACHIEVEMENTS)]
+    [InlineData(Constants.SAVED_SOLVED_DAILY_CHALLENGE)]
+    public void One_broken_record_neither_stops_a_start_nor_touches_the_others(string brokenKey)
+    {
+        const string broken = "{\"_cut\":";
+        var service = _fixture.SaveLoadManager;
+        var options = new Options();
+        options.Initialize();
+        options.BackgroundId = 4;
+        service.SaveOptions(options);
+        service.SaveGameManager(new GameManagerData(SolitaireType.YUKON));
+        service.SavePlayerStatistics(new PlayerStatistics(), new Achievements { _totalWins = 3 });
+        service.SaveSolvedDailyChallenges(new AllSolvedDailyChallenges());
+        _fixture.Prefs.SetString("YUKON", StoredRecordJson.Serialize(new SavedGame { gameType = SolitaireType.YUKON, timestamp = 5 }));
+        _fixture.Prefs.SetString(SaveLoadManager.SAVED_GAME_IDS_KEY, """{"ids":["YUKON"]}""");
+        var before = _fixture.Prefs.Keys.ToDictionary(key => key, key => _fixture.Prefs.GetString(key));
+        _fixture.Prefs.SetString(brokenKey, broken);
+
+        // Every read of a start, in the order the game scene makes them.
+        var restarted = _fixture.Restart();
+        var optionsManager = new StandaloneOptionsManager();
+        var hubRecord = restarted.LoadGameManager();
+        restarted.LoadPlayerStatistics();
+        var achievements = restarted.LoadAchievements();
+        restarted.LoadSolvedDailyChallenges();
+        var games = restarted.GetSavedGames("time", false);
+
+        Assert.Equal(broken, _fixture.Prefs.GetString(brokenKey + SaveLoadManager.UNREADABLE_SUFFIX));
+        Assert.Contains(_fixture.Warnings, w => w.Contains(brokenKey) && w.Contains("could not be read"));
+        // The slot list forgets a slot that was set aside; every other stored text stays as it was.
+        var changedWithIt = brokenKey == "YUKON" ? SaveLoadManager.SAVED_GAME_IDS_KEY : brokenKey;
+        foreach (var (key, text) in before.Where(p => p.Key != brokenKey && p.Key != changedWithIt))
+            Assert.Equal(text, _fixture.Prefs.GetString(key));
+        Assert.Equal(brokenKey == Constants.SAVED_OPTIONS ? 0 : 4, optionsManager.BackgroundId);
+        Assert.Equal(brokenKey == Constants.SAVED_GAME_MANAGER_DATA, hubRecord is null);
+        Assert.Equal(brokenKey == Constants.SAVED_ACHIEVEMENTS ? 0 : 3, achievements._totalWins);
+        Assert.Equal(brokenKey == "YUKON" ? 0 : 1, games.Count);
     }
 }

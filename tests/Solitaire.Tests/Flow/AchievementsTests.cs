@@ -1,5 +1,6 @@
 using Solitaire.Data;
 using Solitaire.Flow;
+using Solitaire.Tests.Localization;
 using Solitaire.Tests.Support;
 using Xunit;
 
@@ -42,6 +43,23 @@ public sealed class AchievementsTests : IDisposable
         Assert.Equal(["First Win"], manager.EndGameStatistics!.Achievements);
         Assert.Equal([AchievementsType.FIRST_WIN], _announced);
         Assert.True(manager.EndGameStatistics.WasAchievementsUnlockedInThisGame());
+    }
+
+    [Fact]
+    public void Achievement_texts_follow_the_screens_table_once_the_statistics_screen_was_shown()
+    {
+        var manager = Manager();
+        _fixture.TextHost.Localization = new RightToLeftTestTable(1f, 1f); // a table whose achievement texts are empty
+
+        Win(manager);
+        Assert.Equal(["First Win"], manager.EndGameStatistics!.Achievements);
+
+        manager.GetDataForOutput("Ann", SolitaireType.GOLF);
+        Win(manager);
+        Win(manager);
+
+        Assert.Equal([""], manager.EndGameStatistics!.Achievements);
+        Assert.Equal(AchievementsType.WINS_STREAK_3, _announced[^1]);
     }
 
     [Fact]

@@ -82,4 +82,13 @@ public sealed class CommonTimeTests : IDisposable
         Assert.Equal(new DateTime(2018, 5, 19, 23, 59, 30), Common.Now);
         Assert.Equal(2458257, Common.ConvertToJulianDate(Common.Now));
     }
+
+    [Fact]
+    public void Current_epoch_and_its_date_run_on_past_january_2038()
+    {
+        Common.WallClock = () => new DateTimeOffset(2038, 1, 20, 0, 0, 0, TimeSpan.Zero);
+
+        Assert.Equal(2147558400L, Common.CurrentEpoch());
+        Assert.Equal("20 Jan 2038", Common.ConvertEpochToDisplayableDate(Common.CurrentEpoch()));
+    }
 }

@@ -94,6 +94,22 @@ public sealed class OptionsManagerTests : IDisposable
             v => Record("LimitedRecycles", v, () => manager.IsFortyEightLimitedRecycles, "_isFortyEightLimitedRecycles"));
         On<StandaloneOptionsManager.NumberOfRecyclesChanged>(h => StandaloneOptionsManager.NumberOfRecyclesChangedEvent += h, h => StandaloneOptionsManager.NumberOfRecyclesChangedEvent -= h,
             v => Record("NumberOfRecycles", v, () => manager.FortyEightNumberOfRecycles, "_fortyEightNumberOfRecycles"));
+        On<StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChanged>(h => StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent += h, h => StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent -= h,
+            v => Record("NapoleonsTombAmountOfRecycles", v, () => manager.NapoleonsTombAmountOfRecycles, "_napoleonsTombAmountOfRecycles"));
+        On<StandaloneOptionsManager.IsGolfCycleMovesAllowedChanged>(h => StandaloneOptionsManager.IsGolfCycleMovesAllowedChangedEvent += h, h => StandaloneOptionsManager.IsGolfCycleMovesAllowedChangedEvent -= h,
+            v => Record("IsGolfCycleMovesAllowed", v, () => manager.IsGolfCycleMovesAllowed, "_isGolfCycleMovesAllowed"));
+        On<StandaloneOptionsManager.IsMod3AutoMoveChanged>(h => StandaloneOptionsManager.IsMod3AutoMoveChangedEvent += h, h => StandaloneOptionsManager.IsMod3AutoMoveChangedEvent -= h,
+            v => Record("IsMod3AutoMove", v, () => manager.IsMod3AutoMove, "_isMod3AutoMove"));
+        On<StandaloneOptionsManager.PyramidNumberOfRecyclesChanged>(h => StandaloneOptionsManager.PyramidNumberOfRecyclesChangedEvent += h, h => StandaloneOptionsManager.PyramidNumberOfRecyclesChangedEvent -= h,
+            v => Record("PyramidNumberOfRecycles", v, () => manager.PyramidNumberOfRecycles, "_pyramidNumberOfRecycles"));
+        On<BaseOptionsManager.IsPyramidDifficultyHardChanged>(h => StandaloneOptionsManager.IsPyramidDifficultyHardChangedEvent += h, h => StandaloneOptionsManager.IsPyramidDifficultyHardChangedEvent -= h,
+            v => Record("IsPyramidDifficultyHard", v, () => manager.IsPyramidDifficultyHard, "_isPyramidDifficultyHard"));
+        On<StandaloneOptionsManager.IsPyramidAutoMoveKingsChanged>(h => StandaloneOptionsManager.IsPyramidAutoMoveKingsChangedEvent += h, h => StandaloneOptionsManager.IsPyramidAutoMoveKingsChangedEvent -= h,
+            v => Record("IsPyramidAutoMoveKings", v, () => manager.IsPyramidAutoMoveKings, "_isPyramidAutoMoveKings"));
+        On<StandaloneOptionsManager.SpideretteNumberOfSuitsChanged>(h => StandaloneOptionsManager.SpideretteNumberOfSuitsChangedEvent += h, h => StandaloneOptionsManager.SpideretteNumberOfSuitsChangedEvent -= h,
+            v => Record("SpideretteNumberOfSuits", v, () => manager.SpideretteNumberOfSuits, "_spideretteNumberOfSuits"));
+        On<BaseOptionsManager.IsYukonRussianStyleChanged>(h => StandaloneOptionsManager.IsYukonRussianStyleChangedEvent += h, h => StandaloneOptionsManager.IsYukonRussianStyleChangedEvent -= h,
+            v => Record("IsYukonRussianStyle", v, () => manager.IsYukonRussianStyle, "_isYukonRussianStyle"));
     }
 
     private StandaloneOptionsManager NewCollectionManager()
@@ -159,6 +175,11 @@ public sealed class OptionsManagerTests : IDisposable
     [InlineData(OptionType.IS_FREECELL_ALLOW_MOVING_FROM_FOUNDATION, "IsFreecellAllowToMoveFromFoundation(False) manager=False stored=none", "_isFreecellAllowToMoveFromFoundation", "false")]
     [InlineData(OptionType.CANFIELD_DRAW_THREE, "IsCanfieldDrawThree(False) manager=False stored=none", "_isCanfieldDrawThree", "false")]
     [InlineData(OptionType.FORTY_EIGHT_LIMITED_RECYCLES, "LimitedRecycles(False) manager=False stored=none", "_isFortyEightLimitedRecycles", "false")]
+    [InlineData(OptionType.IS_GOLF_CYCLE_MOVES_ALLOWED, "IsGolfCycleMovesAllowed(False) manager=False stored=none", "_isGolfCycleMovesAllowed", "false")]
+    [InlineData(OptionType.IS_MOD3_AUTO_MOVE, "IsMod3AutoMove(False) manager=False stored=none", "_isMod3AutoMove", "false")]
+    [InlineData(OptionType.IS_PYRAMID_DIFFICULTY_HARD, "IsPyramidDifficultyHard(True) manager=True stored=none", "_isPyramidDifficultyHard", "true")]
+    [InlineData(OptionType.IS_PYRAMID_AUTO_MOVE_KINGS, "IsPyramidAutoMoveKings(False) manager=False stored=none", "_isPyramidAutoMoveKings", "false")]
+    [InlineData(OptionType.IS_YUKON_RUSSIAN_STYLE, "IsYukonRussianStyle(True) manager=True stored=none", "_isYukonRussianStyle", "true")]
     public void A_toggle_changes_the_field_then_raises_its_event_then_stores(OptionType option, string expectedEvent, string key, string storedValue)
     {
         var manager = NewCollectionManager();
@@ -176,6 +197,9 @@ public sealed class OptionsManagerTests : IDisposable
     [InlineData(OptionType.NUMBER_OF_SUIT_IN_SPIDER, 2, "SpiderNumberOfSuits(2) manager=2 stored=none", "_spiderNumberOfSuits")]
     [InlineData(OptionType.CANFIELD_RESERVE_SIZE, 4, "CanfieldReserveSize(4) manager=4 stored=none", "_canfieldReserveSize")]
     [InlineData(OptionType.FORTY_EIGHT_NUMBER_OF_RECYCLES, 3, "NumberOfRecycles(3) manager=3 stored=none", "_fortyEightNumberOfRecycles")]
+    [InlineData(OptionType.NAPOLEONS_TOMB_AMOUNT_OF_RECYCLES, 1, "NapoleonsTombAmountOfRecycles(1) manager=1 stored=none", "_napoleonsTombAmountOfRecycles")]
+    [InlineData(OptionType.PYRAMID_NUMBER_OF_RECYCLES, 0, "PyramidNumberOfRecycles(0) manager=0 stored=none", "_pyramidNumberOfRecycles")]
+    [InlineData(OptionType.SPIDERETTE_NUMBER_OF_SUITS, 4, "SpideretteNumberOfSuits(4) manager=4 stored=none", "_spideretteNumberOfSuits")]
     public void A_numbered_change_sets_the_field_then_raises_its_event_then_stores(OptionType option, int value, string expectedEvent, string key)
     {
         var manager = NewCollectionManager();
@@ -191,9 +215,7 @@ public sealed class OptionsManagerTests : IDisposable
     [InlineData(OptionType.RESTART)]
     [InlineData(OptionType.INIT)]
     [InlineData(OptionType.SHOW_STATISTICS)]
-    [InlineData(OptionType.IS_GOLF_CYCLE_MOVES_ALLOWED)]
-    [InlineData(OptionType.IS_PYRAMID_DIFFICULTY_HARD)]
-    [InlineData(OptionType.IS_YUKON_RUSSIAN_STYLE)]
+    [InlineData(OptionType.DAILY_CHALLENGE)]
     public void An_option_type_without_a_change_raises_nothing_and_stores_the_record_unchanged(OptionType option)
     {
         var manager = NewCollectionManager();
@@ -279,17 +301,17 @@ public sealed class OptionsManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ApplicationType.WINDOWS, null, 13)]
-    [InlineData(ApplicationType.ANDROID_COLLECTION, true, 7)]
-    [InlineData(ApplicationType.IOS_COLLECTION, true, 13)]
-    public void Two_collection_getters_depend_on_the_edition(ApplicationType edition, bool? dealToEmptyPile, int reserveSize)
+    [InlineData(ApplicationType.WINDOWS, null)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, true)]
+    [InlineData(ApplicationType.IOS_COLLECTION, true)]
+    public void Only_the_desktop_edition_leaves_out_a_collection_option_and_every_collection_honours_the_reserve_size(ApplicationType edition, bool? dealToEmptyPile)
     {
         StandaloneOptionsManager.ApplicationTypeSource = () => edition;
         var manager = new StandaloneOptionsManager();
-        manager.Options.CanfieldReserveSize = 7;
+        manager.ChangeOption(OptionType.CANFIELD_RESERVE_SIZE, 7);
 
         Assert.Equal(dealToEmptyPile, manager.IsSpiderDealToEmptyPileAllowed);
-        Assert.Equal(reserveSize, manager.CanfieldReserveSize);
+        Assert.Equal(7, manager.CanfieldReserveSize);
         Assert.True(manager.IsYukonRussianStyle.HasValue);
         Assert.Equal(3, manager.NapoleonsTombAmountOfRecycles);
     }

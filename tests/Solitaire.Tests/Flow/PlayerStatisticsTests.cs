@@ -1,3 +1,4 @@
+using Solitaire.Core;
 using Solitaire.Data;
 using Solitaire.Flow;
 using Solitaire.Tests.Support;
@@ -85,6 +86,25 @@ public sealed class PlayerStatisticsTests : IDisposable
 
         var a = manager.Achievements;
         Assert.Equal((3, 3107, 1, 2), (a.TotalWins, a.TotalScore, a.WinningStreak, a.WinsWithoutUndo));
+    }
+
+    [Fact]
+    public void A_running_game_is_recorded_by_its_own_score_without_the_vegas_total_it_started_from()
+    {
+        var manager = NewManager();
+        manager.IsVegasCumulative = () => true;
+        const SolitaireType vegas = SolitaireType.KLONDIKE_TURN3_DECK1_VEGAS_RULES;
+        var running = new InGameStatistics(vegas, new ScoreRules(), cumulativeScoreAtGameStart: 100)
+        {
+            Score = -40, Moves = 12, Timer = 90, Undos = 1,
+        };
+
+        manager.RecordStatistics(false, PlayMode.RANDOM, vegas, running, null);
+
+        var c = manager.CategoryOf(vegas)!;
+        Assert.Equal((-40, 12, 90f, 1), (c.TotalScore, c.TotalMoves, c.TotalTime, c.TotalPlayed));
+        Assert.Equal((-40, 0, -40), (c.VegasCurrentCumulativeScore, c.VegasHighestCumulativeScore, c.VegasLowestCumulativeScore));
+        Assert.Equal((-40, 90, 12), (manager.EndGameStatistics!.GameScore, manager.EndGameStatistics.Timer, manager.EndGameStatistics.Moves));
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class RecordsFixture : IDisposable
 
     private readonly FakeTextHost _textHost = new();
 
+    /// <summary>The UI manager's side of the text tables: the table the screens show.</summary>
+    internal FakeTextHost TextHost => _textHost;
+
     /// <summary>The English text table, for the texts of achievements.</summary>
     public EnglishLocalization English { get; }
 

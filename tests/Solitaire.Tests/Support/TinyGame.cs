@@ -180,9 +180,12 @@ public class TinyGame : BaseGameController
     {
     }
 
-    public override void Hint()
-    {
-    }
+    /// <summary>The hint button: a stock tap can still do something while the stock or the waste holds cards.</summary>
+    public override void Hint() => _hintManager?.Hint(!Stock.IsEmpty || !Waste.IsEmpty);
+
+    public TinyHints Hints => (TinyHints)_hintManager!;
+
+    protected override BaseHintManager CreateHintManagerOfGameType() => new TinyHints(this, _uiManager);
 
     public override List<BaseSolitaireObject> GetAllContainers() => [Waste, Foundation, .. _piles!];
 

@@ -1,5 +1,6 @@
 using Solitaire.Flow;
 using Solitaire.Localization;
+using Solitaire.UI.Screens;
 
 namespace Solitaire.UI.Headless;
 
@@ -24,15 +25,9 @@ public partial class HeadlessUIManager
 
     public int? NumberedGameWindowProposal { get; private set; }
 
-    public DisplayableDataForLanguage? LanguagesScreen { get; private set; }
+    public DisplayableDataForLanguage? LanguagesScreen => _languagesDataToDisplay;
 
-    public DisplayableDataForMoreGames? MoreGamesScreen { get; private set; }
-
-    public DisplayableDataForStatistics? StatisticsScreen { get; private set; }
-
-    public DisplayableDataForDailyChallenges? DailyChallengesScreen { get; private set; }
-
-    public DisplayableDataForLeaderboard? LeaderboardScreen { get; private set; }
+    public DisplayableDataForMoreGames? MoreGamesScreen => _moreGamesDataToDisplay;
 
     public List<(bool WasServerRequestSuccessful, List<(HighScoreType Category, string Text)>? Lines)> EndGameLeaderboardNotices { get; } = [];
 
@@ -48,8 +43,6 @@ public partial class HeadlessUIManager
         ScreenRequests.Add(nameof(DestroyCurrentGame));
     }
 
-    public override void ShowGameScreen() => ScreenRequests.Add(nameof(ShowGameScreen));
-
     public override void ShowNumberedGameNotification(SolitaireType solitaireType, int numberedGameId) =>
         NumberedGameNotifications.Add((solitaireType, numberedGameId));
 
@@ -59,45 +52,23 @@ public partial class HeadlessUIManager
         ScreenRequests.Add(nameof(DisplayNumberedGameWindow));
     }
 
-    public override void DisplayOptionsScreen() => ScreenRequests.Add(nameof(DisplayOptionsScreen));
-
-    public override void DisplayLanguagesScreen(DisplayableDataForLanguage data)
-    {
-        LanguagesScreen = data;
-        ScreenRequests.Add(nameof(DisplayLanguagesScreen));
-    }
-
-    public override void DisplayMoreGames(DisplayableDataForMoreGames data)
-    {
-        MoreGamesScreen = data;
-        ScreenRequests.Add(nameof(DisplayMoreGames));
-    }
-
-    public override void DisplayPlayerStatistics(DisplayableDataForStatistics data)
-    {
-        StatisticsScreen = data;
-        ScreenRequests.Add(nameof(DisplayPlayerStatistics));
-    }
-
-    public override void DisplayDailyChallenges(DisplayableDataForDailyChallenges data)
-    {
-        DailyChallengesScreen = data;
-        ScreenRequests.Add(nameof(DisplayDailyChallenges));
-    }
-
     public override void DisplayLeaderboard(DisplayableDataForLeaderboard data)
     {
-        LeaderboardScreen = data;
+        base.DisplayLeaderboard(data);
         ScreenRequests.Add(nameof(DisplayLeaderboard));
     }
 
     public override void DisplayLeaderboardLoadFailed() => ScreenRequests.Add(nameof(DisplayLeaderboardLoadFailed));
 
-    public override void DisplayLeaderboardPerformanceInEndGame(bool wasServerRequestSuccessful, List<(HighScoreType Category, string Text)>? highscores) =>
+    public override void DisplayLeaderboardPerformanceInEndGame(bool wasServerRequestSuccessful, List<(HighScoreType Category, string Text)>? highscores)
+    {
+        base.DisplayLeaderboardPerformanceInEndGame(wasServerRequestSuccessful, highscores);
         EndGameLeaderboardNotices.Add((wasServerRequestSuccessful, highscores));
+    }
 
     public override void DisplayEndGame(EndGameData endGameData)
     {
+        base.DisplayEndGame(endGameData);
         EndGames.Add(endGameData);
         ScreenRequests.Add(nameof(DisplayEndGame));
     }
@@ -118,5 +89,4 @@ public partial class HeadlessUIManager
             Popups.RemoveAt(Popups.Count - 1);
     }
 
-    public override void PrepareForAdPresentation() => ScreenRequests.Add(nameof(PrepareForAdPresentation));
 }

@@ -57,6 +57,7 @@ public partial class HeadlessUIManager : BaseUIManager
     public override void InitializeForGame(BaseGameController game)
     {
         Game = game;
+        Movement?.Initialize(game);
         _queue.Clear();
         _toRedraw.Clear();
         _openSequence = 0;
@@ -129,6 +130,8 @@ public partial class HeadlessUIManager : BaseUIManager
                 view.Redraw();
             _toRedraw.Clear();
         }
+        if (completedMove.Type == MoveType.HINT_CHANGE_CONTAINER)
+            DestroyCardHintCopy(completedMove.CardConnector);
         ReportAutoCompleteMove(completedMove);
     }
 
@@ -174,8 +177,27 @@ public partial class HeadlessUIManager : BaseUIManager
     public override void NonDraggableCardClicked(CardUIConnector cardUIConnector)
     {
         ShakenCards.Add(cardUIConnector);
-        PlaySFX(SoundableActions.UNMOVEABLE_CARD_CLICKED);
+        if (Movement is { } movement)
+            movement.NonDraggableCardClicked(cardUIConnector);
+        else
+            PlaySFX(SoundableActions.UNMOVEABLE_CARD_CLICKED);
     }
+
+    /// <summary>The hint copies made so far, in order.</summary>
+    public List<CardView> HintCopies { get; } = [];
+
+    /// <summary>The hint notices shown, as (hint number, number of hints).</summary>
+    public List<(int Number, int Total)> HintNotices { get; } = [];
+
+    public override CardUIConnector CreateCardHintCopy(CardUIConnector cardConnector)
+    {
+        var copy = CreateView<CardView>("Hint copy of card " + cardConnector.card.Id, cardConnector.card);
+        copy.ChangePosition(cardConnector.Position);
+        HintCopies.Add(copy);
+        return copy;
+    }
+
+    public override void HintMoveStarted(Move move) => HintNotices.Add((move.HintMoveNumber, move.TotalHintMoves));
 
     public override void TerminateHintsAndNotifications() => TerminateAllMovement(true);
 
@@ -214,6 +236,9 @@ public partial class HeadlessUIManager : BaseUIManager
         if (CompletesMovesEachFrame)
             CompleteNextSequence();
     }
+
+    // Without a layout every container stacks its cards in place; the depth is the card's index.
+    private static Vector3 Stacked(int cardPositionInContainer) => new(0, 0, cardPositionInContainer);
 
     private T CreateContainerView<T>(BaseSolitaireObject container, string uiConnectorName) where T : BaseUIConnector, new()
     {
@@ -338,6 +363,8 @@ public partial class HeadlessUIManager : BaseUIManager
 
         public override void Redraw() => Redraws++;
 
+        public override Vector3 GetPositionForCard(int cardPositionInContainer) => Stacked(cardPositionInContainer);
+
         public override void SetImage(int numberOfDealsLeft) => DealsLeftShown = numberOfDealsLeft;
     }
 
@@ -348,6 +375,8 @@ public partial class HeadlessUIManager : BaseUIManager
         public override void Init(BaseSolitaireObject model, float scale) => Waste = (Waste)model;
 
         public override void Redraw() => Redraws++;
+
+        public override Vector3 GetPositionForCard(int cardPositionInContainer) => Stacked(cardPositionInContainer);
     }
 
     public sealed class PileView : PileUIConnector
@@ -357,6 +386,8 @@ public partial class HeadlessUIManager : BaseUIManager
         public override void Init(BaseSolitaireObject model, float scale) => Pile = (Pile)model;
 
         public override void Redraw() => Redraws++;
+
+        public override Vector3 GetPositionForCard(int cardPositionInContainer) => Stacked(cardPositionInContainer);
     }
 
     public sealed class FoundationView : FoundationUIConnector
@@ -369,6 +400,8 @@ public partial class HeadlessUIManager : BaseUIManager
 
         public override void Redraw() => Redraws++;
 
+        public override Vector3 GetPositionForCard(int cardPositionInContainer) => Stacked(cardPositionInContainer);
+
         public override void UpdateNextRankDisplay(Rank? nextRank) => NextRankShown = nextRank;
     }
 
@@ -379,5 +412,7 @@ public partial class HeadlessUIManager : BaseUIManager
         public override void Init(BaseSolitaireObject model, float scale) => Cell = (Cell)model;
 
         public override void Redraw() => Redraws++;
+
+        public override Vector3 GetPositionForCard(int cardPositionInContainer) => Stacked(cardPositionInContainer);
     }
 }

@@ -1,0 +1,146 @@
+using System.Collections.Concurrent;
+using Solitaire.Core;
+using Solitaire.Platform.Audio;
+using Solitaire.Platform.Backend;
+using Solitaire.Platform.Core;
+using Solitaire.Platform.UI;
+using Solitaire.UI.Table;
+
+namespace Solitaire.UI.Art;
+
+/// <summary>
+/// Puts the project's own art and sounds where the screens look for them. Pictures and clips are resources
+/// (<see cref="Engine.Resources"/>) under the paths below, made the first time they are loaded; the deck
+/// designs and table backgrounds are also view templates (<see cref="Engine.Templates"/>) named
+/// "DecksSprites/Deck0Sprites" to "Deck2Sprites" and "Backgrounds/Background0Sprites" to
+/// "Background11Sprites", whose object carries a <see cref="DeckSprites"/> or <see cref="BackgroundsSprites"/>.
+/// Painted pictures are kept for the process, so a second engine (a test's) does not paint them again.
+/// </summary>
+public static class GameArt
+{
+    public const string DECKS_FOLDER = "DecksSprites/";
+    public const string BACKGROUNDS_FOLDER = "Backgrounds/";
+    public const string TABLE_FOLDER = "Table/";
+    public const string ICONS_FOLDER = "Icons/";
+    public const string SOUNDS_FOLDER = "Sounds/";
+
+    /// <summary>The suit of each list of a deck design's faces, in the list order.</summary>
+    public static readonly Suit[] SuitListOrder = [Suit.CLUB, Suit.DIAMOND, Suit.HEART, Suit.SPADE];
+
+    private static readonly ConcurrentDictionary<string, Image> Painted = new(StringComparer.Ordinal);
+
+    public static string DeckTemplate(int designId) => $"{DECKS_FOLDER}Deck{designId}Sprites";
+
+    public static string BackgroundTemplate(int backgroundId) => $"{BACKGROUNDS_FOLDER}Background{backgroundId}Sprites";
+
+    public static string SlotPath(TableArt.Slot slot) => TABLE_FOLDER + slot;
+
+    public static string DealsLeftPath(TableArt.DealsLeft dealsLeft) => TABLE_FOLDER + "DealsLeft" + dealsLeft;
+
+    public static string IconPath(IconArt.Icon icon) => ICONS_FOLDER + icon;
+
+    public static string SoundPath(SoundArt.Effect effect) => SOUNDS_FOLDER + effect;
+
+    /// <summary>The clips of a sound trigger, in playing order: three climbing clips for a foundation move, two for the auto-complete loop.</summary>
+    public static IReadOnlyList<SoundArt.Effect> EffectsOf(SoundableActions action) => action switch
+    {
+        SoundableActions.GENERAL_BUTTON_CLICKED => [SoundArt.Effect.ButtonClick],
+        SoundableActions.GENERAL_ERROR_SOUND => [SoundArt.Effect.Error],
+        SoundableActions.OPTION_TOGGLE => [SoundArt.Effect.Toggle],
+        SoundableActions.DEAL_FROM_DECK => [SoundArt.Effect.Deal],
+        SoundableActions.IN_GAME_NOTIFICATION => [SoundArt.Effect.Notification],
+        SoundableActions.HINT_CLICKED => [SoundArt.Effect.Hint],
+        SoundableActions.UNDO_MOVE => [SoundArt.Effect.Undo],
+        SoundableActions.UNDO_MOVE_UNAVAILABLE => [SoundArt.Effect.UndoUnavailable],
+        SoundableActions.MOVE_TO_FOUNDATION => [SoundArt.Effect.Foundation0, SoundArt.Effect.Foundation1, SoundArt.Effect.Foundation2],
+        SoundableActions.MOVE_TO_PILE or SoundableActions.MOVE_TO_CELL => [SoundArt.Effect.PlaceCard],
+        SoundableActions.MOVE_TO_WASTE => [SoundArt.Effect.TurnCard],
+        SoundableActions.WASTE_BACK_TO_STOCK => [SoundArt.Effect.Redeal],
+        SoundableActions.GAME_WON => [SoundArt.Effect.GameWon],
+        SoundableActions.GAME_SCORE_ANIMATION => [SoundArt.Effect.ScoreTick],
+        SoundableActions.UNMOVEABLE_CARD_CLICKED => [SoundArt.Effect.CannotMove],
+        SoundableActions.EMPTY_STOCK => [SoundArt.Effect.EmptyStock],
+        SoundableActions.DRAG_REVERTED => [SoundArt.Effect.DragReverted],
+        SoundableActions.AUTO_COMPLETE_MOVE_TO_FOUNDATION => [SoundArt.Effect.AutoComplete1, SoundArt.Effect.AutoComplete2],
+        _ => [],
+    };
+
+    /// <summary>Registers every picture, clip and template with the engine; a second call changes nothing.</summary>
+    public static void Register(Engine engine)
+    {
+        var resources = engine.Resources;
+        for (var design = 0; design < DeckDesign.COUNT; design++)
+        {
+            var id = design;
+            var path = DeckTemplate(id);
+            resources.RegisterFactory(path, () => MakeDeck(id));
+            engine.Templates.Register(path, parent => BuildDeckHolder(engine, parent, id));
+        }
+        for (var background = 0; background < BackgroundArt.COUNT; background++)
+        {
+            var id = background;
+            var path = BackgroundTemplate(id);
+            resources.RegisterFactory(path + "/Portrait", () => Sprite($"background{id}-portrait", () => BackgroundArt.Paint(id, portrait: true)));
+            resources.RegisterFactory(path + "/Landscape", () => Sprite($"background{id}-landscape", () => BackgroundArt.Paint(id, portrait: false)));
+            engine.Templates.Register(path, parent => BuildBackgroundHolder(engine, parent, id));
+        }
+        foreach (var slot in Enum.GetValues<TableArt.Slot>())
+            resources.RegisterFactory(SlotPath(slot), () => Sprite("slot-" + slot, () => TableArt.PaintSlot(slot)));
+        foreach (var dealsLeft in Enum.GetValues<TableArt.DealsLeft>())
+            resources.RegisterFactory(DealsLeftPath(dealsLeft), () => Sprite("deals-left-" + dealsLeft, () => TableArt.PaintDealsLeft(dealsLeft)));
+        foreach (var icon in Enum.GetValues<IconArt.Icon>())
+            resources.RegisterFactory(IconPath(icon), () => Sprite("icon-" + icon, () => IconArt.Paint(icon)));
+        foreach (var effect in Enum.GetValues<SoundArt.Effect>())
+            resources.RegisterFactory(SoundPath(effect), () => new AudioClip(effect.ToString(), SoundArt.Synthesise(effect), SoundArt.SAMPLE_RATE));
+    }
+
+    /// <summary>The clip of one effect, or null when the art was not registered with the engine.</summary>
+    public static AudioClip? Clip(Engine engine, SoundArt.Effect effect) => engine.Resources.Load<AudioClip>(SoundPath(effect));
+
+    /// <summary>A registered picture by its path, or null.</summary>
+    public static Sprite? Picture(Engine engine, string path) => engine.Resources.Load<Sprite>(path);
+
+    private static Sprite Sprite(string key, Func<Image> paint) => new(Painted.GetOrAdd(key, _ => paint()), key);
+
+    /// <summary>Paints a design's faces (in parallel: each card is painted on its own) and the backs it offers.</summary>
+    private static DeckArt MakeDeck(int designId)
+    {
+        var design = DeckDesign.ById(designId);
+        var keys = new string[SuitListOrder.Length * 13];
+        Parallel.For(0, keys.Length, i =>
+        {
+            var suit = SuitListOrder[i / 13];
+            var rank = (Rank)(i % 13);
+            keys[i] = $"deck{designId}-{suit}-{rank}";
+            Painted.GetOrAdd(keys[i], _ => CardFaceArt.Paint(design, suit, rank));
+        });
+        var faces = new List<ListOfSprites>();
+        for (var list = 0; list < SuitListOrder.Length; list++)
+            faces.Add(new ListOfSprites(Enumerable.Range(list * 13, 13).Select(i => new Sprite(Painted[keys[i]], keys[i]))));
+        var backs = Enumerable.Range(0, CardBackArt.COUNT).Select(b => Sprite($"back{b}", () => CardBackArt.Paint(b)));
+        return new DeckArt(faces, new ListOfSprites(backs));
+    }
+
+    private static GameObject BuildDeckHolder(Engine engine, GameObject parent, int designId)
+    {
+        var art = engine.Resources.Load<DeckArt>(DeckTemplate(designId))!;
+        var holder = parent.CreateChild($"Deck{designId}Sprites");
+        var sprites = holder.AddComponent<DeckSprites>();
+        sprites.AllCardsSprites = art.Faces;
+        sprites.AllCardBacksSprites = art.Backs;
+        return holder;
+    }
+
+    private static GameObject BuildBackgroundHolder(Engine engine, GameObject parent, int backgroundId)
+    {
+        var path = BackgroundTemplate(backgroundId);
+        var holder = parent.CreateChild($"Background{backgroundId}Sprites");
+        var sprites = holder.AddComponent<BackgroundsSprites>();
+        sprites.PortraitBackground = engine.Resources.Load<Sprite>(path + "/Portrait");
+        sprites.LandscapeBackground = engine.Resources.Load<Sprite>(path + "/Landscape");
+        return holder;
+    }
+
+    /// <summary>A deck design's pictures as the resources keep them.</summary>
+    private sealed record DeckArt(List<ListOfSprites> Faces, ListOfSprites Backs);
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Solitaire.Core;
+
+namespace Solitaire.UI.Table;
+
+/// <summary>
+/// A pile on the table: its cards fan downwards, a narrow step after a face-down card and a wide one after a
+/// face-up card, squeezed when the pile would run off the bottom of the table.
+/// </summary>
+public class Pile2DUIConnector : PileUIConnector
+{
+    public override void Init(BaseSolitaireObject model, float scale)
+    {
+        Pile = (Pile)model;
+        SetScale(scale);
+    }
+
+    public override void AdjustToLayout(float scale)
+    {
+        SetTransform(ContainerType.PILE, Pile.Id, scale);
+        Redraw();
+    }
+
+    /// <summary>The facing of every card, bottom first.</summary>
+    public List<bool> GetIsCardsFacingFront() => Pile.Cards.Select(c => c.IsFacingFront).ToList();
+
+    public override void Redraw()
+    {
+        var facings = GetIsCardsFacingFront();
+        var marginFactor = Layout.CalculateMarginFactorBetweenCardsInPile(WorldPosition, facings);
+        for (var i = 0; i < Pile.CardsCount; i++)
+            PlaceCard(Pile.Cards[i], WorldPosition + Layout.GetCardPositionInPile(i, facings, marginFactor));
+    }
+
+    public override Vector3 GetPositionForCard(int cardPositionInContainer)
+    {
+        var facings = GetIsCardsFacingFront();
+        var marginFactor = Layout.CalculateMarginFactorBetweenCardsInPile(WorldPosition, facings);
+        return WorldPosition + Layout.GetCardPositionInPile(cardPositionInContainer, facings, marginFactor);
+    }
+
+    /// <summary>One wide step below the top card, at the depth of the card count; the pile's own place when it is empty.</summary>
+    public override Vector3? GetNextTopCardPosition()
+    {
+        if (Pile.TopCard is not { } top)
+            return WorldPosition;
+        var topPosition = top.CardUIConnector.WorldPosition;
+        return new Vector3(topPosition.X, topPosition.Y - Layout.GetWideMarginBetweenCardsInPile(), Pile.CardsCount);
+    }
+
+    public override void StopNonDraggableAnimations() => StopNonDraggableAnimations(Pile);
+
+    protected override void OnDisabled() => StopAllRoutines();
+}

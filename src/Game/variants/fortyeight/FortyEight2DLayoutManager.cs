@@ -1,0 +1,31 @@
+using System.Numerics;
+using Solitaire.Core;
+
+namespace Solitaire.Variants.FortyEight;
+
+/// <summary>
+/// The Forty Eight table: one line of eight slots from 0.05 to 0.95 of the width holds, from the top, the
+/// stock (slot 7) and waste (slot 6), then the foundations, then the piles, one row interval apart.
+/// </summary>
+public sealed class FortyEight2DLayoutManager : Base2DLayoutManager
+{
+    private const int SLOTS = 8;
+    private const float MIN_X = 0.05f;
+    private const float MAX_X = 0.95f;
+
+    public override void CalculateScale() => _scale = CalculateScaleForLine(_isPortraitOrientation ? SLOTS : 12, MIN_X, MAX_X);
+
+    public float GetStockPositionY() => _gameAreaHeight - 0.5f * CardHeightWithScale - 0.02f * _gameAreaHeight;
+
+    public float RowInterval() => CardHeightWithScale + CardWidthWithScale * (_isPortraitOrientation ? 0.5f : 0.25f);
+
+    public override Vector3? GetStockPosition(int containerId) => Slot(7, GetStockPositionY());
+
+    public override Vector3? GetWastePosition(int containerId) => Slot(6, GetStockPositionY());
+
+    public override Vector3? GetFoundationPosition(int containerId) => Slot(containerId, GetStockPositionY() - RowInterval());
+
+    public override Vector3? GetPilePosition(int containerId) => Slot(containerId, GetStockPositionY() - 2 * RowInterval());
+
+    private Vector3 Slot(int slot, float y) => GetHorizontalLinePosition(slot, SLOTS, MIN_X, MAX_X, y);
+}

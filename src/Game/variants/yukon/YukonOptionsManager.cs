@@ -1,0 +1,28 @@
+using Solitaire.Data;
+using Solitaire.Flow;
+
+namespace Solitaire.Variants.Yukon;
+
+/// <summary>The options of the Yukon edition: besides the general ones, the Russian style (piles built down in suit), off by default.</summary>
+public sealed class YukonOptionsManager : BaseOptionsManager
+{
+    public static event IsYukonRussianStyleChanged? IsYukonRussianStyleChangedEvent;
+
+    public override bool? IsYukonRussianStyle => _options.IsYukonRussianStyle;
+
+    public override void GameTypeChanged(SolitaireType nextGameType)
+    {
+    }
+
+    public override void ChangeOption(OptionType optionAction)
+    {
+        if (optionAction != OptionType.IS_YUKON_RUSSIAN_STYLE)
+        {
+            base.ChangeOption(optionAction);
+            return;
+        }
+        _options.ToggleIsYukonRussianStyle();
+        IsYukonRussianStyleChangedEvent?.Invoke(_options.IsYukonRussianStyle);
+        Save();
+    }
+}

@@ -1,0 +1,36 @@
+using Solitaire.Core;
+using Solitaire.Flow;
+using Xunit;
+
+namespace Solitaire.Tests.Variants;
+
+/// <summary>Every game type listed here can be started by the hub from its catalogue row alone.</summary>
+public sealed class RegisteredVariantTests : IDisposable
+{
+    private readonly VariantTable _table = new();
+
+    public void Dispose() => _table.Dispose();
+
+    [Theory]
+    [InlineData(SolitaireType.YUKON, ApplicationType.ANDROID_YUKON)]
+    public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
+        SolitaireType type, ApplicationType edition)
+    {
+        var row = Dictionaries.GamesDictionary[type];
+        var options = Dictionaries.Create<BaseOptionsManager>(Dictionaries.ApplicationDictionary[edition].OptionsManager, "options");
+        var game = Dictionaries.Create<BaseGameController>(row.SolitaireGameType, "controller");
+        var layout = Dictionaries.Create<BaseLayoutManager>(row.LayoutManager, "layout");
+
+        Assert.NotNull(options);
+        Assert.NotNull(layout);
+        Assert.NotNull(game);
+        Assert.Equal(type, game.Type);
+        Assert.IsType(row.HintManager!, game.HintManager);
+
+        game.New(null);
+        _table.UI.CompleteAllMoves();
+        var cards = VariantChecks.Containers(game).Sum(c => c.CardsCount);
+        Assert.Equal(52 * game.Rules.DeckRules.PacksAmount, cards);
+        Assert.True(game.WasDeckDealt());
+    }
+}
