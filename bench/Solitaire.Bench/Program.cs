@@ -16,6 +16,7 @@ public static class Program
         new HintBenchmark(),
         new FreecellHintBenchmark(),
         new KlondikeBenchmark(),
+        new ToolkitFrameBenchmark(),
     ];
 
     public static int Main(string[] args)
