@@ -72,16 +72,8 @@ public abstract partial class BaseUIManager
     protected BaseLayoutManager? _layoutManager;
     protected float _scale;
 
-    protected DisplayableDataForStatistics? _statisticsDataToDisplay;
-
     /// <summary>Seconds between the end of the last card movement and the end-of-game window.</summary>
     public const float END_GAME_DISPLAY_DELAY_SECONDS = 0.3f;
-
-    public EndGameData? EndGameDataToDisplay { get; set; }
-
-    public DisplayableDataForLeaderboard? LeaderboardDataToDisplay { get; set; }
-
-    public DisplayableDataForDailyChallenges? DailyChallengesDataToDisplay { get; set; }
 
     public DisplayableThemesData ThemesDataToDisplay { get; set; } = new(false, 0);
 
@@ -246,58 +238,10 @@ public abstract partial class BaseUIManager
     /// <summary>Shows the calendar again, built from the record it showed last.</summary>
     public void DisplayDailyChallenges() => DisplayRelevantCanvas(DisplayedScreen.DAILY_CHALLENGE);
 
-    public void DisplayDailyChallenges(DisplayableDataForDailyChallenges data)
-    {
-        DailyChallengesDataToDisplay = data;
-        DisplayRelevantCanvas(DisplayedScreen.DAILY_CHALLENGE);
-    }
+    public void DisplayPlayerStatistics() => DisplayRelevantCanvas(DisplayedScreen.PLAYER_STATISTICS);
 
-    public void DisplayPlayerStatistics(DisplayableDataForStatistics data)
-    {
-        _statisticsDataToDisplay = data;
-        DisplayRelevantCanvas(DisplayedScreen.PLAYER_STATISTICS);
-    }
-
-    public void DisplayLeaderboard(DisplayableDataForLeaderboard data)
-    {
-        LeaderboardDataToDisplay = data;
-        DisplayRelevantCanvas(DisplayedScreen.LEADERBOARD);
-    }
-
-    /// <summary>The lists of the shown leaderboard; a list that arrives after the player left it is dropped.</summary>
-    public void DisplayLeaderboard(List<string> highscores)
-    {
-        if (_leaderboardCanvas is not { ActiveSelf: true } || LeaderboardDataToDisplay is null)
-            return;
-        LeaderboardDataToDisplay.AllHighscores = highscores;
-    }
-
-    public void DisplayLeaderboardLoadFailed()
-    {
-        if (LeaderboardDataToDisplay is not null)
-            LeaderboardDataToDisplay.WasErrorLoadingLeaderboard = true;
-    }
-
-    /// <summary>The leaderboard notices of the end-of-game window.</summary>
-    public void DisplayLeaderboardPerformanceInEndGame(bool wasServerRequestSuccessful, List<(HighScoreType Category, string Text)>? highscores)
-    {
-        if (EndGameDataToDisplay is not { } data)
-            return;
-        foreach (var (_, text) in highscores ?? [])
-            data.AddHighscoreNotice(text);
-        data.IsHighscoreReady = true;
-        data.WasErrorLoadingHighscores = !wasServerRequestSuccessful;
-    }
-
-    /// <summary>Keeps the record and opens the end-of-game window 0.3 s after the last card movement has ended.</summary>
-    public void DisplayEndGame(EndGameData endGameData)
-    {
-        EndGameDataToDisplay = endGameData;
-        if (IsActiveAndEnabled)
-            StartRoutine(DisplayEndGameWhenMovementEnds());
-    }
-
-    private System.Collections.IEnumerator DisplayEndGameWhenMovementEnds()
+    /// <summary>The end-of-game window, once the last card movement has ended and 0.3 s more have passed.</summary>
+    protected System.Collections.IEnumerator DisplayEndGameWhenMovementEnds()
     {
         while (IsMovementInProcess)
             yield return null;
@@ -305,21 +249,6 @@ public abstract partial class BaseUIManager
         yield return Wait.Seconds(END_GAME_DISPLAY_DELAY_SECONDS);
         DisplayRelevantCanvas(DisplayedScreen.END_GAME);
     }
-
-    /// <summary>The notice of a numbered game's start.</summary>
-    public void ShowNumberedGameNotification(SolitaireType solitaireType, int numberedGameId)
-    {
-        if (_localization is not null)
-            Singletons.Instance?.GameUIManager?.ShowNotification(_localization.NumberedGameStartedText(solitaireType, numberedGameId), notificationDuration);
-    }
-
-    /// <summary>The new-game menu's numbered-game input, proposing the number; the menu's own work opens it.</summary>
-    public virtual void DisplayNumberedGameWindow(int numberedGameToDisplay)
-    {
-    }
-
-    /// <summary>Completes every movement and destroys the card views; with false also the containers' views.</summary>
-    public virtual void DestroyCurrentGame(bool shouldDestroyOnlyTheCards) => _isAllViewsOfTheGameExists = false;
 
     /// <summary>Builds the output the shown screen is made from: the game screen from the running game's state.</summary>
     public void CreateOutputForDisplayedScreen(DisplayedScreen screen)

@@ -10,20 +10,21 @@ namespace Solitaire.UI;
 /// </summary>
 public sealed class DisplayableDataForDailyChallenges
 {
-    /// <summary>Selects the last deal of the list, which the caller passes non-empty.</summary>
+    /// <summary>Selects the last deal of the list.</summary>
     public DisplayableDataForDailyChallenges(DateTime displayedMonth, string gameName, List<DailyChallenge> dailyChallenges, int allTimeSolvedChallenges)
-        : this(displayedMonth, gameName, dailyChallenges, allTimeSolvedChallenges, dailyChallenges[^1])
+        : this(displayedMonth, gameName, dailyChallenges, allTimeSolvedChallenges, null)
     {
     }
 
+    /// <summary>Selects the given deal, or the last of the list when none is given (none either for an empty list).</summary>
     public DisplayableDataForDailyChallenges(DateTime displayedMonth, string gameName, List<DailyChallenge> dailyChallenges,
-        int allTimeSolvedChallenges, DailyChallenge chosenChallenge)
+        int allTimeSolvedChallenges, DailyChallenge? chosenChallenge)
     {
         DisplayedMonth = displayedMonth;
         GameName = gameName;
         DailyChallenges = dailyChallenges;
         AllTimeSolvedChallenges = allTimeSolvedChallenges;
-        ChosenChallenge = chosenChallenge;
+        ChosenChallenge = chosenChallenge ?? dailyChallenges.LastOrDefault();
     }
 
     public DateTime DisplayedMonth { get; set; }
@@ -32,7 +33,7 @@ public sealed class DisplayableDataForDailyChallenges
 
     public List<DailyChallenge> DailyChallenges { get; }
 
-    public DailyChallenge ChosenChallenge { get; set; }
+    public DailyChallenge? ChosenChallenge { get; set; }
 
     /// <summary>The calendar cell of the chosen day; none until a cell is chosen.</summary>
     public DailyChallengeConnector? ChosenChallengeConnector { get; set; }

@@ -178,6 +178,21 @@ public class UIManager2D : BaseUIManager
         views.Clear();
     }
 
+    /// <summary>Keeps the record and opens the end-of-game window once the cards have come to rest.</summary>
+    public override void DisplayEndGame(EndGameData endGameData)
+    {
+        base.DisplayEndGame(endGameData);
+        if (IsActiveAndEnabled)
+            StartRoutine(DisplayEndGameWhenMovementEnds());
+    }
+
+    /// <summary>The notice of a numbered game's start, with its number.</summary>
+    public override void ShowNumberedGameNotification(SolitaireType solitaireType, int numberedGameId)
+    {
+        if (_localization is not null)
+            Singletons.Instance?.GameUIManager?.ShowNotification(_localization.NumberedGameStartedText(solitaireType, numberedGameId), notificationDuration);
+    }
+
     public override void GameEnded()
     {
         Movement?.TerminateAllMovement(false);
