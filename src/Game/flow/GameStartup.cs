@@ -1,13 +1,15 @@
 using Solitaire.Platform.Core;
 using Solitaire.DevTools;
 using Solitaire.Services;
+using Solitaire.UI;
 using Solitaire.UI.Art;
 
 namespace Solitaire.Flow;
 
 /// <summary>
-/// Where the executable hands over to the game: the game registers its scenes with the engine here. For now
-/// both scenes are a placeholder table that shows the edition and the scene's name.
+/// Where the executable hands over to the game: the game registers its scenes with the engine here. The game
+/// scene is the interface with the card table and the hub; the home scene is still a placeholder table that
+/// shows the edition and the scene's name.
 /// </summary>
 public static class GameStartup
 {
@@ -18,14 +20,23 @@ public static class GameStartup
         WidgetGallery.Register(engine);
         if (engine.GetSystem<PlaceholderPainter>() is null)
             engine.AddSystem(new PlaceholderPainter(engine));
-        foreach (var name in new[] { GameLaunchOptions.HomeScene, GameLaunchOptions.GameScene })
+        engine.Scenes.Register(GameLaunchOptions.HomeScene, scene =>
         {
-            engine.Scenes.Register(name, scene =>
+            // Every scene starts the services first; only the first scene of the process makes them.
+            SubSystems.EnsureCreated(engine);
+            scene.CreateObject("Placeholder").AddComponent<PlaceholderTable>().Caption = $"{options.Edition} - {GameLaunchOptions.HomeScene}";
+        });
+        engine.Scenes.Register(GameLaunchOptions.GameScene, scene =>
+        {
+            SubSystems.EnsureCreated(engine);
+            // The interface comes first: the hub's text table takes its fonts from the UI manager.
+            GameSceneUI.Build(scene, options.Edition);
+            GameManager.SceneSettings = new GameSceneSettings
             {
-                // Every scene starts the services first; only the first scene of the process makes them.
-                SubSystems.EnsureCreated(engine);
-                scene.CreateObject("Placeholder").AddComponent<PlaceholderTable>().Caption = $"{options.Edition} - {name}";
-            });
-        }
+                Edition = options.Edition,
+                Mode = options.FirstScene == GameLaunchOptions.GameScene ? GameManagerMode.SINGLE_SCENE1 : GameManagerMode.HOME_AND_SCENE1,
+            };
+            scene.CreateObject("GameManager").AddComponent<GameManager>();
+        });
     }
 }
