@@ -14,6 +14,9 @@ public static class Program
         new IdleFrameBenchmark(),
         new IdleWindowBenchmark(),
         new HintBenchmark(),
+        new FreecellHintBenchmark(),
+        new KlondikeBenchmark(),
+        new ToolkitFrameBenchmark(),
     ];
 
     public static int Main(string[] args)
