@@ -31,6 +31,8 @@ public static class GameStartup
             SubSystems.EnsureCreated(engine);
             // The interface comes first: the hub's text table takes its fonts from the UI manager.
             GameSceneUI.Build(scene, options.Edition);
+            // The scene's developer console, with every switch off: the controllers read its test-deal switch.
+            scene.CreateObject("DebugConsole").AddComponent<DebugConsole>();
             GameManager.SceneSettings = new GameSceneSettings
             {
                 Edition = options.Edition,
