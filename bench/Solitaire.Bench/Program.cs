@@ -15,6 +15,8 @@ public static class Program
         new IdleWindowBenchmark(),
         new HintBenchmark(),
         new FreecellHintBenchmark(),
+        new KlondikeBenchmark(),
+        new ToolkitFrameBenchmark(),
     ];
 
     public static int Main(string[] args)

@@ -12,7 +12,7 @@ namespace Solitaire.UI.Headless;
 /// completed, one sequence per frame (or when <see cref="CompleteNextSequence"/> is called), which drives
 /// auto-complete headless.
 /// </summary>
-public class HeadlessUIManager : BaseUIManager
+public partial class HeadlessUIManager : BaseUIManager
 {
     private readonly List<(int Sequence, Move Move)> _queue = [];
     private readonly HashSet<BaseUIConnector> _toRedraw = [];
@@ -403,6 +403,10 @@ public class HeadlessUIManager : BaseUIManager
         public override Vector3 GetPositionForCard(int cardPositionInContainer) => Stacked(cardPositionInContainer);
 
         public override void UpdateNextRankDisplay(Rank? nextRank) => NextRankShown = nextRank;
+
+        public Rank? PlaceholderRankShown { get; private set; }
+
+        public override void SetPlaceholderForRank(Rank rank) => PlaceholderRankShown = rank;
     }
 
     public sealed class CellView : CellUIConnector
