@@ -43,7 +43,7 @@ public static class GameStartup
             GameManager.SceneSettings = new GameSceneSettings { Edition = options.Edition, Mode = mode };
             // The interface registers its UI manager first: every card asks it for its view.
             GameSceneUI.Build(scene, options.Edition);
-            // The developer console's switches stay off in ordinary play; the controllers read them at every deal.
+            // The scene's developer console, with every switch off: the controllers read its test-deal switch.
             scene.CreateObject(nameof(DebugConsole)).AddComponent<DebugConsole>();
             scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         });
