@@ -14,6 +14,8 @@ public static class Program
         new IdleFrameBenchmark(),
         new IdleWindowBenchmark(),
         new HintBenchmark(),
+        new FreecellHintBenchmark(),
+        new ToolkitFrameBenchmark(),
     ];
 
     public static int Main(string[] args)

@@ -1,3 +1,5 @@
+using Solitaire.Core;
+using Solitaire.UI;
 using Solitaire.Variants.FortyEight;
 
 namespace Solitaire.Flow;
@@ -12,7 +14,12 @@ public static partial class Dictionaries
         Factory(() => new FortyEightOptionsManager()),
     ];
 
+    private static IEnumerable<KeyValuePair<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>> FortyEightHintManagerFactories =>
+    [
+        new(typeof(FortyEightHintManager), (game, uiManager) => new FortyEightHintManager(game, uiManager)),
+    ];
+
     private static GameClasses? FortyEightClasses(SolitaireType type) => type == SolitaireType.FORTY_EIGHT
-        ? new(typeof(FortyEight2DLayoutManager), null, typeof(FortyEightGameController))
+        ? new(typeof(FortyEight2DLayoutManager), typeof(FortyEightHintManager), typeof(FortyEightGameController))
         : null;
 }

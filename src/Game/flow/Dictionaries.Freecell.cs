@@ -1,3 +1,5 @@
+using Solitaire.Core;
+using Solitaire.UI;
 using Solitaire.Variants.Freecell;
 
 namespace Solitaire.Flow;
@@ -14,12 +16,17 @@ public static partial class Dictionaries
         Factory(() => new FreecellOptionsManager()),
     ];
 
+    private static IEnumerable<KeyValuePair<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>> FreecellHintManagerFactories =>
+    [
+        new(typeof(FreecellHintManager), (game, uiManager) => new FreecellHintManager(game, uiManager)),
+    ];
+
     /// <summary>The three FreeCell types share their layout and hint engine.</summary>
     private static GameClasses? FreecellClasses(SolitaireType type) => type switch
     {
-        SolitaireType.CLASSIC_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(ClassicFreecellGameController)),
-        SolitaireType.EASY_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(EasyFreecellGameController)),
-        SolitaireType.MEDIUM_FREECELL => new(typeof(BaseFreecell2DLayoutManager), null, typeof(MediumFreecellGameController)),
+        SolitaireType.CLASSIC_FREECELL => new(typeof(BaseFreecell2DLayoutManager), typeof(FreecellHintManager), typeof(ClassicFreecellGameController)),
+        SolitaireType.EASY_FREECELL => new(typeof(BaseFreecell2DLayoutManager), typeof(FreecellHintManager), typeof(EasyFreecellGameController)),
+        SolitaireType.MEDIUM_FREECELL => new(typeof(BaseFreecell2DLayoutManager), typeof(FreecellHintManager), typeof(MediumFreecellGameController)),
         _ => null,
     };
 }

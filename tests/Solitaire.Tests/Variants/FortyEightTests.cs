@@ -230,4 +230,19 @@ public sealed class FortyEightTests : IDisposable
         Assert.Equal(15 * 45, game.Statistics.Score);
         Assert.Equal(1, _table.UI.GameEndedCalls);
     }
+
+    [Fact]
+    public void Hints_list_every_legal_move_home_first_and_say_to_deal_when_nothing_moves()
+    {
+        var game = Laid("p0:KS,2H p1:3H p2:5C,6C w:AH s:9D");
+
+        var hints = VariantTable.HintsTheGateAccepts(game);
+
+        Assert.Equal("AH>FOUNDATION0 2H>PILE1 2H>PILE3 3H>PILE3 6C>PILE3 AH>PILE0 AH>PILE3", string.Join(" ", hints));
+        Assert.Empty(_table.UI.Notifications);
+
+        var stuck = Laid("p0:KS p1:KS p2:KH p3:KH p4:KD p5:KD p6:KC p7:KC w:2D s:9D");
+        Assert.Empty(VariantTable.HintsTheGateAccepts(stuck));
+        Assert.Equal([NotificationType.DEAL_FROM_STOCK], _table.UI.Notifications);
+    }
 }

@@ -1,5 +1,6 @@
 using Solitaire.Core;
 using Solitaire.Data;
+using Solitaire.UI;
 using Solitaire.Variants.Freecell;
 using Xunit;
 
@@ -233,5 +234,39 @@ public sealed class FreecellTests : IDisposable
         Assert.True(game.IsGameWon());
         Assert.Equal(Solitaire.Core.SolitaireGameState.GAME_FINISHED, game.SolitaireGameState);
         Assert.Equal(1, _table.UI.GameEndedCalls);
+    }
+
+    [Fact]
+    public void Hints_go_home_first_then_onto_piles_and_never_into_empty_piles_or_cells()
+    {
+        var game = Cleared();
+        _table.Lay(game.Foundations![0], "AH");
+        _table.Lay(game.Piles![0], "KS,2H");
+        _table.Lay(game.Piles[1], "QH,5C");
+        _table.Lay(game.Piles[2], "6D");
+        _table.Lay(game.Piles[3], "KD,AS");
+        _table.Lay(game.Cells![0], "JC");
+        _table.Lay(game.Piles[4], "QD");
+        // A rising pair keeps auto-complete out of reach, so moves between piles are worth suggesting.
+        _table.Lay(game.Piles[5], "2C,3D");
+
+        var hints = VariantTable.HintsTheGateAccepts(game);
+
+        Assert.Equal(["2H>FOUNDATION0", "AS>FOUNDATION1", "5C>PILE2", "JC>PILE4"], hints);
+        Assert.Empty(_table.UI.Notifications);
+    }
+
+    [Theory]
+    [InlineData(true, NotificationType.MOVE_CARDS_TO_EMPTY_PILE)]
+    [InlineData(false, NotificationType.MOVE_CARDS_TO_EMPTY_CELL)]
+    public void With_nothing_to_suggest_the_hint_points_at_an_empty_pile_else_an_empty_cell(bool isAPileEmpty, NotificationType expected)
+    {
+        var game = Cleared();
+        string[] tops = ["KH", "KD", "KS", "KC", "QH", "QD", "QS", "QC"];
+        for (var p = isAPileEmpty ? 1 : 0; p < 8; p++)
+            _table.Lay(game.Piles![p], tops[p]);
+
+        Assert.Empty(VariantTable.HintsTheGateAccepts(game));
+        Assert.Equal([expected], _table.UI.Notifications);
     }
 }

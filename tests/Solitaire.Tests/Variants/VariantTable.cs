@@ -61,6 +61,26 @@ public sealed class VariantTable : IDisposable
         return laid;
     }
 
+    /// <summary>
+    /// Asks the game for hints and checks that each one is a move the gate would take (a draggable card onto one
+    /// of its drop zones); returns them as "2H>FOUNDATION0" in the order they play.
+    /// </summary>
+    public static List<string> HintsTheGateAccepts(BaseGameController game)
+    {
+        game.Hint();
+        var containers = AllContainers(game).ToList();
+        var shown = new List<string>();
+        foreach (var hint in game.HintManager!.Hints)
+        {
+            var card = hint.Moves[0].CardConnector.card;
+            var destination = containers.Single(c => ReferenceEquals(c.UIConnector, hint.DestinationConnector));
+            Xunit.Assert.True(game.IsDraggable(card), $"{Show(card)} is hinted but cannot be picked up");
+            Xunit.Assert.Contains(destination, game.GetDropZones(card));
+            shown.Add($"{Show(card)}>{destination.ContainerType}{destination.Id}");
+        }
+        return shown;
+    }
+
     /// <summary>The cards of a container as "AH,10S"; face-down cards with '~'.</summary>
     public static string Show(BaseSolitaireObject container) => string.Join(",", container.Cards.Select(Show));
 

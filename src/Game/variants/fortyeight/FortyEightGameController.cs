@@ -163,10 +163,8 @@ public sealed class FortyEightGameController : BaseGameController
         _uiManager.FlushMovement();
     }
 
-    // TODO: hand the request to the hint engine, Hint(stock or waste holds cards), once the hint engine is part of the build.
-    public override void Hint()
-    {
-    }
+    // With nothing to suggest, the hint says to deal while the stock or the waste still holds cards.
+    public override void Hint() => _hintManager?.Hint(!Stock.IsEmpty || !Waste.IsEmpty);
 
     public override List<BaseSolitaireObject> GetAllContainers() => [.. _piles!, .. _foundations!, Stock, Waste];
 

@@ -120,10 +120,7 @@ public abstract class BaseFreecellGameController : BaseGameController
     }
 
     // The game has no stock, so a hint never suggests dealing.
-    // TODO: hand the request to the hint engine, Hint(false), once the hint engine is part of the build.
-    public override void Hint()
-    {
-    }
+    public override void Hint() => _hintManager?.Hint(false);
 
     public override List<BaseSolitaireObject> GetAllContainers() => [.. _foundations!, .. _piles!, .. _cells!];
 

@@ -60,12 +60,12 @@ public abstract class BaseKlondike2DLayoutManager : Base2DLayoutManager
     public override Vector3? GetPilePosition(int containerId) => PileLinePosition(containerId);
 
     /// <summary>
-    /// Right-handed, foundation f stands over pile f. Left-handed, the foundations fill the far end of the top
-    /// row: over piles 3 to 6 with one pack, and with more packs the row's last slots, mirroring the right-handed row.
+    /// Right-handed, foundation f stands over pile f. Left-handed, the foundations stand over the last piles:
+    /// piles 3 to 6 with one pack, and with more packs the same rule keeps them over the pile line, never past it.
     /// </summary>
     public override Vector3? GetFoundationPosition(int containerId)
     {
-        var slot = IsRightHanded ? containerId : containerId + TopRowCount - CurrentRules.FoundationsAmount;
+        var slot = IsRightHanded ? containerId : containerId + PilesAmount - CurrentRules.FoundationsAmount;
         return PileLinePosition(slot) with { Y = TopRowY };
     }
 

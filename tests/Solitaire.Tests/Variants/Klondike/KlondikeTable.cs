@@ -1,5 +1,6 @@
 using Solitaire.Core;
 using Solitaire.Flow;
+using Solitaire.Platform.Core;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Solitaire.UI.Headless;
@@ -28,6 +29,8 @@ public sealed class KlondikeTable : IDisposable
     public BaseKlondikeGameController Game { get; }
 
     public HeadlessUIManager UI => _fixture.UI;
+
+    public Engine Engine => _fixture.Engine;
 
     public InGameStatistics Stats => Game.Statistics;
 
