@@ -1,4 +1,5 @@
 using Solitaire.Localization;
+using Solitaire.Variants.Canfield;
 using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Klondike;
@@ -46,7 +47,7 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(TriPeaksFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(TriPeaksFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -93,7 +94,7 @@ public static partial class Dictionaries
         public static readonly Type? Pyramid = null;
         public static readonly Type? AcesUp = null;
         public static readonly Type? Calculation = null;
-        public static readonly Type? Canfield = null;
+        public static readonly Type? Canfield = typeof(CanfieldOptionsManager);
         public static readonly Type? NapoleonsTomb = null;
         public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
         public static readonly Type? Golf = null;
@@ -136,7 +137,7 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? TriPeaksClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? TriPeaksClasses(type) ?? type switch
         {
             _ => None,
         };
