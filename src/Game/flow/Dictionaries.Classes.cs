@@ -3,6 +3,7 @@ using Solitaire.Variants.Canfield;
 using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
 using Solitaire.Variants.Yukon;
 
@@ -47,7 +48,7 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(SimpleSimonFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -102,7 +103,7 @@ public static partial class Dictionaries
         public static readonly Type? Gypsy = null;
         public static readonly Type? Maze = null;
         public static readonly Type? Mod3 = null;
-        public static readonly Type? SimpleSimon = null;
+        public static readonly Type? SimpleSimon = typeof(SimpleSimonOptionsManager);
         public static readonly Type? Yukon = typeof(YukonOptionsManager);
     }
 
@@ -137,7 +138,7 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? SimpleSimonClasses(type) ?? type switch
         {
             _ => None,
         };
