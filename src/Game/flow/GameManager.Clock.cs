@@ -9,6 +9,7 @@ public partial class GameManager
     /// <summary>The clock stops updating the game's time at this many seconds.</summary>
     public const float MAX_GAME_TIME_IN_SECONDS = 6000f;
 
+    // One clock for the life of the scene, made with the hub: a game may start it before the set-up has finished.
     private readonly Core.Timer _timer = new();
     private Routine? _timerRoutine;
 

@@ -54,6 +54,11 @@ public sealed class GalleryTests(ScreenFixture fixture) : IDisposable
         var toggle = Mean(image, 250, 450, 16, 16);
         Assert.True(toggle.R > 200 && toggle.G > 200, $"The toggle still shows its mark: {toggle}.");
 
+        // The horizontal strip (350 to 770) cuts the tile that runs past its right edge.
+        var pastStrip = Mean(image, 773, 575, 12, 80);
+        var belowStrip = Mean(image, 773, 676, 12, 12);
+        Assert.True(Distance(pastStrip, belowStrip) < 25, $"A tile shows past the strip's edge: {pastStrip} against {belowStrip}.");
+
         // The Hebrew paragraph is drawn right to left: its title sits at the right of its box.
         Assert.True(InkIn(image, 950, 205, 290, 30) > 40, "No Hebrew title at the right of its box.");
         Assert.True(InkIn(image, 660, 205, 290, 30) < 5, "The Hebrew title reaches the left of its box.");

@@ -37,8 +37,10 @@ public sealed class GameArtTests
         Assert.All(sprites.AllCardsSprites, list => Assert.Equal(13, list.Sprites.Count));
         Assert.Equal(CardBackArt.COUNT, sprites.AllCardBacksSprites.Sprites.Count);
         // The lists' order shows in the ink of the corner index: red for diamond and heart only.
-        bool[] redInk = [.. sprites.AllCardsSprites.Select(list => IsRedIndex(list.Sprites[(int)Rank.SEVEN].Image))];
+        bool[] redInk = [.. sprites.AllCardsSprites.Select(list => IsRedIndex(list.Sprites[(int)Rank.SEVEN].CopyPixels()))];
         Assert.Equal([false, true, true, false], redInk);
+        // Faces and backs share one sheet, so a table of cards draws from one texture.
+        Assert.Single(sprites.AllCardsSprites.SelectMany(l => l.Sprites).Concat(sprites.AllCardBacksSprites.Sprites).Select(s => s.Sheet).Distinct());
     }
 
     [Fact]
@@ -50,9 +52,9 @@ public sealed class GameArtTests
         for (var design = 0; design < DeckDesign.COUNT; design++)
         {
             var sprites = engine.Templates.Instantiate(GameArt.DeckTemplate(design), parent).GetComponent<DeckSprites>()!;
-            all.AddRange(sprites.AllCardsSprites.SelectMany(l => l.Sprites).Select(s => s.Image));
+            all.AddRange(sprites.AllCardsSprites.SelectMany(l => l.Sprites).Select(s => s.CopyPixels()));
             if (design == 0)
-                all.AddRange(sprites.AllCardBacksSprites.Sprites.Select(s => s.Image));
+                all.AddRange(sprites.AllCardBacksSprites.Sprites.Select(s => s.CopyPixels()));
         }
 
         var distinct = all.Select(i => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(i.Pixels))).Distinct().Count();

@@ -27,6 +27,9 @@ public static class GameArt
     /// <summary>The suit of each list of a deck design's faces, in the list order.</summary>
     public static readonly Suit[] SuitListOrder = [Suit.CLUB, Suit.DIAMOND, Suit.HEART, Suit.SPADE];
 
+    /// <summary>Clear pixels round each card on a deck's sheet, so a scaled card never shows its neighbour's edge.</summary>
+    private const int SHEET_BORDER = 2;
+
     private static readonly ConcurrentDictionary<string, Image> Painted = new(StringComparer.Ordinal);
 
     public static string DeckTemplate(int designId) => $"{DECKS_FOLDER}Deck{designId}Sprites";
@@ -102,23 +105,40 @@ public static class GameArt
 
     private static Sprite Sprite(string key, Func<Image> paint) => new(Painted.GetOrAdd(key, _ => paint()), key);
 
-    /// <summary>Paints a design's faces (in parallel: each card is painted on its own) and the backs it offers.</summary>
+    /// <summary>
+    /// Paints a design's faces (in parallel: each card is painted on its own) and the backs it offers, and
+    /// lays them out on one sheet (a row per suit list, the backs in the last row, a clear border round
+    /// each), so that a table of cards draws from one texture.
+    /// </summary>
     private static DeckArt MakeDeck(int designId)
     {
         var design = DeckDesign.ById(designId);
-        var keys = new string[SuitListOrder.Length * 13];
-        Parallel.For(0, keys.Length, i =>
+        var faces = new Image[SuitListOrder.Length * 13];
+        Parallel.For(0, faces.Length, i =>
         {
             var suit = SuitListOrder[i / 13];
             var rank = (Rank)(i % 13);
-            keys[i] = $"deck{designId}-{suit}-{rank}";
-            Painted.GetOrAdd(keys[i], _ => CardFaceArt.Paint(design, suit, rank));
+            faces[i] = Painted.GetOrAdd($"deck{designId}-{suit}-{rank}", _ => CardFaceArt.Paint(design, suit, rank));
         });
-        var faces = new List<ListOfSprites>();
+        var backs = Enumerable.Range(0, CardBackArt.COUNT).Select(b => Painted.GetOrAdd($"back{b}", _ => CardBackArt.Paint(b))).ToArray();
+
+        const int cellWidth = CardFaceArt.WIDTH + 2 * SHEET_BORDER;
+        const int cellHeight = CardFaceArt.HEIGHT + 2 * SHEET_BORDER;
+        var rows = SuitListOrder.Length + 1;
+        var sheet = new SpriteSheet(new Image(13 * cellWidth, rows * cellHeight));
+        Sprite Place(Image picture, int column, int row, string name)
+        {
+            int x = column * cellWidth + SHEET_BORDER, y = row * cellHeight + SHEET_BORDER;
+            for (var line = 0; line < picture.Height; line++)
+                Array.Copy(picture.Pixels, line * picture.Width * 4, sheet.Image.Pixels, ((y + line) * sheet.Image.Width + x) * 4, picture.Width * 4);
+            return new Sprite(sheet, new RectF(x, y, picture.Width, picture.Height), name);
+        }
+
+        var lists = new List<ListOfSprites>();
         for (var list = 0; list < SuitListOrder.Length; list++)
-            faces.Add(new ListOfSprites(Enumerable.Range(list * 13, 13).Select(i => new Sprite(Painted[keys[i]], keys[i]))));
-        var backs = Enumerable.Range(0, CardBackArt.COUNT).Select(b => Sprite($"back{b}", () => CardBackArt.Paint(b)));
-        return new DeckArt(faces, new ListOfSprites(backs));
+            lists.Add(new ListOfSprites(Enumerable.Range(0, 13).Select(r => Place(faces[list * 13 + r], r, list, $"{SuitListOrder[list]} {(Rank)r}"))));
+        var backList = new ListOfSprites(backs.Select((b, i) => Place(b, i, SuitListOrder.Length, $"back {i}")));
+        return new DeckArt(lists, backList);
     }
 
     private static GameObject BuildDeckHolder(Engine engine, GameObject parent, int designId)

@@ -12,7 +12,7 @@ namespace Solitaire.UI.Headless;
 /// completed, one sequence per frame (or when <see cref="CompleteNextSequence"/> is called), which drives
 /// auto-complete headless.
 /// </summary>
-public class HeadlessUIManager : BaseUIManager
+public partial class HeadlessUIManager : BaseUIManager
 {
     private readonly List<(int Sequence, Move Move)> _queue = [];
     private readonly HashSet<BaseUIConnector> _toRedraw = [];

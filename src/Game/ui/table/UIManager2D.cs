@@ -155,7 +155,7 @@ public class UIManager2D : BaseUIManager
     }
 
     /// <summary>Ends every move at once, then destroys the card views and, unless only they are asked for, the containers'.</summary>
-    public void DestroyCurrentGame(bool shouldDestroyOnlyTheCards)
+    public override void DestroyCurrentGame(bool shouldDestroyOnlyTheCards)
     {
         _isAllViewsOfTheGameExists = false;
         Movement?.TerminateAllMovement(false);

@@ -1,0 +1,9 @@
+using Solitaire.Services;
+
+namespace Solitaire.Flow;
+
+public sealed partial class Singletons
+{
+    /// <summary>The game-side analytics glue, entered when the hub makes it.</summary>
+    public AnalyticsManager? AnalyticsManager { get; set; }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+using Solitaire.Flow;
+
+namespace Solitaire.UI;
+
+/// <summary>
+/// The hub's requests that reach beyond the screen switch: the table's views between deals, the numbered-game
+/// toast and window, the data of the statistics, daily-challenge and leaderboard screens, the pop-ups and the
+/// end-of-game window. The base keeps the data it is handed and shows the screen it names; a manager with
+/// pop-ups and an end-of-game window of its own overrides those.
+/// </summary>
+public abstract partial class BaseUIManager
+{
+    /// <summary>The statistics screen's data, kept by <see cref="DisplayPlayerStatistics(DisplayableDataForStatistics)"/>.</summary>
+    public DisplayableDataForStatistics? StatisticsDataToDisplay { get; protected set; }
+
+    public DisplayableDataForDailyChallenges? DailyChallengesDataToDisplay { get; protected set; }
+
+    public DisplayableDataForLeaderboard? LeaderboardDataToDisplay { get; protected set; }
+
+    /// <summary>The end-of-game record of the last ended game handed to <see cref="DisplayEndGame"/>.</summary>
+    public EndGameData? EndGameDataToDisplay { get; protected set; }
+
+    /// <summary>Completes all movement and destroys the card views; with false also the container views.</summary>
+    public virtual void DestroyCurrentGame(bool shouldDestroyOnlyTheCards)
+    {
+    }
+
+    /// <summary>The toast announcing numbered game <paramref name="numberedGameId"/> of the type.</summary>
+    public virtual void ShowNumberedGameNotification(SolitaireType solitaireType, int numberedGameId) =>
+        ShowNotification(NotificationType.NUMBERED_GAME_STARTED);
+
+    /// <summary>The new-game screen's numbered-game window proposing the number; its start button asks the hub for that game.</summary>
+    public virtual void DisplayNumberedGameWindow(int numberedGameId) => DisplayNewGameMenu();
+
+    public void DisplayPlayerStatistics(DisplayableDataForStatistics data)
+    {
+        StatisticsDataToDisplay = data;
+        DisplayPlayerStatistics();
+    }
+
+    public void DisplayDailyChallenges(DisplayableDataForDailyChallenges data)
+    {
+        DailyChallengesDataToDisplay = data;
+        DisplayDailyChallenges();
+    }
+
+    public virtual void DisplayLeaderboard(DisplayableDataForLeaderboard data)
+    {
+        LeaderboardDataToDisplay = data;
+        DisplayRelevantCanvas(Screens.DisplayedScreen.LEADERBOARD);
+    }
+
+    /// <summary>The highscore lines of the shown leaderboard.</summary>
+    public virtual void DisplayLeaderboard(List<string> highscores)
+    {
+    }
+
+    public virtual void DisplayLeaderboardLoadFailed()
+    {
+    }
+
+    /// <summary>The leaderboard notices of the end-of-game window; none when the result entered no list.</summary>
+    public virtual void DisplayLeaderboardPerformanceInEndGame(bool wasServerRequestSuccessful, List<(HighScoreType Category, string Text)>? highscores)
+    {
+        if (EndGameDataToDisplay is not { } record)
+            return;
+        record.IsHighscoreReady = true;
+        record.WasErrorLoadingHighscores = !wasServerRequestSuccessful;
+        foreach (var (_, text) in highscores ?? [])
+            record.AddHighscoreNotice(text);
+    }
+
+    /// <summary>Keeps the record and opens the end-of-game window once the card movement is over.</summary>
+    public virtual void DisplayEndGame(EndGameData endGameData) => EndGameDataToDisplay = endGameData;
+
+    public virtual void DisplayPopupMessage(string messageText)
+    {
+    }
+
+    /// <summary>A yes/no question; yes runs the action, no and close only close it.</summary>
+    public virtual void DisplayPopupQuestion(string questionText, Action yes)
+    {
+    }
+
+    /// <summary>A pop-up with an input field; its button passes the field's text on, closing runs the close action.</summary>
+    public virtual void DisplayPopupWithInputField(PopupWindowType popupWindowType, bool isOnlyNumberedInput, string message,
+        string inputFieldText, Action<string> button, string buttonText, bool isLongInputBox, Action? close)
+    {
+    }
+
+    /// <summary>The same pop-up, faded in.</summary>
+    public virtual IEnumerator DisplayPopupWithInputFieldWithFadeIn(PopupWindowType popupWindowType, bool isOnlyNumberedInput,
+        string message, string inputFieldText, Action<string> button, string buttonText, bool isLongInputBox, Action? close)
+    {
+        DisplayPopupWithInputField(popupWindowType, isOnlyNumberedInput, message, inputFieldText, button, buttonText, isLongInputBox, close);
+        yield break;
+    }
+
+    /// <summary>Removes the top pop-up without running its close action.</summary>
+    public virtual void ClosePopupWindowWithoutCallingCloseCallbackFunction()
+    {
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Numerics;
+using Solitaire.Data;
+using Solitaire.Flow;
+using Solitaire.Localization;
+using Solitaire.Platform.Backend;
+using Solitaire.Platform.Core;
+using Solitaire.Services;
+
+namespace Solitaire.UI.Home;
+
+/// <summary>
+/// The home scene's game chooser in its least form: a "continue playing" tile for each stored game (newest
+/// first) and a tile for every game of the edition. Choosing a tile hands the game to <see cref="SceneLoader"/>,
+/// which opens the game scene with it; a continue-playing tile resumes the stored game. It keeps its own copy
+/// of the options and its own text table and never stores either.
+/// </summary>
+public sealed class HomeScreen : Component
+{
+    public const string ContinuePlayingSource = "continue_playing";
+    public const string AllGamesSource = "all_games";
+
+    private SaveLoadManager _saveLoadManager = null!;
+    private Options _options = null!;
+    private double _timeOnScreen;
+    private bool _gameStarted;
+
+    /// <summary>The tiles in screen order, each with the section it belongs to.</summary>
+    public List<(GameInfo Game, string Source)> Tiles { get; } = [];
+
+    public BaseLocalization Localization { get; private set; } = null!;
+
+    protected override void OnCreated()
+    {
+        _timeOnScreen = Engine.Clock.Time;
+        _saveLoadManager = Singletons.Instance?.SaveLoadManager ?? new SaveLoadManager();
+        _options = _saveLoadManager.LoadOptions();
+        Localization = LocalizationFactory.Create(_options.Language);
+    }
+
+    protected override void OnStarted()
+    {
+        var edition = GameManager.SceneSettings.Edition;
+        var group = Dictionaries.GameTypeDictionary[Dictionaries.ApplicationDictionary[edition].SolitaireGroupType];
+        var allGames = group.AllGames.Select(type => new GameInfo { type = type, displayName = Localization.LongGameNameText(type) }).ToList();
+        foreach (var saved in _saveLoadManager.GetSavedGames("time", false))
+            if (allGames.FirstOrDefault(g => g.type == saved.gameType) is { } tile)
+                Tiles.Add((tile, ContinuePlayingSource));
+        Tiles.AddRange(allGames.Select(g => (g, AllGamesSource)));
+    }
+
+    /// <summary>Opens the game scene with the chosen game, once.</summary>
+    public void StartGame(GameInfo game, string source)
+    {
+        if (_gameStarted)
+            return;
+        _gameStarted = true;
+        Engine.Log.Info($"Start Game: {game.type} from {source}");
+        Analytics.SendEvent("home_screen_exit", new Dictionary<string, string>
+        {
+            ["game_type"] = game.type.ToString(),
+            ["source"] = source,
+            ["time_spent_seconds"] = TimeSpent(),
+            ["exit_action"] = "start_game",
+        });
+        var loader = SceneLoader.Instance ?? Engine.CreateObject(nameof(SceneLoader)).AddComponent<SceneLoader>();
+        loader.LoadGameScene(game, source == ContinuePlayingSource);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!_gameStarted)
+            Analytics.SendEvent("home_screen_exit", new Dictionary<string, string>
+            {
+                ["time_spent_seconds"] = TimeSpent(),
+                ["exit_action"] = "quit_app",
+            });
+    }
+
+    private string TimeSpent() => (Engine.Clock.Time - _timeOnScreen).ToString("F2", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,115 @@
+using Solitaire.Data;
+using Solitaire.Flow;
+using Solitaire.Localization;
+using Solitaire.Tests.Support;
+using Xunit;
+using static Solitaire.Flow.SolitaireType;
+
+namespace Solitaire.Tests.Flow;
+
+/// <summary>The hub's variant change, its option handlers, the Vegas reset and what it stores on leaving.</summary>
+public sealed class GameHubOptionsTests
+{
+    public enum Handler { Vegas, DrawThree, SpiderSuits, SpideretteSuits }
+
+    [Theory]
+    [InlineData(KLONDIKE_TURN3_DECK1, Handler.Vegas, 1, KLONDIKE_TURN3_DECK1_VEGAS_RULES)]
+    [InlineData(KLONDIKE_TURN3_DECK1_VEGAS_RULES, Handler.Vegas, 0, KLONDIKE_TURN3_DECK1)]
+    [InlineData(KLONDIKE_TURN1_DECK1, Handler.Vegas, 1, KLONDIKE_TURN1_DECK1_VEGAS_RULES)]
+    [InlineData(KLONDIKE_TURN1_DECK1_VEGAS_RULES, Handler.DrawThree, 1, KLONDIKE_TURN3_DECK1_VEGAS_RULES)]
+    [InlineData(KLONDIKE_TURN3_DECK1, Handler.DrawThree, 0, KLONDIKE_TURN1_DECK1)]
+    [InlineData(KLONDIKE_TURN1_DECK1, Handler.Vegas, null, KLONDIKE_TURN1_DECK1)]
+    [InlineData(KLONDIKE_TURN1_DECK1, Handler.DrawThree, null, KLONDIKE_TURN1_DECK1)]
+    [InlineData(KLONDIKE_TURN1_DECK1, Handler.SpiderSuits, 2, SPIDER_SUIT2)]
+    [InlineData(KLONDIKE_TURN1_DECK1, Handler.SpiderSuits, 3, KLONDIKE_TURN1_DECK1)]
+    [InlineData(KLONDIKE_TURN1_DECK1, Handler.SpideretteSuits, 4, SPIDERETTE)]
+    [InlineData(KLONDIKE_TURN1_DECK1, Handler.SpideretteSuits, 5, KLONDIKE_TURN1_DECK1)]
+    public void Option_handlers_choose_the_next_game_type_and_store_it(SolitaireType next, Handler handler, int? value, SolitaireType expected)
+    {
+        using var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1).Started();
+        scene.Hub.Data.NextGameType = next;
+        scene.Hub.SaveGameManagerData();
+        var statisticsBefore = scene.Hub.PlayerStatisticsManager;
+
+        switch (handler)
+        {
+            case Handler.Vegas: scene.Hub.SetIsVegasRuleKlondike(value is null ? null : value == 1); break;
+            case Handler.DrawThree: scene.Hub.SetIsDrawThreeKlondike(value is null ? null : value == 1); break;
+            case Handler.SpiderSuits: scene.Hub.SetNumberOfSuitsInSpider(value!.Value); break;
+            case Handler.SpideretteSuits: scene.Hub.SetNumberOfSuitsInSpiderette(value!.Value); break;
+        }
+
+        Assert.Equal(expected, scene.Hub.SaveLoadManager.LoadGameManager()!.NextGameType);
+        // A change re-creates the statistics manager for the new type; no change leaves it as it was.
+        Assert.Equal(expected != next, !ReferenceEquals(statisticsBefore, scene.Hub.PlayerStatisticsManager));
+    }
+
+    [Fact]
+    public void A_variant_change_from_the_collection_options_reaches_the_hub_through_the_option_event()
+    {
+        using var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1).Started();
+        var statisticsBefore = scene.Hub.PlayerStatisticsManager;
+
+        scene.Hub.OptionsManager.ChangeOption(OptionType.NUMBER_OF_SUIT_IN_SPIDER, 4);
+
+        Assert.Equal(SPIDER_SUIT4, scene.Hub.Data.NextGameType);
+        Assert.Same(Dictionaries.GamesDictionary[SPIDER_SUIT4], scene.Hub.GameDictionary);
+        Assert.NotSame(statisticsBefore, scene.Hub.PlayerStatisticsManager);
+    }
+
+    [Fact]
+    public void Resetting_the_Vegas_cumulative_score_is_stored_at_once()
+    {
+        using var scene = new HubFixture().Started();
+        var category = scene.Hub.PlayerStatisticsManager!.CategoryOf(KLONDIKE_TURN1_DECK1)!;
+        category._vegasCurrentCumulativeScore = -52;
+        scene.Hub.PlayerStatisticsManager.Save();
+
+        scene.Hub.ResetVegasCumulativeScore();
+
+        var stored = scene.Hub.SaveLoadManager.LoadPlayerStatistics();
+        var id = scene.Hub.PlayerStatisticsManager.GetCategoryId(KLONDIKE_TURN1_DECK1);
+        Assert.Equal(0, stored.Games![id]._vegasCurrentCumulativeScore);
+    }
+
+    [Fact]
+    public void Losing_focus_with_a_won_game_deletes_its_slot_and_notes_the_device_language()
+    {
+        using var scene = new HubFixture().Started();
+        scene.Engine.SetFocus(false);
+        scene.Engine.SetFocus(true);
+        Assert.True(scene.Hub.HasStoredGame(KLONDIKE_TURN1_DECK1));
+
+        scene.Game.Win();
+        scene.Engine.SetFocus(false);
+
+        Assert.False(scene.Hub.HasStoredGame(KLONDIKE_TURN1_DECK1));
+        Assert.False(scene.Engine.Prefs.HasKey(SaveLoadManager.SlotOf(KLONDIKE_TURN1_DECK1)));
+        Assert.Equal(10, scene.Hub.SaveLoadManager.LoadGameManager()!.PreviousOSLanguage);
+    }
+
+    [Fact]
+    public void Going_home_stores_an_unwon_game_and_loads_the_home_scene()
+    {
+        using var scene = new HubFixture().Started();
+        scene.Engine.Scenes.Register(GameLaunchOptions.HomeScene, _ => { });
+        scene.Game.StockClicked(scene.Game.Stock);
+
+        scene.Hub.GoToHomeScene();
+        scene.Engine.StepFrames(3);
+
+        Assert.Equal(GameLaunchOptions.HomeScene, scene.Engine.Scenes.ActiveScene.Name);
+        Assert.Contains(SaveLoadManager.SlotOf(KLONDIKE_TURN1_DECK1), new SaveLoadManager().GetAllSavedGameIds());
+    }
+
+    [Theory]
+    [InlineData("English", Language.ENGLISH, 10)]
+    [InlineData("Hebrew", Language.HEBREW, 17)]
+    [InlineData("Portuguese", Language.PORTUGUESE, 28)]
+    [InlineData("Japanese", Language.ENGLISH, 43)]
+    public void The_device_language_chooses_the_game_language(string systemLanguage, Language language, int code)
+    {
+        Assert.Equal(language, GameManager.ChooseSupportedLanguage(systemLanguage));
+        Assert.Equal(code, GameManager.SystemLanguageCode(systemLanguage));
+    }
+}
