@@ -15,6 +15,7 @@ public static class Program
         new IdleWindowBenchmark(),
         new HintBenchmark(),
         new FreecellHintBenchmark(),
+        new KlondikeBenchmark(),
         new ToolkitFrameBenchmark(),
     ];
 
