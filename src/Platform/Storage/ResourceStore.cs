@@ -1,10 +1,12 @@
+using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
+using Solitaire.Platform.UI;
 
 namespace Solitaire.Platform.Storage;
 
 /// <summary>
 /// Packaged resources: files under the assets folder, read by a relative path with '/' separators, and
-/// assets made in code (pictures, sounds) registered under a path of their own. A path that would leave the
+/// assets made in code (pictures, sounds) registered under a path of their own; PNG files read as pictures. A path that would leave the
 /// assets folder is refused with an error line and reads as missing.
 /// </summary>
 public sealed class ResourceStore
@@ -63,6 +65,41 @@ public sealed class ResourceStore
             _registered[key] = asset;
         }
         return asset as T;
+    }
+
+    /// <summary>A PNG file under the assets folder as a picture, or null when it is missing, refused or not a readable PNG (logged).</summary>
+    public Image? LoadImage(string path)
+    {
+        var bytes = LoadBytes(path);
+        if (bytes is null)
+            return null;
+        try
+        {
+            return PngReader.Decode(bytes);
+        }
+        catch (InvalidDataException ex)
+        {
+            _log.Error($"Resource '{path}' is not a readable PNG picture: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// A picture by path: one made in code and registered under it, else the PNG file at the path (or at the
+    /// path with ".png" added), decoded once and kept under the path. Null when there is none.
+    /// </summary>
+    public Sprite? LoadSprite(string path)
+    {
+        if (Load<Sprite>(path) is { } made)
+            return made;
+        var image = LoadImage(path);
+        if (image is null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && FileExists(path + ".png"))
+            image = LoadImage(path + ".png");
+        if (image is null)
+            return null;
+        var sprite = new Sprite(image, Normalise(path));
+        Register(path, sprite);
+        return sprite;
     }
 
     /// <summary>The full file path for a resource path, or null (with an error line) when the path leaves the folder.</summary>

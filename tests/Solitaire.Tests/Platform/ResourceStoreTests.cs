@@ -1,3 +1,4 @@
+using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.Storage;
 using Xunit;
@@ -66,5 +67,34 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Same(first, second);
         Assert.Equal(1, made);
         Assert.Null(_store.Load<string>("Cards/back"));
+    }
+
+    [Fact]
+    public void A_png_file_loads_as_a_sprite_once_with_or_without_its_extension()
+    {
+        var picture = new Image(3, 2);
+        picture.SetPixel(2, 1, new Color(1, 2, 3, 4));
+        File.WriteAllBytes(Path.Combine(_root, "assets", "Decks", "icon.png"), PngWriter.Encode(picture));
+
+        var sprite = _store.LoadSprite("Decks/icon");
+
+        Assert.NotNull(sprite);
+        Assert.Equal((3f, 2f), (sprite.Width, sprite.Height));
+        Assert.Equal(new Color(1, 2, 3, 4), sprite.Image.GetPixel(2, 1));
+        Assert.Same(sprite, _store.LoadSprite("Decks/icon"));
+        Assert.NotNull(_store.LoadSprite("Decks/icon.png"));
+    }
+
+    [Fact]
+    public void A_picture_made_in_code_wins_over_a_file_and_a_damaged_file_reads_as_missing_with_an_error()
+    {
+        var made = new Solitaire.Platform.UI.Sprite(new Image(1, 1), "made");
+        _store.Register("Decks/deal.txt", made);
+        File.WriteAllBytes(Path.Combine(_root, "assets", "Decks", "broken.png"), [0x89, 0x50, 0x4E, 0x47]);
+
+        Assert.Same(made, _store.LoadSprite("Decks/deal.txt"));
+        Assert.Null(_store.LoadSprite("Decks/broken.png"));
+        Assert.Contains(_lines, l => l.Level == LogLevel.Error && l.Message.Contains("broken.png"));
+        Assert.Null(_store.LoadSprite("Decks/none"));
     }
 }
