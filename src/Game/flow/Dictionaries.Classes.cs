@@ -2,6 +2,7 @@ using Solitaire.Localization;
 using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.GrandfathersClock;
+using Solitaire.Variants.Maze;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Yukon;
 
@@ -46,7 +47,7 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(GrandfathersClockFactories).Concat(YukonFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(YukonFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -99,7 +100,7 @@ public static partial class Dictionaries
         public static readonly Type? Golf = null;
         public static readonly Type? GrandfathersClock = typeof(GrandfathersClockOptionsManager);
         public static readonly Type? Gypsy = null;
-        public static readonly Type? Maze = null;
+        public static readonly Type? Maze = typeof(MazeOptionsManager);
         public static readonly Type? Mod3 = null;
         public static readonly Type? SimpleSimon = null;
         public static readonly Type? Yukon = typeof(YukonOptionsManager);
@@ -136,7 +137,7 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? GrandfathersClockClasses(type) ?? YukonClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? YukonClasses(type) ?? type switch
         {
             _ => None,
         };
