@@ -1,7 +1,9 @@
 using System.Numerics;
 using Solitaire.Core;
+using Solitaire.Platform.Audio;
 using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
+using Solitaire.Platform.Tweening;
 using Solitaire.Platform.UI;
 using Solitaire.UI.Art;
 using Solitaire.UI.Table;
@@ -12,7 +14,8 @@ namespace Solitaire.DevTools;
 /// A developer scene that shows the toolkit and the game's own art alone, with sample data: a table
 /// background, a face-up and a face-down card of each deck design, the table pictures and icons, an English
 /// and a Hebrew paragraph of rich text, and every widget (button, toggle, input fields, scroll views, list
-/// and grid layouts, a faded group, a plain label). It is laid out for a 1280 x 800 canvas; the places of the
+/// and grid layouts, a faded group, a plain label); the button plays the deal sound and pops a card with a
+/// scale tween. It is laid out for a 1280 x 800 canvas; the places of the
 /// cards are fixed (<see cref="CardBoxes"/>), so a screenshot of it can be checked.
 /// </summary>
 public static class WidgetGallery
@@ -50,7 +53,7 @@ public static class WidgetGallery
         AddCards(engine, root);
         AddTablePictures(engine, root);
         AddParagraphs(engine, root);
-        AddControls(root);
+        AddControls(engine, root);
         AddScrollViews(root);
         AddCalendar(root);
         return canvas;
@@ -107,10 +110,20 @@ public static class WidgetGallery
         hebrew.Color = Ink;
     }
 
-    private static void AddControls(GameObject root)
+    private static void AddControls(Engine engine, GameObject root)
     {
+        // The button deals: the deal sound plays and the first card pops out and back.
         var button = Box(root, "Button", 30, 430, 180, 56, Accent);
-        button.AddComponent<UIButton>();
+        var player = root.AddComponent<AudioPlayer>();
+        button.AddComponent<UIButton>().AddListener(() =>
+        {
+            player.PlayOneShot(GameArt.Clip(engine, SoundArt.Effect.Deal));
+            var card = UIRect.Of(root.FindChild("Card0")!);
+            var tweens = TweenSystem.For(engine);
+            tweens.KillAll(card);
+            tweens.Scale(card, new Vector3(1.15f, 1.15f, 1f), 0.15f).SetEase(Ease.OutBack)
+                .OnComplete(() => tweens.Scale(card, Vector3.One, 0.15f).SetEase(Ease.InBack));
+        });
         Caption(button, "Deal", Color.White);
 
         var toggle = Box(root, "Toggle", 230, 430, 56, 56, Panel);

@@ -1,4 +1,5 @@
 using Solitaire.Localization;
+using Solitaire.Variants.Canfield;
 using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.GrandfathersClock;
@@ -47,7 +48,8 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(YukonFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories)
+                     .Concat(GrandfathersClockFactories).Concat(MazeFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -94,7 +96,7 @@ public static partial class Dictionaries
         public static readonly Type? Pyramid = null;
         public static readonly Type? AcesUp = null;
         public static readonly Type? Calculation = null;
-        public static readonly Type? Canfield = null;
+        public static readonly Type? Canfield = typeof(CanfieldOptionsManager);
         public static readonly Type? NapoleonsTomb = null;
         public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
         public static readonly Type? Golf = null;
@@ -137,7 +139,8 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? YukonClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type)
+            ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? type switch
         {
             _ => None,
         };

@@ -1,5 +1,7 @@
 using System.Collections;
 using Solitaire.Core;
+using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
 
@@ -23,6 +25,11 @@ public partial class GameManager
 
     protected override void OnEnabled()
     {
+        KlondikeOptionsManager.IsVegasRulesChangedEvent += SetIsVegasRuleKlondike;
+        KlondikeOptionsManager.IsDrawThreeChangedEvent += SetIsDrawThreeKlondike;
+        KlondikeOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
+        KlondikeOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
+        YukonOptionsManager.IsYukonRussianStyleChangedEvent += SetIsYukonRussianStyle;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
@@ -30,6 +37,11 @@ public partial class GameManager
 
     protected override void OnDisabled()
     {
+        KlondikeOptionsManager.IsVegasRulesChangedEvent -= SetIsVegasRuleKlondike;
+        KlondikeOptionsManager.IsDrawThreeChangedEvent -= SetIsDrawThreeKlondike;
+        KlondikeOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
+        KlondikeOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
+        YukonOptionsManager.IsYukonRussianStyleChangedEvent -= SetIsYukonRussianStyle;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
@@ -90,6 +102,13 @@ public partial class GameManager
             return;
         _baseData.NextGameType = SolitaireType.SPIDERETTE;
         NextGameTypeChanged(false);
+    }
+
+    /// <summary>The running Yukon game takes the style at once (its piles are tested at every move); unset means the classic style.</summary>
+    public void SetIsYukonRussianStyle(bool? isRussianStyle)
+    {
+        if (_game is YukonGameController yukon)
+            yukon.IsRussianStyle = isRussianStyle ?? false;
     }
 
     /// <summary>

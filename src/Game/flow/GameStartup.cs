@@ -1,13 +1,16 @@
-using Solitaire.Platform.Core;
 using Solitaire.DevTools;
+using Solitaire.Platform.Core;
 using Solitaire.Services;
+using Solitaire.UI;
 using Solitaire.UI.Art;
+using Solitaire.UI.Home;
 
 namespace Solitaire.Flow;
 
 /// <summary>
-/// Where the executable hands over to the game: the game registers its scenes with the engine here. For now
-/// both scenes are a placeholder table that shows the edition and the scene's name.
+/// Where the executable hands over to the game: the game registers its scenes with the engine here. "Home" is
+/// the game chooser; "scene1" is the card table with its interface and the hub. Started alone, the game scene
+/// resumes or deals its next game itself; reached from the home scene, it deals the game chosen there.
 /// </summary>
 public static class GameStartup
 {
@@ -16,16 +19,31 @@ public static class GameStartup
     {
         GameArt.Register(engine);
         WidgetGallery.Register(engine);
-        if (engine.GetSystem<PlaceholderPainter>() is null)
-            engine.AddSystem(new PlaceholderPainter(engine));
-        foreach (var name in new[] { GameLaunchOptions.HomeScene, GameLaunchOptions.GameScene })
+        if (engine.GetSystem<HomePainter>() is null)
+            engine.AddSystem(new HomePainter(engine));
+        var wasHomeShown = false;
+
+        engine.Scenes.Register(GameLaunchOptions.HomeScene, scene =>
         {
-            engine.Scenes.Register(name, scene =>
-            {
-                // Every scene starts the services first; only the first scene of the process makes them.
-                SubSystems.EnsureCreated(engine);
-                scene.CreateObject("Placeholder").AddComponent<PlaceholderTable>().Caption = $"{options.Edition} - {name}";
-            });
-        }
+            // Every scene starts the services first; only the first scene of the process makes them.
+            SubSystems.EnsureCreated(engine);
+            wasHomeShown = true;
+            GameManager.SceneSettings = new GameSceneSettings { Edition = options.Edition, Mode = GameManagerMode.HOME_AND_SCENE1 };
+            if (SceneLoader.Instance is not { IsDestroyed: false })
+                scene.CreateObject(nameof(SceneLoader)).AddComponent<SceneLoader>();
+            scene.CreateObject("Home").AddComponent<HomeScreen>();
+        });
+
+        engine.Scenes.Register(GameLaunchOptions.GameScene, scene =>
+        {
+            SubSystems.EnsureCreated(engine);
+            var mode = !wasHomeShown && options.FirstScene == GameLaunchOptions.GameScene
+                ? GameManagerMode.SINGLE_SCENE1
+                : GameManagerMode.HOME_AND_SCENE1;
+            GameManager.SceneSettings = new GameSceneSettings { Edition = options.Edition, Mode = mode };
+            // The interface registers its UI manager first: every card asks it for its view.
+            GameSceneUI.Build(scene, options.Edition);
+            scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
+        });
     }
 }

@@ -12,4 +12,9 @@ public abstract class FoundationUIConnector : BaseUIConnector
 
     /// <summary>Shows the next rank wanted ("1" to "10", "J", "Q", "K"), or nothing for none.</summary>
     public abstract void UpdateNextRankDisplay(Rank? nextRank);
+
+    /// <summary>Shows the empty-foundation picture of that rank, for the games whose foundations start from a rank of the deal's choosing.</summary>
+    public virtual void SetPlaceholderForRank(Rank rank)
+    {
+    }
 }

@@ -93,6 +93,7 @@ public sealed class Engine : IDisposable
 
     public IReadOnlyList<EngineSystem> Systems => _systems;
 
+    /// <summary>Adds a system to the frame loop; one added during a frame's pass over the systems joins that pass.</summary>
     public void AddSystem(EngineSystem system) => _systems.Add(system);
 
     public T? GetSystem<T>() where T : EngineSystem => _systems.OfType<T>().FirstOrDefault();
@@ -144,8 +145,9 @@ public sealed class Engine : IDisposable
         Scenes.AdvancePendingLoad();
 
         Input = Backend.PollInput();
-        foreach (var system in _systems)
-            system.ProcessInput(Input);
+        // By index: a handler may add a system (the first tween a click starts), which joins this pass.
+        for (var i = 0; i < _systems.Count; i++)
+            _systems[i].ProcessInput(Input);
         MainThread.Drain();
 
         CollectFrameList();
@@ -164,12 +166,12 @@ public sealed class Engine : IDisposable
                 c.Guard(c.OnLateUpdate, nameof(Component.OnLateUpdate));
 
         Routines.Step(Clock, endOfFrame: false);
-        foreach (var system in _systems)
-            system.AfterRoutines();
+        for (var i = 0; i < _systems.Count; i++)
+            _systems[i].AfterRoutines();
 
         var renderer = Backend.BeginFrame();
-        foreach (var system in _systems)
-            system.Draw(renderer);
+        for (var i = 0; i < _systems.Count; i++)
+            _systems[i].Draw(renderer);
         Backend.EndFrame();
         Routines.Step(Clock, endOfFrame: true);
         FramePresented?.Invoke(Clock.FrameCount);

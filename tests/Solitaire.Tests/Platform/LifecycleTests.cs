@@ -1,3 +1,4 @@
+using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.Storage;
 using Solitaire.Tests.Support;
@@ -119,5 +120,39 @@ public sealed class LifecycleTests : IDisposable
         Assert.Null(probe.GameObject.GetComponent<Probe>());
         Assert.Null(_engine.FindObjectOfType<Probe>());
         Assert.Throws<ObjectDisposedException>(() => probe.Enabled = false);
+    }
+
+    [Fact]
+    public void A_system_added_while_the_systems_handle_input_joins_that_frame()
+    {
+        var late = new TraceSystem();
+        _engine.AddSystem(new AddingSystem(_engine, late));
+
+        _engine.Step();
+        _engine.Step();
+
+        Assert.Equal(["input", "after routines", "draw", "input", "after routines", "draw"], late.Calls);
+    }
+
+    /// <summary>Adds another system the first time it handles input, as a click that starts the first tween does.</summary>
+    private sealed class AddingSystem(Engine engine, EngineSystem added) : EngineSystem
+    {
+        private bool _done;
+
+        public override void ProcessInput(InputSnapshot input)
+        {
+            if (_done)
+                return;
+            _done = true;
+            engine.AddSystem(added);
+        }
+    }
+
+    private sealed class TraceSystem : EngineSystem
+    {
+        public List<string> Calls { get; } = [];
+        public override void ProcessInput(InputSnapshot input) => Calls.Add("input");
+        public override void AfterRoutines() => Calls.Add("after routines");
+        public override void Draw(IRenderer renderer) => Calls.Add("draw");
     }
 }

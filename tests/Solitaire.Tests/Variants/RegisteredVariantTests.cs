@@ -13,6 +13,7 @@ public sealed class RegisteredVariantTests : IDisposable
 
     [Theory]
     [InlineData(SolitaireType.YUKON, ApplicationType.ANDROID_YUKON)]
+    [InlineData(SolitaireType.CANFIELD, ApplicationType.IOS_CANFIELD)]
     public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
         SolitaireType type, ApplicationType edition)
     {

@@ -403,6 +403,10 @@ public partial class HeadlessUIManager : BaseUIManager
         public override Vector3 GetPositionForCard(int cardPositionInContainer) => Stacked(cardPositionInContainer);
 
         public override void UpdateNextRankDisplay(Rank? nextRank) => NextRankShown = nextRank;
+
+        public Rank? PlaceholderRankShown { get; private set; }
+
+        public override void SetPlaceholderForRank(Rank rank) => PlaceholderRankShown = rank;
     }
 
     public sealed class CellView : CellUIConnector

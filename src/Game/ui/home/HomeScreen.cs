@@ -1,10 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using Solitaire.Data;
 using Solitaire.Flow;
 using Solitaire.Localization;
-using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
+using Solitaire.Platform.UI;
 using Solitaire.Services;
 
 namespace Solitaire.UI.Home;
@@ -15,7 +14,7 @@ namespace Solitaire.UI.Home;
 /// which opens the game scene with it; a continue-playing tile resumes the stored game. It keeps its own copy
 /// of the options and its own text table and never stores either.
 /// </summary>
-public sealed class HomeScreen : Component
+public sealed class HomeScreen : Component, ITextTableHost
 {
     public const string ContinuePlayingSource = "continue_playing";
     public const string AllGamesSource = "all_games";
@@ -30,9 +29,19 @@ public sealed class HomeScreen : Component
 
     public BaseLocalization Localization { get; private set; } = null!;
 
+    // The home scene has no UI manager of the table, so its text table reads the fonts from this screen.
+    private IReadOnlyList<UIFont> _fonts = [];
+    IReadOnlyList<UIFont> ITextTableHost.fonts => _fonts;
+    BaseLocalization? ITextTableHost.Localization => Localization;
+    bool ITextTableHost.IsTextLeftToRight => Localization?.IsLeftToRight ?? true;
+    bool ITextTableHost.IsPortrait => Engine.ScreenHeight > Engine.ScreenWidth;
+
     protected override void OnCreated()
     {
         _timeOnScreen = Engine.Clock.Time;
+        var sans = UISystem.For(Engine).Fonts.Sans;
+        _fonts = [sans, sans, sans];
+        TextTableHost.Register(this);
         _saveLoadManager = Singletons.Instance?.SaveLoadManager ?? new SaveLoadManager();
         _options = _saveLoadManager.LoadOptions();
         Localization = LocalizationFactory.Create(_options.Language);
@@ -69,6 +78,7 @@ public sealed class HomeScreen : Component
 
     protected override void OnDestroyed()
     {
+        TextTableHost.Unregister(this);
         if (!_gameStarted)
             Analytics.SendEvent("home_screen_exit", new Dictionary<string, string>
             {

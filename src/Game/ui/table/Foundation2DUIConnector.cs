@@ -25,6 +25,13 @@ public class Foundation2DUIConnector : FoundationUIConnector
             image.Sprite = placeHolders[0];
     }
 
+    /// <summary>Takes the placeholder picture of the rank when the view has one for it.</summary>
+    public override void SetPlaceholderForRank(Rank rank)
+    {
+        if (image is not null && (int)rank >= 0 && (int)rank < placeHolders.Length && placeHolders[(int)rank] is { } sprite)
+            image.Sprite = sprite;
+    }
+
     public override void AdjustToLayout(float scale)
     {
         SetTransform(ContainerType.FOUNDATION, Foundation.Id, scale);

@@ -1,4 +1,5 @@
 using Solitaire.Core;
+using Solitaire.DevTools;
 using Solitaire.Flow;
 using Solitaire.UI;
 
@@ -19,8 +20,12 @@ public abstract class BaseKlondikeGameController : BaseGameController
     /// <summary>The stock indicator's value for "redeal without limit".</summary>
     protected const int UNLIMITED_REDEALS_INDICATOR = 100000;
 
+    /// <summary>Taken from the developer console when the controller is made: deal the test position instead.</summary>
+    protected readonly bool _useTestDeal;
+
     protected BaseKlondikeGameController(SolitaireType solitaireType, BaseGameRules rules)
     {
+        _useTestDeal = DebugConsole.Instance.UseTestDeal;
         _solitaireType = solitaireType;
         _rules = rules;
         Initialize();
@@ -38,6 +43,11 @@ public abstract class BaseKlondikeGameController : BaseGameController
     {
         _uiManager.NumberOfStockRedealsChanged(StockIndicatorAtDeal);
         var deck = _deck ?? throw new InvalidOperationException("The Klondike deal needs a deck: the game was not started with New.");
+        if (_useTestDeal)
+        {
+            DealTestCards(deck);
+            return;
+        }
         foreach (var pile in _piles!)
         {
             var cards = new List<Card>(pile.Id + 1);
@@ -48,6 +58,31 @@ public abstract class BaseKlondikeGameController : BaseGameController
                 cards.Add(card);
             }
             AddCardsToTop(pile, cards, true);
+        }
+        AddCardsToTop(Stock, deck.DrawAllCards(), false);
+        _isDealCompleted = true;
+    }
+
+    /// <summary>
+    /// The developer's position: every foundation holds one suit from the Ace to the Queen (hearts, clubs,
+    /// diamonds, spades, pack after pack) and the Kings lie face down in the stock, so a few stock taps and
+    /// taps on the waste win the game.
+    /// </summary>
+    protected void DealTestCards(Deck deck)
+    {
+        Suit[] suits = [Suit.HEART, Suit.CLUB, Suit.DIAMOND, Suit.SPADE];
+        foreach (var foundation in _foundations!)
+        {
+            var suit = suits[foundation.Id % suits.Length];
+            var cards = new List<Card>();
+            for (var rank = Rank.ACE; rank < Rank.KING; rank++)
+            {
+                var card = deck.DrawCard(suit, rank)
+                    ?? throw new InvalidOperationException($"The test deal found no {rank} of {suit} left in the deck.");
+                card.Flip(true, true);
+                cards.Add(card);
+            }
+            AddCardsToTop(foundation, cards, false);
         }
         AddCardsToTop(Stock, deck.DrawAllCards(), false);
         _isDealCompleted = true;

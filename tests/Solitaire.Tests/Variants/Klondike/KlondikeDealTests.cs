@@ -1,4 +1,5 @@
 using Solitaire.Core;
+using Solitaire.DevTools;
 using Solitaire.Flow;
 using Xunit;
 
@@ -60,5 +61,47 @@ public sealed class KlondikeDealTests
         using var table = new KlondikeTable(type);
 
         Assert.Equal(played, table.Stats.WasGamePlayed);
+    }
+
+    [Theory]
+    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK1, 4)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK1_VEGAS_RULES, 4)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK3, 12)]
+    public void With_the_developer_test_deal_on_the_foundations_hold_ace_to_queen_and_stock_taps_and_taps_on_the_kings_win(SolitaireType type, int kings)
+    {
+        try
+        {
+            PlayTheTestDeal(type, kings);
+        }
+        finally
+        {
+            // The console goes with this test's engine; the next test looks for its own.
+            DebugConsole.ResetInstance();
+        }
+    }
+
+    private static void PlayTheTestDeal(SolitaireType type, int kings)
+    {
+        using var table = new KlondikeTable(type, arrange: () =>
+        {
+            GameHost.Engine.CreateObject("Debug console").AddComponent<DebugConsole>().UseTestDeal = true;
+            DebugConsole.ResetInstance();
+        });
+        var game = table.Game;
+        Assert.All(game.Foundations!, f => Assert.Equal(12, f.CardsCount));
+        Assert.All(game.Foundations!, f => Assert.Single(f.Cards.Select(c => c.Suit).Distinct()));
+        Assert.Equal(kings, game.Stock.CardsCount);
+        Assert.All(game.Stock.Cards, c => Assert.Equal(Rank.KING, c.Rank));
+        Assert.All(game.Piles!, p => Assert.True(p.IsEmpty));
+
+        while (!game.IsGameWon())
+        {
+            if (game.Waste.TopCard is { } king)
+                game.CardClicked(king);
+            else
+                game.CardClicked(game.Stock.TopCard!);
+        }
+
+        Assert.Equal(SolitaireGameState.GAME_FINISHED, game.SolitaireGameState);
     }
 }

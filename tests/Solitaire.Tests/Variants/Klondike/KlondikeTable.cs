@@ -17,9 +17,11 @@ public sealed class KlondikeTable : IDisposable
     private readonly TableFixture _fixture;
     private int _nextId = 1000;
 
-    public KlondikeTable(SolitaireType type, string? dealString = null)
+    /// <param name="arrange">Runs once the engine and UI manager exist, before the controller is made.</param>
+    public KlondikeTable(SolitaireType type, string? dealString = null, Action? arrange = null)
     {
         _fixture = new TableFixture();
+        arrange?.Invoke();
         var row = Dictionaries.GamesDictionary[type];
         Game = Dictionaries.Create<BaseKlondikeGameController>(row.SolitaireGameType, $"the controller of {type}")
             ?? throw new InvalidOperationException($"The catalogue cannot make the controller of {type}.");

@@ -1,0 +1,81 @@
+using Solitaire.Data;
+using Solitaire.Flow;
+using Solitaire.Services;
+using Solitaire.Tests.Support;
+using Solitaire.UI.Home;
+using Xunit;
+
+namespace Solitaire.Tests.Flow;
+
+/// <summary>The two scenes of the program: a game chosen at home opens the card table with it, and the table's home button comes back.</summary>
+public sealed class SceneLoadingTests : IDisposable
+{
+    private readonly Solitaire.Platform.Core.Engine _engine;
+
+    public SceneLoadingTests()
+    {
+        FirebaseHelper.ResetForTests();
+        FirebaseHelper.Backend = new MemoryAnalyticsBackend();
+        _engine = TestEngine.Create();
+        GameStartup.Register(_engine, new GameLaunchOptions { Edition = ApplicationType.WINDOWS, FirstScene = GameLaunchOptions.HomeScene });
+        _engine.Scenes.Load(GameLaunchOptions.HomeScene);
+        _engine.StepFrames(2);
+    }
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        GameManager.SceneSettings = new GameSceneSettings();
+        FirebaseHelper.ResetForTests();
+    }
+
+    private HomeScreen Home => _engine.FindObjectOfType<HomeScreen>()!;
+
+    private GameManager? Hub => Singletons.Instance?.GameManager;
+
+    private void Choose(SolitaireType type, string source)
+    {
+        Home.StartGame(Home.Tiles.First(t => t.Game.type == type && t.Source == source).Game, source);
+        _engine.StepSeconds(0.5);
+    }
+
+    [Fact]
+    public void A_first_choice_at_home_stores_the_type_and_deals_it_in_the_game_scene()
+    {
+        Assert.Equal(34, Home.Tiles.Count);
+        Assert.False(_engine.Prefs.HasKey(Constants.SAVED_GAME_MANAGER_DATA));
+
+        Choose(SolitaireType.KLONDIKE_TURN3_DECK1, HomeScreen.AllGamesSource);
+
+        Assert.Equal(GameLaunchOptions.GameScene, _engine.Scenes.ActiveScene.Name);
+        Assert.Equal(GameManagerMode.HOME_AND_SCENE1, Hub!.Mode);
+        Assert.Equal(SolitaireType.KLONDIKE_TURN3_DECK1, Hub.Game!.Type);
+        var record = Hub.SaveLoadManager.LoadGameManager()!;
+        Assert.Equal(SolitaireType.KLONDIKE_TURN3_DECK1, record.NextGameType);
+        Assert.Equal(Hub.Localization.DefaultPlayerNameText(), record.PlayerName);
+        Assert.Single(_engine.FindObjectsOfType<SceneLoader>());
+    }
+
+    [Fact]
+    public void Going_home_and_continuing_resumes_the_stored_game_while_a_new_choice_deals_a_new_one()
+    {
+        Choose(SolitaireType.KLONDIKE_TURN1_DECK1, HomeScreen.AllGamesSource);
+        var playerId = Hub!.PlayerId;
+        var cards = Hub.SaveLoadManager.PrepareCardsForAnalytics(Hub.Game!);
+
+        Hub.GoToHomeScene();
+        _engine.StepFrames(3);
+        Assert.Equal(GameLaunchOptions.HomeScene, _engine.Scenes.ActiveScene.Name);
+        Assert.Equal(HomeScreen.ContinuePlayingSource, Home.Tiles[0].Source);
+        Choose(SolitaireType.KLONDIKE_TURN1_DECK1, HomeScreen.ContinuePlayingSource);
+
+        Assert.Equal(cards, Hub!.SaveLoadManager.PrepareCardsForAnalytics(Hub.Game!));
+        Assert.Equal(playerId, Hub.PlayerId);
+        Assert.Single(_engine.FindObjectsOfType<SceneLoader>());
+
+        Hub.GoToHomeScene();
+        _engine.StepFrames(3);
+        Choose(SolitaireType.KLONDIKE_TURN1_DECK1, HomeScreen.AllGamesSource);
+        Assert.NotEqual(cards, Hub!.SaveLoadManager.PrepareCardsForAnalytics(Hub.Game!));
+    }
+}
