@@ -159,7 +159,10 @@ public sealed unsafe class RaylibBackend : IBackend
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = LoadTextureFromImage(source);
-            SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Pictures are often drawn well below their size (a card on a small window): smaller copies keep
+            // their fine lines and patterns from breaking up into shimmering dots.
+            GenTextureMipmaps(ref texture);
+            SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             return new RaylibTexture(this, texture);
         }
     }

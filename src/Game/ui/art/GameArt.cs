@@ -27,8 +27,11 @@ public static class GameArt
     /// <summary>The suit of each list of a deck design's faces, in the list order.</summary>
     public static readonly Suit[] SuitListOrder = [Suit.CLUB, Suit.DIAMOND, Suit.HEART, Suit.SPADE];
 
-    /// <summary>Clear pixels round each card on a deck's sheet, so a scaled card never shows its neighbour's edge.</summary>
-    private const int SHEET_BORDER = 2;
+    /// <summary>
+    /// Clear pixels round each card on a deck's sheet, so a card drawn small (from the texture's smaller
+    /// copies, down to an eighth) never shows its neighbour's edge.
+    /// </summary>
+    private const int SHEET_BORDER = 8;
 
     private static readonly ConcurrentDictionary<string, Image> Painted = new(StringComparer.Ordinal);
 
