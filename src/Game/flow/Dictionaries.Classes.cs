@@ -5,6 +5,7 @@ using Solitaire.Variants.Freecell;
 using Solitaire.Variants.GrandfathersClock;
 using Solitaire.Variants.Maze;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
@@ -50,7 +51,7 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories)
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories)
                      .Concat(GrandfathersClockFactories).Concat(MazeFactories))
             factories.Add(type, create);
         return factories;
@@ -106,7 +107,7 @@ public static partial class Dictionaries
         public static readonly Type? Gypsy = null;
         public static readonly Type? Maze = typeof(MazeOptionsManager);
         public static readonly Type? Mod3 = null;
-        public static readonly Type? SimpleSimon = null;
+        public static readonly Type? SimpleSimon = typeof(SimpleSimonOptionsManager);
         public static readonly Type? Yukon = typeof(YukonOptionsManager);
     }
 
@@ -141,7 +142,7 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type)
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type)
             ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? type switch
         {
             _ => None,
