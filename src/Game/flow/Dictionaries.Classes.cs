@@ -3,6 +3,7 @@ using Solitaire.Variants.Canfield;
 using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Spider;
 using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
@@ -46,7 +47,7 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -86,7 +87,7 @@ public static partial class Dictionaries
     private static class OptionsManagers
     {
         public static readonly Type? Klondike = typeof(KlondikeOptionsManager);
-        public static readonly Type? Spider = null;
+        public static readonly Type? Spider = typeof(SpiderOptionsManager);
         public static readonly Type? Freecell = typeof(FreecellOptionsManager);
         public static readonly Type? Spiderette = null;
         public static readonly Type? TriPeaks = null;
@@ -136,7 +137,7 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? type switch
         {
             _ => None,
         };

@@ -14,6 +14,13 @@ public sealed class RegisteredVariantTests : IDisposable
     [Theory]
     [InlineData(SolitaireType.YUKON, ApplicationType.ANDROID_YUKON)]
     [InlineData(SolitaireType.CANFIELD, ApplicationType.IOS_CANFIELD)]
+    [InlineData(SolitaireType.SPIDER_SUIT1, ApplicationType.ANDROID_SPIDER)]
+    [InlineData(SolitaireType.SPIDER_SUIT2, ApplicationType.IOS_SPIDER)]
+    [InlineData(SolitaireType.SPIDER_SUIT4, ApplicationType.ANDROID_SPIDER)]
+    [InlineData(SolitaireType.BEETLE_SUIT1, ApplicationType.WINDOWS)]
+    [InlineData(SolitaireType.BEETLE_SUIT2, ApplicationType.WINDOWS)]
+    [InlineData(SolitaireType.BEETLE_SUIT4, ApplicationType.WINDOWS)]
+    [InlineData(SolitaireType.SCORPION, ApplicationType.WINDOWS)]
     public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
         SolitaireType type, ApplicationType edition)
     {
@@ -31,7 +38,8 @@ public sealed class RegisteredVariantTests : IDisposable
         game.New(null);
         _table.UI.CompleteAllMoves();
         var cards = VariantChecks.Containers(game).Sum(c => c.CardsCount);
-        Assert.Equal(52 * game.Rules.DeckRules.PacksAmount, cards);
+        var deckRules = game.Rules.DeckRules;
+        Assert.Equal(13 * deckRules.IncludedSuitsCount * deckRules.PacksAmount, cards);
         Assert.True(game.WasDeckDealt());
     }
 }
