@@ -43,6 +43,8 @@ public static class GameStartup
             GameManager.SceneSettings = new GameSceneSettings { Edition = options.Edition, Mode = mode };
             // The interface registers its UI manager first: every card asks it for its view.
             GameSceneUI.Build(scene, options.Edition);
+            // The scene's developer console, with every switch off: the controllers read its test-deal switch.
+            scene.CreateObject(nameof(DebugConsole)).AddComponent<DebugConsole>();
             scene.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         });
     }

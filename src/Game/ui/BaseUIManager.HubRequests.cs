@@ -22,9 +22,7 @@ public abstract partial class BaseUIManager
     public EndGameData? EndGameDataToDisplay { get; protected set; }
 
     /// <summary>Completes all movement and destroys the card views; with false also the container views.</summary>
-    public virtual void DestroyCurrentGame(bool shouldDestroyOnlyTheCards)
-    {
-    }
+    public virtual void DestroyCurrentGame(bool shouldDestroyOnlyTheCards) => _isAllViewsOfTheGameExists = false;
 
     /// <summary>The toast announcing numbered game <paramref name="numberedGameId"/> of the type.</summary>
     public virtual void ShowNumberedGameNotification(SolitaireType solitaireType, int numberedGameId) =>
@@ -51,13 +49,17 @@ public abstract partial class BaseUIManager
         DisplayRelevantCanvas(Screens.DisplayedScreen.LEADERBOARD);
     }
 
-    /// <summary>The highscore lines of the shown leaderboard.</summary>
+    /// <summary>The highscore lines of the shown leaderboard; lines that arrive after the player left it are dropped.</summary>
     public virtual void DisplayLeaderboard(List<string> highscores)
     {
+        if (_leaderboardCanvas is { ActiveSelf: true } && LeaderboardDataToDisplay is { } data)
+            data.AllHighscores = highscores;
     }
 
     public virtual void DisplayLeaderboardLoadFailed()
     {
+        if (LeaderboardDataToDisplay is { } data)
+            data.WasErrorLoadingLeaderboard = true;
     }
 
     /// <summary>The leaderboard notices of the end-of-game window; none when the result entered no list.</summary>

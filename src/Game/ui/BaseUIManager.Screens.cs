@@ -1,4 +1,5 @@
 using Solitaire.Core;
+using Solitaire.Data;
 using Solitaire.Flow;
 using Solitaire.Localization;
 using Solitaire.Platform.Core;
@@ -71,6 +72,9 @@ public abstract partial class BaseUIManager
     protected BaseLayoutManager? _layoutManager;
     protected float _scale;
 
+    /// <summary>Seconds between the end of the last card movement and the end-of-game window.</summary>
+    public const float END_GAME_DISPLAY_DELAY_SECONDS = 0.3f;
+
     public DisplayableThemesData ThemesDataToDisplay { get; set; } = new(false, 0);
 
     public DisplayableTextWindowData TextWindowDataToDisplay { get; set; } = new();
@@ -81,6 +85,9 @@ public abstract partial class BaseUIManager
     public GameObject? DisplayedScreenCanvas => _displayedScreenCanvas;
 
     public BaseLocalization? Localization => _localization;
+
+    /// <summary>The current text table, by the name the hub reads it under.</summary>
+    public BaseLocalization? localization => _localization;
 
     public bool IsTextLeftToRight => _localization?.IsLeftToRight ?? true;
 
@@ -232,6 +239,16 @@ public abstract partial class BaseUIManager
     public void DisplayDailyChallenges() => DisplayRelevantCanvas(DisplayedScreen.DAILY_CHALLENGE);
 
     public void DisplayPlayerStatistics() => DisplayRelevantCanvas(DisplayedScreen.PLAYER_STATISTICS);
+
+    /// <summary>The end-of-game window, once the last card movement has ended and 0.3 s more have passed.</summary>
+    protected System.Collections.IEnumerator DisplayEndGameWhenMovementEnds()
+    {
+        while (IsMovementInProcess)
+            yield return null;
+        _audioManager?.StopPlayingSound();
+        yield return Wait.Seconds(END_GAME_DISPLAY_DELAY_SECONDS);
+        DisplayRelevantCanvas(DisplayedScreen.END_GAME);
+    }
 
     /// <summary>Builds the output the shown screen is made from: the game screen from the running game's state.</summary>
     public void CreateOutputForDisplayedScreen(DisplayedScreen screen)

@@ -36,6 +36,9 @@ public static class GameSceneUI
     {
         var root = scene.CreateObject("Interface");
         var engine = root.Engine;
+        // The layouts tell a desktop from a phone by the edition's row.
+        if (Dictionaries.ApplicationDictionary.TryGetValue(edition, out var row))
+            BaseLayoutManager.CurrentDeviceType = row.DeviceType;
         if (!engine.Templates.IsRegistered(TableTemplates.CARD))
             TableTemplates.Register(engine);
 

@@ -28,8 +28,11 @@ public sealed class TableSceneFixture : IDisposable
         UI = GameSceneUI.Build<TestTableUIManager>(Engine.Scenes.ActiveScene, edition);
         UI.Initialize(new EnglishLocalization());
         // One frame ends the start-up; the loading screen then fades over the next fifty.
-        Engine.StepFrames(1);
+        Engine.StepFrames(LOADING_FRAMES);
     }
+
+    /// <summary>One frame ends the start-up, the loading screen fades over fifty and is gone on the next.</summary>
+    public const int LOADING_FRAMES = 52;
 
     public Engine Engine { get; }
 
@@ -103,6 +106,15 @@ public sealed class TableSceneFixture : IDisposable
 /// <summary>The card table's UI manager, with a layout for the tiny test patience, which is not in the catalogue.</summary>
 public sealed class TestTableUIManager : UIManager2D
 {
+    /// <summary>Every sound trigger asked for, in order.</summary>
+    public List<SoundableActions> Sounds { get; } = [];
+
+    public override void PlaySFX(SoundableActions action)
+    {
+        Sounds.Add(action);
+        base.PlaySFX(action);
+    }
+
     protected override BaseLayoutManager? CreateLayoutOf(Type? layoutClass) =>
         _game is TinyGame ? new TinyLayout() : base.CreateLayoutOf(layoutClass);
 }

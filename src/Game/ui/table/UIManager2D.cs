@@ -157,7 +157,7 @@ public class UIManager2D : BaseUIManager
     /// <summary>Ends every move at once, then destroys the card views and, unless only they are asked for, the containers'.</summary>
     public override void DestroyCurrentGame(bool shouldDestroyOnlyTheCards)
     {
-        _isAllViewsOfTheGameExists = false;
+        base.DestroyCurrentGame(shouldDestroyOnlyTheCards);
         Movement?.TerminateAllMovement(false);
         DestroyViewObjects(_cardsUI);
         if (shouldDestroyOnlyTheCards)
@@ -176,6 +176,21 @@ public class UIManager2D : BaseUIManager
             if (!view.GameObject.IsDestroyed)
                 view.GameObject.Destroy();
         views.Clear();
+    }
+
+    /// <summary>Keeps the record and opens the end-of-game window once the cards have come to rest.</summary>
+    public override void DisplayEndGame(EndGameData endGameData)
+    {
+        base.DisplayEndGame(endGameData);
+        if (IsActiveAndEnabled)
+            StartRoutine(DisplayEndGameWhenMovementEnds());
+    }
+
+    /// <summary>The notice of a numbered game's start, with its number.</summary>
+    public override void ShowNumberedGameNotification(SolitaireType solitaireType, int numberedGameId)
+    {
+        if (_localization is not null)
+            Singletons.Instance?.GameUIManager?.ShowNotification(_localization.NumberedGameStartedText(solitaireType, numberedGameId), notificationDuration);
     }
 
     public override void GameEnded()

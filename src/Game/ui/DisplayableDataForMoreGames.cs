@@ -1,6 +1,6 @@
 using Solitaire.Flow;
 
-namespace Solitaire.UI.Screens;
+namespace Solitaire.UI;
 
 /// <summary>What the all-games chooser shows: the game being played and the games offered, by family, in the hub's order.</summary>
 public sealed class DisplayableDataForMoreGames(

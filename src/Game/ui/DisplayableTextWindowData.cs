@@ -1,6 +1,6 @@
 using Solitaire.Flow;
 
-namespace Solitaire.UI.Screens;
+namespace Solitaire.UI;
 
 /// <summary>
 /// The options screen's text window: the rules of a game family or the privacy text. It lives as long as the

@@ -1,6 +1,6 @@
 using Solitaire.Localization;
 
-namespace Solitaire.UI.Screens;
+namespace Solitaire.UI;
 
 /// <summary>What the language chooser shows: the language in force.</summary>
 public sealed class DisplayableDataForLanguage(Language currentLanguage)
