@@ -10,8 +10,11 @@ namespace Solitaire.Platform.Backend;
 /// </summary>
 public static class PngReader
 {
-    /// <summary>The most pixels a file may declare; a larger header is taken as damage, not allocated.</summary>
-    public const long MaximumPixels = 64L * 1024 * 1024;
+    /// <summary>
+    /// The most pixels a file may declare (4096 x 4096): the bytes may come from outside (a downloaded picture),
+    /// so a larger header is refused before anything is allocated for it.
+    /// </summary>
+    public const long MaximumPixels = 4096L * 4096;
 
     private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 

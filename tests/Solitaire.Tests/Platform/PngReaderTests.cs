@@ -51,6 +51,7 @@ public sealed class PngReaderTests
     [InlineData("cut")]
     [InlineData("damaged")]
     [InlineData("sixteen bits")]
+    [InlineData("huge")]
     public void A_file_that_cannot_be_read_is_refused_as_invalid_data(string fault)
     {
         var good = PngWriter.Encode(new Image(4, 4));
@@ -59,6 +60,7 @@ public sealed class PngReaderTests
             "not a png at all" => "hello"u8.ToArray(),
             "cut" => good[..(good.Length - 20)],
             "damaged" => Damage(good),
+            "huge" => WithSize(good, 100_000, 100_000),
             _ => WithBitDepth(good, 16),
         };
 
@@ -151,6 +153,15 @@ public sealed class PngReaderTests
         var idat = System.Text.Encoding.ASCII.GetString(copy).IndexOf("IDAT", StringComparison.Ordinal);
         for (var i = idat + 4; i < idat + 12; i++)
             copy[i] = 0xFF;
+        return copy;
+    }
+
+    /// <summary>The file with a header that declares another size (ten thousand million pixels must not be allocated).</summary>
+    private static byte[] WithSize(byte[] png, int width, int height)
+    {
+        var copy = (byte[])png.Clone();
+        BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(20), height);
         return copy;
     }
 
