@@ -4,6 +4,7 @@ using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Spider;
+using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
@@ -47,7 +48,7 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -90,7 +91,7 @@ public static partial class Dictionaries
         public static readonly Type? Spider = typeof(SpiderOptionsManager);
         public static readonly Type? Freecell = typeof(FreecellOptionsManager);
         public static readonly Type? Spiderette = null;
-        public static readonly Type? TriPeaks = null;
+        public static readonly Type? TriPeaks = typeof(TriPeaksOptionsManager);
         public static readonly Type? Pyramid = null;
         public static readonly Type? AcesUp = null;
         public static readonly Type? Calculation = null;
@@ -137,7 +138,7 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? type switch
         {
             _ => None,
         };

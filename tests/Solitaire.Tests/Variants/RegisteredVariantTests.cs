@@ -21,6 +21,7 @@ public sealed class RegisteredVariantTests : IDisposable
     [InlineData(SolitaireType.BEETLE_SUIT2, ApplicationType.WINDOWS)]
     [InlineData(SolitaireType.BEETLE_SUIT4, ApplicationType.WINDOWS)]
     [InlineData(SolitaireType.SCORPION, ApplicationType.WINDOWS)]
+    [InlineData(SolitaireType.TRIPEAKS, ApplicationType.ANDROID_TRIPEAKS)]
     public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
         SolitaireType type, ApplicationType edition)
     {

@@ -383,7 +383,12 @@ public partial class HeadlessUIManager : BaseUIManager
     {
         public int Redraws { get; private set; }
 
+        /// <summary>The last tint the game gave the pile's own picture; none until one is given.</summary>
+        public Solitaire.Platform.Backend.Color? BackgroundColor { get; private set; }
+
         public override void Init(BaseSolitaireObject model, float scale) => Pile = (Pile)model;
+
+        public override void SetBackgroundColor(Solitaire.Platform.Backend.Color color) => BackgroundColor = color;
 
         public override void Redraw() => Redraws++;
 

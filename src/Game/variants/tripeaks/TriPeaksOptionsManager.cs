@@ -1,0 +1,11 @@
+using Solitaire.Flow;
+
+namespace Solitaire.Variants.TriPeaks;
+
+/// <summary>The options of the TriPeaks edition: the general ones only; TriPeaks has no rule option.</summary>
+public sealed class TriPeaksOptionsManager : BaseOptionsManager
+{
+    public override void GameTypeChanged(SolitaireType nextGameType)
+    {
+    }
+}
