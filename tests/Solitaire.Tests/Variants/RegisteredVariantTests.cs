@@ -15,6 +15,7 @@ public sealed class RegisteredVariantTests : IDisposable
     [InlineData(SolitaireType.YUKON, ApplicationType.ANDROID_YUKON)]
     [InlineData(SolitaireType.CANFIELD, ApplicationType.IOS_CANFIELD)]
     [InlineData(SolitaireType.GYPSY, ApplicationType.ANDROID_GYPSY)]
+    [InlineData(SolitaireType.EASTHAVEN, ApplicationType.WINDOWS)]
     [InlineData(SolitaireType.SPIDER_SUIT1, ApplicationType.ANDROID_SPIDER)]
     [InlineData(SolitaireType.SPIDER_SUIT2, ApplicationType.IOS_SPIDER)]
     [InlineData(SolitaireType.SPIDER_SUIT4, ApplicationType.ANDROID_SPIDER)]
@@ -24,6 +25,7 @@ public sealed class RegisteredVariantTests : IDisposable
     [InlineData(SolitaireType.SCORPION, ApplicationType.WINDOWS)]
     [InlineData(SolitaireType.TRIPEAKS, ApplicationType.ANDROID_TRIPEAKS)]
     [InlineData(SolitaireType.SIMPLE_SIMON, ApplicationType.ANDROID_SIMPLE_SIMON)]
+    [InlineData(SolitaireType.PYRAMID, ApplicationType.ANDROID_PYRAMID)]
     public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
         SolitaireType type, ApplicationType edition)
     {
