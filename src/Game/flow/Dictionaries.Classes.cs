@@ -6,6 +6,7 @@ using Solitaire.Variants.Gypsy;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
+using Solitaire.Variants.Golf;
 using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
@@ -51,7 +52,7 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories).Concat(GolfFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -101,7 +102,7 @@ public static partial class Dictionaries
         public static readonly Type? Canfield = typeof(CanfieldOptionsManager);
         public static readonly Type? NapoleonsTomb = null;
         public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
-        public static readonly Type? Golf = null;
+        public static readonly Type? Golf = typeof(GolfOptionsManager);
         public static readonly Type? GrandfathersClock = null;
         public static readonly Type? Gypsy = typeof(GypsyOptionsManager);
         public static readonly Type? Maze = null;
@@ -141,7 +142,7 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type) ?? GolfClasses(type) ?? type switch
         {
             _ => None,
         };
