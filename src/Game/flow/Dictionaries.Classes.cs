@@ -6,10 +6,10 @@ using Solitaire.Variants.Gypsy;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
-using Solitaire.Variants.Golf;
 using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
+using Solitaire.Variants.Golf;
 
 namespace Solitaire.Flow;
 
@@ -52,8 +52,8 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories.Concat(GolfFactories))
-                     .Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories)
+                     .Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(GolfFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -144,7 +144,7 @@ public static partial class Dictionaries
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
         public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type)
-            ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? type switch
+            ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? GolfClasses(type) ?? type switch
         {
             _ => None,
         };

@@ -12,6 +12,7 @@ public sealed class RegisteredVariantTests : IDisposable
     public void Dispose() => _table.Dispose();
 
     [Theory]
+    [InlineData(SolitaireType.GOLF, ApplicationType.ANDROID_GOLF)]
     [InlineData(SolitaireType.YUKON, ApplicationType.ANDROID_YUKON)]
     [InlineData(SolitaireType.CANFIELD, ApplicationType.IOS_CANFIELD)]
     [InlineData(SolitaireType.GYPSY, ApplicationType.ANDROID_GYPSY)]
@@ -26,7 +27,6 @@ public sealed class RegisteredVariantTests : IDisposable
     [InlineData(SolitaireType.TRIPEAKS, ApplicationType.ANDROID_TRIPEAKS)]
     [InlineData(SolitaireType.SIMPLE_SIMON, ApplicationType.ANDROID_SIMPLE_SIMON)]
     [InlineData(SolitaireType.PYRAMID, ApplicationType.ANDROID_PYRAMID)]
-    [InlineData(SolitaireType.GOLF, ApplicationType.ANDROID_GOLF)]
     public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
         SolitaireType type, ApplicationType edition)
     {
