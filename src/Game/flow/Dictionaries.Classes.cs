@@ -12,6 +12,7 @@ using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
 using Solitaire.Variants.Golf;
+using Solitaire.Variants.AcesUp;
 
 namespace Solitaire.Flow;
 
@@ -55,7 +56,7 @@ public static partial class Dictionaries
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
         foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories)
-                     .Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(GolfFactories))
+                     .Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(GolfFactories).Concat(AcesUpFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -100,7 +101,7 @@ public static partial class Dictionaries
         public static readonly Type? Spiderette = null;
         public static readonly Type? TriPeaks = typeof(TriPeaksOptionsManager);
         public static readonly Type? Pyramid = typeof(PyramidOptionsManager);
-        public static readonly Type? AcesUp = null;
+        public static readonly Type? AcesUp = typeof(AcesUpOptionsManager);
         public static readonly Type? Calculation = null;
         public static readonly Type? Canfield = typeof(CanfieldOptionsManager);
         public static readonly Type? NapoleonsTomb = null;
@@ -146,7 +147,7 @@ public static partial class Dictionaries
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
         public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type)
-            ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? GolfClasses(type) ?? type switch
+            ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? GolfClasses(type) ?? AcesUpClasses(type) ?? type switch
         {
             _ => None,
         };
