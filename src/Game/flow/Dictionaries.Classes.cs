@@ -6,11 +6,15 @@ using Solitaire.Variants.GrandfathersClock;
 using Solitaire.Variants.Gypsy;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Maze;
+using Solitaire.Variants.Mod3;
+using Solitaire.Variants.NapoleonsTomb;
 using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
 using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
+using Solitaire.Variants.Golf;
+using Solitaire.Variants.AcesUp;
 
 namespace Solitaire.Flow;
 
@@ -54,7 +58,7 @@ public static partial class Dictionaries
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
         foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories)
-                     .Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories))
+                     .Concat(NapoleonsTombFactories).Concat(Mod3Factories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(GolfFactories).Concat(AcesUpFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -99,16 +103,16 @@ public static partial class Dictionaries
         public static readonly Type? Spiderette = null;
         public static readonly Type? TriPeaks = typeof(TriPeaksOptionsManager);
         public static readonly Type? Pyramid = typeof(PyramidOptionsManager);
-        public static readonly Type? AcesUp = null;
+        public static readonly Type? AcesUp = typeof(AcesUpOptionsManager);
         public static readonly Type? Calculation = null;
         public static readonly Type? Canfield = typeof(CanfieldOptionsManager);
-        public static readonly Type? NapoleonsTomb = null;
+        public static readonly Type? NapoleonsTomb = typeof(NapoleonsTombOptionsManager);
         public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
-        public static readonly Type? Golf = null;
+        public static readonly Type? Golf = typeof(GolfOptionsManager);
         public static readonly Type? GrandfathersClock = typeof(GrandfathersClockOptionsManager);
         public static readonly Type? Gypsy = typeof(GypsyOptionsManager);
         public static readonly Type? Maze = typeof(MazeOptionsManager);
-        public static readonly Type? Mod3 = null;
+        public static readonly Type? Mod3 = typeof(Mod3OptionsManager);
         public static readonly Type? SimpleSimon = typeof(SimpleSimonOptionsManager);
         public static readonly Type? Yukon = typeof(YukonOptionsManager);
     }
@@ -145,7 +149,7 @@ public static partial class Dictionaries
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
         public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type)
-            ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? type switch
+            ?? NapoleonsTombClasses(type) ?? Mod3Classes(type) ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? GolfClasses(type) ?? AcesUpClasses(type) ?? type switch
         {
             _ => None,
         };

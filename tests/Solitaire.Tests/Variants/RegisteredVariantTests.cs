@@ -12,6 +12,8 @@ public sealed class RegisteredVariantTests : IDisposable
     public void Dispose() => _table.Dispose();
 
     [Theory]
+    [InlineData(SolitaireType.ACES_UP, ApplicationType.ANDROID_ACES_UP)]
+    [InlineData(SolitaireType.GOLF, ApplicationType.ANDROID_GOLF)]
     [InlineData(SolitaireType.YUKON, ApplicationType.ANDROID_YUKON)]
     [InlineData(SolitaireType.CANFIELD, ApplicationType.IOS_CANFIELD)]
     [InlineData(SolitaireType.GYPSY, ApplicationType.ANDROID_GYPSY)]
@@ -26,6 +28,8 @@ public sealed class RegisteredVariantTests : IDisposable
     [InlineData(SolitaireType.TRIPEAKS, ApplicationType.ANDROID_TRIPEAKS)]
     [InlineData(SolitaireType.SIMPLE_SIMON, ApplicationType.ANDROID_SIMPLE_SIMON)]
     [InlineData(SolitaireType.PYRAMID, ApplicationType.ANDROID_PYRAMID)]
+    [InlineData(SolitaireType.NAPOLEONS_TOMB, ApplicationType.ANDROID_NAPOLEONS_TOMB)]
+    [InlineData(SolitaireType.MOD3, ApplicationType.IOS_MOD3)]
     public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
         SolitaireType type, ApplicationType edition)
     {
