@@ -27,6 +27,7 @@ public partial class GameManager
 
     protected override void OnEnabled()
     {
+        SubscribeToWasteGameOptions(true);
         KlondikeOptionsManager.IsVegasRulesChangedEvent += SetIsVegasRuleKlondike;
         KlondikeOptionsManager.IsDrawThreeChangedEvent += SetIsDrawThreeKlondike;
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
@@ -42,6 +43,7 @@ public partial class GameManager
 
     protected override void OnDisabled()
     {
+        SubscribeToWasteGameOptions(false);
         KlondikeOptionsManager.IsVegasRulesChangedEvent -= SetIsVegasRuleKlondike;
         KlondikeOptionsManager.IsDrawThreeChangedEvent -= SetIsDrawThreeKlondike;
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
