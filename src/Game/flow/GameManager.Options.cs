@@ -1,6 +1,7 @@
 using System.Collections;
 using Solitaire.Core;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.Spider;
 using Solitaire.Variants.Yukon;
 
@@ -32,6 +33,9 @@ public partial class GameManager
         KlondikeOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
         SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
         YukonOptionsManager.IsYukonRussianStyleChangedEvent += SetIsYukonRussianStyle;
+        PyramidOptionsManager.IsPyramidDifficultyHardChangedEvent += SetIsPyramidDifficultyHard;
+        PyramidOptionsManager.IsPyramidAutoMoveKingsChangedEvent += SetIsPyramidAutoMoveKings;
+        PyramidOptionsManager.PyramidNumberOfRecyclesChangedEvent += SetPyramidNumberOfRecycles;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
@@ -45,6 +49,9 @@ public partial class GameManager
         KlondikeOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
         SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
         YukonOptionsManager.IsYukonRussianStyleChangedEvent -= SetIsYukonRussianStyle;
+        PyramidOptionsManager.IsPyramidDifficultyHardChangedEvent -= SetIsPyramidDifficultyHard;
+        PyramidOptionsManager.IsPyramidAutoMoveKingsChangedEvent -= SetIsPyramidAutoMoveKings;
+        PyramidOptionsManager.PyramidNumberOfRecyclesChangedEvent -= SetPyramidNumberOfRecycles;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
@@ -112,6 +119,26 @@ public partial class GameManager
     {
         if (_game is YukonGameController yukon)
             yukon.IsRussianStyle = isRussianStyle ?? false;
+    }
+
+    // The running Pyramid game takes each of its options at once; an unset value means the option's default.
+
+    public void SetIsPyramidDifficultyHard(bool? isDifficultyHard)
+    {
+        if (_game is PyramidGameController pyramid)
+            pyramid.IsDifficultyHard = isDifficultyHard ?? false;
+    }
+
+    public void SetIsPyramidAutoMoveKings(bool? isAutoMoveKings)
+    {
+        if (_game is PyramidGameController pyramid)
+            pyramid.IsAutoMoveKings = isAutoMoveKings ?? true;
+    }
+
+    public void SetPyramidNumberOfRecycles(int? numberOfRecycles)
+    {
+        if (_game is PyramidGameController pyramid)
+            pyramid.NumberOfRecycles = numberOfRecycles ?? 2;
     }
 
     /// <summary>
