@@ -3,7 +3,6 @@ using Solitaire.Core;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Mod3;
 using Solitaire.Variants.NapoleonsTomb;
-using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.Spider;
 using Solitaire.Variants.Yukon;
 
@@ -36,9 +35,6 @@ public partial class GameManager
         KlondikeOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
         SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
         YukonOptionsManager.IsYukonRussianStyleChangedEvent += SetIsYukonRussianStyle;
-        PyramidOptionsManager.IsPyramidDifficultyHardChangedEvent += SetIsPyramidDifficultyHard;
-        PyramidOptionsManager.IsPyramidAutoMoveKingsChangedEvent += SetIsPyramidAutoMoveKings;
-        PyramidOptionsManager.PyramidNumberOfRecyclesChangedEvent += SetPyramidNumberOfRecycles;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
@@ -57,9 +53,6 @@ public partial class GameManager
         KlondikeOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
         SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
         YukonOptionsManager.IsYukonRussianStyleChangedEvent -= SetIsYukonRussianStyle;
-        PyramidOptionsManager.IsPyramidDifficultyHardChangedEvent -= SetIsPyramidDifficultyHard;
-        PyramidOptionsManager.IsPyramidAutoMoveKingsChangedEvent -= SetIsPyramidAutoMoveKings;
-        PyramidOptionsManager.PyramidNumberOfRecyclesChangedEvent -= SetPyramidNumberOfRecycles;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
@@ -131,26 +124,6 @@ public partial class GameManager
     {
         if (_game is YukonGameController yukon)
             yukon.IsRussianStyle = isRussianStyle ?? false;
-    }
-
-    // The running Pyramid game takes each of its options at once; an unset value means the option's default.
-
-    public void SetIsPyramidDifficultyHard(bool? isDifficultyHard)
-    {
-        if (_game is PyramidGameController pyramid)
-            pyramid.IsDifficultyHard = isDifficultyHard ?? false;
-    }
-
-    public void SetIsPyramidAutoMoveKings(bool? isAutoMoveKings)
-    {
-        if (_game is PyramidGameController pyramid)
-            pyramid.IsAutoMoveKings = isAutoMoveKings ?? true;
-    }
-
-    public void SetPyramidNumberOfRecycles(int? numberOfRecycles)
-    {
-        if (_game is PyramidGameController pyramid)
-            pyramid.NumberOfRecycles = numberOfRecycles ?? 2;
     }
 
     /// <summary>
