@@ -5,6 +5,7 @@ using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
+using Solitaire.Variants.Spiderette;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
 
@@ -49,7 +50,7 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(SpideretteFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -91,7 +92,7 @@ public static partial class Dictionaries
         public static readonly Type? Klondike = typeof(KlondikeOptionsManager);
         public static readonly Type? Spider = typeof(SpiderOptionsManager);
         public static readonly Type? Freecell = typeof(FreecellOptionsManager);
-        public static readonly Type? Spiderette = null;
+        public static readonly Type? Spiderette = typeof(SpideretteOptionsManager);
         public static readonly Type? TriPeaks = typeof(TriPeaksOptionsManager);
         public static readonly Type? Pyramid = null;
         public static readonly Type? AcesUp = null;
@@ -139,7 +140,7 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? SpideretteClasses(type) ?? type switch
         {
             _ => None,
         };

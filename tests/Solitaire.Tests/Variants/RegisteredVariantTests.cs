@@ -23,6 +23,7 @@ public sealed class RegisteredVariantTests : IDisposable
     [InlineData(SolitaireType.SCORPION, ApplicationType.WINDOWS)]
     [InlineData(SolitaireType.TRIPEAKS, ApplicationType.ANDROID_TRIPEAKS)]
     [InlineData(SolitaireType.SIMPLE_SIMON, ApplicationType.ANDROID_SIMPLE_SIMON)]
+    [InlineData(SolitaireType.SPIDERETTE, ApplicationType.IOS_SPIDERETTE)]
     public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
         SolitaireType type, ApplicationType edition)
     {
