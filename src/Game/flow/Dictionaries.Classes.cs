@@ -2,9 +2,11 @@ using Solitaire.Localization;
 using Solitaire.Variants.Canfield;
 using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
+using Solitaire.Variants.Gypsy;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
+using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.Spiderette;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
@@ -50,7 +52,8 @@ public static partial class Dictionaries
     /// <summary>The factory table with the classes each game family lists in its own part.</summary>
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
-        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(SpideretteFactories))
+        foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories)
+                     .Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(SpideretteFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -94,7 +97,7 @@ public static partial class Dictionaries
         public static readonly Type? Freecell = typeof(FreecellOptionsManager);
         public static readonly Type? Spiderette = typeof(SpideretteOptionsManager);
         public static readonly Type? TriPeaks = typeof(TriPeaksOptionsManager);
-        public static readonly Type? Pyramid = null;
+        public static readonly Type? Pyramid = typeof(PyramidOptionsManager);
         public static readonly Type? AcesUp = null;
         public static readonly Type? Calculation = null;
         public static readonly Type? Canfield = typeof(CanfieldOptionsManager);
@@ -102,7 +105,7 @@ public static partial class Dictionaries
         public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
         public static readonly Type? Golf = null;
         public static readonly Type? GrandfathersClock = null;
-        public static readonly Type? Gypsy = null;
+        public static readonly Type? Gypsy = typeof(GypsyOptionsManager);
         public static readonly Type? Maze = null;
         public static readonly Type? Mod3 = null;
         public static readonly Type? SimpleSimon = typeof(SimpleSimonOptionsManager);
@@ -140,7 +143,8 @@ public static partial class Dictionaries
         private static readonly GameClasses None = new(null, null, null);
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
-        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? SpideretteClasses(type) ?? type switch
+        public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type)
+            ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? SpideretteClasses(type) ?? type switch
         {
             _ => None,
         };

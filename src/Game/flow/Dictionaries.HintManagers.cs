@@ -10,7 +10,8 @@ public static partial class Dictionaries
     /// the UI manager, so it has a table of its own; a variant enters its hint class here when it arrives.
     /// </summary>
     private static readonly IReadOnlyDictionary<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>> HintManagerFactories =
-        new Dictionary<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>([.. KlondikeHintManagerFactories, .. YukonHintManagerFactories, .. FreecellHintManagerFactories, .. FortyEightHintManagerFactories, .. CanfieldHintManagerFactories, .. SpiderHintManagerFactories, .. TriPeaksHintManagerFactories, .. SimpleSimonHintManagerFactories, .. SpideretteHintManagerFactories]);
+        new Dictionary<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>([.. KlondikeHintManagerFactories, .. YukonHintManagerFactories, .. FreecellHintManagerFactories, .. FortyEightHintManagerFactories, .. CanfieldHintManagerFactories, .. SpiderHintManagerFactories, .. TriPeaksHintManagerFactories, .. SimpleSimonHintManagerFactories, .. GypsyHintManagerFactories, .. PyramidHintManagerFactories,
+            .. GrandfathersClockHintManagerFactories, .. MazeHintManagerFactories, .. SpideretteHintManagerFactories]);
 
     /// <summary>
     /// The hint manager a game row names, made for the controller; null, with a line saying so, when the row

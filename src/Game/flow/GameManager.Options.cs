@@ -1,6 +1,7 @@
 using System.Collections;
 using Solitaire.Core;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Spider;
 using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
@@ -29,6 +30,7 @@ public partial class GameManager
         KlondikeOptionsManager.IsDrawThreeChangedEvent += SetIsDrawThreeKlondike;
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
         KlondikeOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
+        SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
         YukonOptionsManager.IsYukonRussianStyleChangedEvent += SetIsYukonRussianStyle;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
@@ -41,6 +43,7 @@ public partial class GameManager
         KlondikeOptionsManager.IsDrawThreeChangedEvent -= SetIsDrawThreeKlondike;
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
         KlondikeOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
+        SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
         YukonOptionsManager.IsYukonRussianStyleChangedEvent -= SetIsYukonRussianStyle;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;

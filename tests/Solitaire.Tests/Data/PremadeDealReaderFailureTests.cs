@@ -11,7 +11,7 @@ public sealed class PremadeDealReaderFailureTests : IDisposable
     private readonly string _assets = Path.Combine(Path.GetTempPath(), "premade-" + Guid.NewGuid().ToString("N"));
     private readonly Engine _engine;
     private readonly List<string> _warnings = [];
-    private readonly SaveLoadManager _reader = new();
+    private readonly SaveLoadManager _reader;
     private int _recordLength = 52;
 
     public PremadeDealReaderFailureTests()
@@ -25,6 +25,8 @@ public sealed class PremadeDealReaderFailureTests : IDisposable
         twice[5] = twice[6];
         Write("notADeal", twice);
         _engine = TestEngine.Create(assetsFolder: _assets);
+        // The service enters itself in the registry, which belongs to the engine: it is made after the engine.
+        _reader = new SaveLoadManager();
         _engine.Log.LineWritten += e =>
         {
             if (e.Level == LogLevel.Warning)

@@ -58,6 +58,18 @@ public sealed class GameHubOptionsTests
     }
 
     [Fact]
+    public void The_Klondike_editions_Vegas_and_draw_three_options_choose_the_next_type()
+    {
+        using var scene = new HubFixture(ApplicationType.ANDROID_KLONDIKE, GameManagerMode.HOME_AND_SCENE1).Started();
+        Assert.IsType<Solitaire.Variants.Klondike.KlondikeOptionsManager>(scene.Hub.OptionsManager);
+
+        scene.Hub.OptionsManager.ChangeOption(OptionType.IS_VEGAS_RULES);
+        Assert.Equal(KLONDIKE_TURN1_DECK1_VEGAS_RULES, scene.Hub.Data.NextGameType);
+        scene.Hub.OptionsManager.ChangeOption(OptionType.KLONDIKE_DRAW_THREE);
+        Assert.Equal(KLONDIKE_TURN3_DECK1_VEGAS_RULES, scene.Hub.SaveLoadManager.LoadGameManager()!.NextGameType);
+    }
+
+    [Fact]
     public void Resetting_the_Vegas_cumulative_score_is_stored_at_once()
     {
         using var scene = new HubFixture().Started();

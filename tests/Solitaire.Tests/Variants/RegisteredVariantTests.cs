@@ -14,6 +14,7 @@ public sealed class RegisteredVariantTests : IDisposable
     [Theory]
     [InlineData(SolitaireType.YUKON, ApplicationType.ANDROID_YUKON)]
     [InlineData(SolitaireType.CANFIELD, ApplicationType.IOS_CANFIELD)]
+    [InlineData(SolitaireType.GYPSY, ApplicationType.ANDROID_GYPSY)]
     [InlineData(SolitaireType.SPIDER_SUIT1, ApplicationType.ANDROID_SPIDER)]
     [InlineData(SolitaireType.SPIDER_SUIT2, ApplicationType.IOS_SPIDER)]
     [InlineData(SolitaireType.SPIDER_SUIT4, ApplicationType.ANDROID_SPIDER)]
@@ -23,6 +24,7 @@ public sealed class RegisteredVariantTests : IDisposable
     [InlineData(SolitaireType.SCORPION, ApplicationType.WINDOWS)]
     [InlineData(SolitaireType.TRIPEAKS, ApplicationType.ANDROID_TRIPEAKS)]
     [InlineData(SolitaireType.SIMPLE_SIMON, ApplicationType.ANDROID_SIMPLE_SIMON)]
+    [InlineData(SolitaireType.PYRAMID, ApplicationType.ANDROID_PYRAMID)]
     [InlineData(SolitaireType.SPIDERETTE, ApplicationType.IOS_SPIDERETTE)]
     public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
         SolitaireType type, ApplicationType edition)

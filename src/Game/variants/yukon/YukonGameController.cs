@@ -151,9 +151,7 @@ public sealed class YukonGameController : BaseGameController
     }
 
     /// <summary>An empty foundation takes an Ace; otherwise the next rank of the top card's suit.</summary>
-    public bool IsValidMoveToFoundation(Card card, BaseSolitaireObject foundation) => foundation.TopCard is not { } top
-        ? card.Rank == Rank.ACE
-        : top.Suit == card.Suit && card.Rank == top.Rank + 1;
+    public bool IsValidMoveToFoundation(Card card, BaseSolitaireObject foundation) => IsNextInSuitFromAce(card, foundation);
 
     /// <summary>An empty pile takes a King; otherwise a card one rank below the top, of the other colour (of its suit in the Russian style).</summary>
     public bool IsValidMoveToPile(Card card, BaseSolitaireObject pile)

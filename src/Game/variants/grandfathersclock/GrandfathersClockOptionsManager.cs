@@ -1,0 +1,11 @@
+using Solitaire.Flow;
+
+namespace Solitaire.Variants.GrandfathersClock;
+
+/// <summary>The options of the Grandfather's Clock edition: the general ones only.</summary>
+public sealed class GrandfathersClockOptionsManager : BaseOptionsManager
+{
+    public override void GameTypeChanged(SolitaireType nextGameType)
+    {
+    }
+}

@@ -1,0 +1,63 @@
+using Solitaire.Data;
+using Solitaire.Flow;
+
+namespace Solitaire.Variants.Pyramid;
+
+/// <summary>
+/// The options of the Pyramid edition: besides the general ones, the number of recycles (2 by default, -1 for
+/// no limit), the hard difficulty (stock and waste must be cleared too) and the automatic removal of free Kings.
+/// </summary>
+public sealed class PyramidOptionsManager : BaseOptionsManager
+{
+    public delegate void PyramidNumberOfRecyclesChanged(int? numberOfRecycles);
+    public delegate void IsPyramidAutoMoveKingsChanged(bool? isPyramidAutoMoveKings);
+
+    public static event PyramidNumberOfRecyclesChanged? PyramidNumberOfRecyclesChangedEvent;
+    public static event IsPyramidDifficultyHardChanged? IsPyramidDifficultyHardChangedEvent;
+    public static event IsPyramidAutoMoveKingsChanged? IsPyramidAutoMoveKingsChangedEvent;
+
+    public override int? PyramidNumberOfRecycles => _options.PyramidNumberOfRecycles;
+    public override bool? IsPyramidDifficultyHard => _options.IsPyramidDifficultyHard;
+    public override bool? IsPyramidAutoMoveKings => _options.IsPyramidAutoMoveKings;
+
+    public override void GameTypeChanged(SolitaireType nextGameType)
+    {
+    }
+
+    public override void ChangeOption(OptionType optionAction)
+    {
+        switch (optionAction)
+        {
+            case OptionType.IS_PYRAMID_DIFFICULTY_HARD:
+                _options.ToggleIsPyramidDifficultyHard();
+                IsPyramidDifficultyHardChangedEvent?.Invoke(_options.IsPyramidDifficultyHard);
+                Save();
+                break;
+            case OptionType.IS_PYRAMID_AUTO_MOVE_KINGS:
+                _options.ToggleIsPyramidAutoMoveKings();
+                IsPyramidAutoMoveKingsChangedEvent?.Invoke(_options.IsPyramidAutoMoveKings);
+                Save();
+                break;
+            default:
+                base.ChangeOption(optionAction);
+                break;
+        }
+    }
+
+    public override void ChangeOption(OptionType optionAction, int optionValue)
+    {
+        if (optionAction != OptionType.PYRAMID_NUMBER_OF_RECYCLES)
+        {
+            base.ChangeOption(optionAction, optionValue);
+            return;
+        }
+        SetPyramidNumberOfRecycles(optionValue);
+        Save();
+    }
+
+    public void SetPyramidNumberOfRecycles(int numberOfRecycles)
+    {
+        _options.SetPyramidNumberOfRecycles(numberOfRecycles);
+        PyramidNumberOfRecyclesChangedEvent?.Invoke(numberOfRecycles);
+    }
+}
