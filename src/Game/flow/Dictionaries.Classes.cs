@@ -53,7 +53,7 @@ public static partial class Dictionaries
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
         foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories)
-                     .Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(SpideretteFactories))
+                     .Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(SpideretteFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -144,7 +144,7 @@ public static partial class Dictionaries
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
         public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type)
-            ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? SpideretteClasses(type) ?? type switch
+            ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? SpideretteClasses(type) ?? type switch
         {
             _ => None,
         };

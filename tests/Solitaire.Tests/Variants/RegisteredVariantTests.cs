@@ -15,6 +15,7 @@ public sealed class RegisteredVariantTests : IDisposable
     [InlineData(SolitaireType.YUKON, ApplicationType.ANDROID_YUKON)]
     [InlineData(SolitaireType.CANFIELD, ApplicationType.IOS_CANFIELD)]
     [InlineData(SolitaireType.GYPSY, ApplicationType.ANDROID_GYPSY)]
+    [InlineData(SolitaireType.EASTHAVEN, ApplicationType.WINDOWS)]
     [InlineData(SolitaireType.SPIDER_SUIT1, ApplicationType.ANDROID_SPIDER)]
     [InlineData(SolitaireType.SPIDER_SUIT2, ApplicationType.IOS_SPIDER)]
     [InlineData(SolitaireType.SPIDER_SUIT4, ApplicationType.ANDROID_SPIDER)]
