@@ -8,13 +8,6 @@ namespace Solitaire.Tests.Variants.Klondike;
 
 public sealed class KlondikeStoredGameTests
 {
-    /// <summary>Every container's card ids bottom first, "~" before a face-down one.</summary>
-    private static string Table(BaseGameController game)
-    {
-        BaseSolitaireObject[] containers = [.. game.Stocks!, .. game.Wastes!, .. game.Foundations!, .. game.Piles!];
-        return string.Join(" | ", containers.Select(c => string.Join(',', c.Cards.Select(card => (card.IsFacingFront ? "" : "~") + card.Id))));
-    }
-
     [Fact]
     public void A_stored_vegas_draw_three_game_goes_on_with_its_redeals_left_and_undo_still_takes_the_redeal_back()
     {
@@ -29,13 +22,13 @@ public sealed class KlondikeStoredGameTests
         table.UI.CompleteAllMoves();
         var storage = Singletons.Instance!.SaveLoadManager!;
         storage.SaveGame(game, false);
-        var stored = Table(game);
+        var stored = KlondikeTable.Snapshot(game);
 
         var loaded = new KlondikeVegasTurn3Deck1GameController();
         var result = storage.LoadGame(loaded, false);
 
         Assert.Equal(LoadGameReturnCode.SUCCESS, result);
-        Assert.Equal(stored, Table(loaded));
+        Assert.Equal(stored, KlondikeTable.Snapshot(loaded));
         Assert.Equal((1, 1, -52), (loaded.Statistics.StockRedeals, table.UI.LastStockRedealsLeft, loaded.Statistics.Score));
         loaded.PerformUndo();
         Assert.True(loaded.Stock.IsEmpty);

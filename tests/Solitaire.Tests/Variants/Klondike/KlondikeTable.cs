@@ -93,6 +93,13 @@ public sealed class KlondikeTable : IDisposable
         return Lay(foundation, string.Join(',', ranks.Take(count).Select(r => r + suit)));
     }
 
+    /// <summary>Every container's card ids bottom first, "~" before a face-down one: the whole table as text.</summary>
+    public static string Snapshot(BaseGameController game)
+    {
+        BaseSolitaireObject[] containers = [.. game.Stocks!, .. game.Wastes!, .. game.Foundations!, .. game.Piles!];
+        return string.Join(" | ", containers.Select(c => string.Join(',', c.Cards.Select(card => (card.IsFacingFront ? "" : "~") + card.Id))));
+    }
+
     /// <summary>"QH": the rank and suit of a card, for readable assertions.</summary>
     public static string Name(Card card) => $"{RankText(card.Rank)}{SuitLetter(card.Suit)}";
 
