@@ -22,4 +22,21 @@ public abstract partial class BaseGameController
                 return false;
         return run.Count > 0;
     }
+
+    /// <summary>
+    /// The drop zones of the games whose runs move from pile to pile while only single cards go home: for a
+    /// draggable card, the foundations built from the Ace that take it when it moves alone, then every other
+    /// pile that <paramref name="isPileAccepting"/> allows, each in id order.
+    /// </summary>
+    protected List<BaseSolitaireObject> SingleCardsHomeThenOtherPiles(Card card, Func<Card, BaseSolitaireObject, bool> isPileAccepting)
+    {
+        var zones = new List<BaseSolitaireObject>();
+        if (!IsDraggable(card))
+            return zones;
+        if (GetCardsToMove(card, GetCardsType.SIMULATION).Count == 1)
+            zones.AddRange(_foundations!.Where(f => IsNextInSuitFromAce(card, f)));
+        var own = GetCardContainerObject(card);
+        zones.AddRange(_piles!.Where(p => !ReferenceEquals(p, own) && isPileAccepting(card, p)));
+        return zones;
+    }
 }

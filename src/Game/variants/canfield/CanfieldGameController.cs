@@ -138,20 +138,7 @@ public sealed class CanfieldGameController : BaseGameController
     }
 
     /// <summary>One step: the top card of the first tableau pile a foundation takes goes home; with none, auto-complete ends.</summary>
-    public override void RunAutoComplete()
-    {
-        foreach (var pile in _piles!.Take(TABLEAU_PILES))
-        {
-            if (pile.TopCard is not { } top)
-                continue;
-            if (GetDropZones(top).FirstOrDefault(z => z.ContainerType == ContainerType.FOUNDATION) is { } foundation)
-            {
-                MoveCardToContainer(foundation, top, true);
-                return;
-            }
-        }
-        StopAutoComplete();
-    }
+    public override void RunAutoComplete() => SendFirstPileTopHome(_piles!.Take(TABLEAU_PILES));
 
     public override bool IsAnotherMoveCanBeAutoProcessed(BaseSolitaireObject destination) => IsAutoCompletePossible();
 

@@ -47,17 +47,7 @@ public sealed class YukonGameController : BaseGameController
 
     public override bool ShouldHighlight(Card card) => IsDraggable(card);
 
-    public override List<BaseSolitaireObject> GetDropZones(Card card)
-    {
-        var zones = new List<BaseSolitaireObject>();
-        if (!IsDraggable(card))
-            return zones;
-        if (GetCardsToMove(card, GetCardsType.SIMULATION).Count == 1)
-            zones.AddRange(_foundations!.Where(f => IsValidMoveToFoundation(card, f)));
-        var own = GetCardContainerObject(card);
-        zones.AddRange(_piles!.Where(p => !ReferenceEquals(p, own) && IsValidMoveToPile(card, p)));
-        return zones;
-    }
+    public override List<BaseSolitaireObject> GetDropZones(Card card) => SingleCardsHomeThenOtherPiles(card, IsValidMoveToPile);
 
     /// <summary>Foundations first, then piles, each in id order.</summary>
     public override BaseSolitaireObject? ChooseDropZoneForAutoMove(bool isForHint, Card card, List<BaseSolitaireObject> dropZones) =>
@@ -93,20 +83,7 @@ public sealed class YukonGameController : BaseGameController
         _isDealCompleted && !IsGameWon() && _piles!.All(p => p.Cards.All(c => c.IsFacingFront)) && CanPileTopsAllGoHome();
 
     /// <summary>One step: the top card of the lowest pile a foundation takes goes home; with none, auto-complete ends.</summary>
-    public override void RunAutoComplete()
-    {
-        foreach (var pile in _piles!)
-        {
-            if (pile.TopCard is not { } top)
-                continue;
-            if (_foundations!.FirstOrDefault(f => IsValidMoveToFoundation(top, f)) is { } foundation)
-            {
-                MoveCardToContainer(foundation, top, true);
-                return;
-            }
-        }
-        StopAutoComplete();
-    }
+    public override void RunAutoComplete() => SendFirstPileTopHome(_piles!);
 
     public override bool IsAnotherMoveCanBeAutoProcessed(BaseSolitaireObject destination) => false;
 
