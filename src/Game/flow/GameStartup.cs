@@ -19,8 +19,6 @@ public static class GameStartup
     {
         GameArt.Register(engine);
         WidgetGallery.Register(engine);
-        if (engine.GetSystem<HomePainter>() is null)
-            engine.AddSystem(new HomePainter(engine));
         var wasHomeShown = false;
 
         engine.Scenes.Register(GameLaunchOptions.HomeScene, scene =>

@@ -63,7 +63,8 @@ public sealed class ProgramTests : IDisposable
     {
         var shot = Path.Combine(_folder, "shots", "last.png");
         var script = Path.Combine(_folder, "input.txt");
-        File.WriteAllText(script, "2 click 100 100\n3 key Escape\n");
+        // The click lands on the home screen's title, not on a game tile, so each run stays in its scene.
+        File.WriteAllText(script, "2 click 160 5\n3 key Escape\n");
 
         var code = Program.Main([
             "--headless", "--frames", "5", "--scene", scene, "--size", "320x200",

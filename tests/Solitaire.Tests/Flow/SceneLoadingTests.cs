@@ -35,7 +35,8 @@ public sealed class SceneLoadingTests : IDisposable
 
     private void Choose(SolitaireType type, string source)
     {
-        Home.StartGame(Home.Tiles.First(t => t.Game.type == type && t.Source == source).Game, source);
+        var tile = Home.Tiles.FindIndex(t => t.Game.type == type && t.Source == source);
+        Home.TileButtons[tile].Click();
         _engine.StepSeconds(0.5);
     }
 

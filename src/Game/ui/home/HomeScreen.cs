@@ -2,6 +2,8 @@ using System.Globalization;
 using Solitaire.Data;
 using Solitaire.Flow;
 using Solitaire.Localization;
+using System.Numerics;
+using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
 using Solitaire.Services;
@@ -56,6 +58,64 @@ public sealed class HomeScreen : Component, ITextTableHost
             if (allGames.FirstOrDefault(g => g.type == saved.gameType) is { } tile)
                 Tiles.Add((tile, ContinuePlayingSource));
         Tiles.AddRange(allGames.Select(g => (g, AllGamesSource)));
+        BuildView();
+    }
+
+    private const int Columns = 6;
+    private static readonly Color Felt = new(22, 110, 60);
+    private static readonly Color TileColor = new(250, 250, 245);
+    private static readonly Color ContinueColor = new(255, 226, 140);
+    private static readonly Color Ink = new(30, 30, 30);
+    private static readonly Color TitleInk = new(240, 240, 230);
+
+    /// <summary>The buttons of the tiles, in the order of <see cref="Tiles"/>.</summary>
+    public List<UIButton> TileButtons { get; } = [];
+
+    /// <summary>A canvas over the whole window: the felt, a title, and a grid of tiles filling the area below it.</summary>
+    private void BuildView()
+    {
+        var canvasObject = Engine.CreateObject("HomeCanvas");
+        canvasObject.AddComponent<UICanvas>().ReferenceResolution = new Vector2(1280, 800);
+        var felt = canvasObject.CreateChild("Felt");
+        UIRect.Of(felt).Stretch();
+        felt.AddComponent<UIImage>().Color = Felt;
+        var title = Label(canvasObject.CreateChild("Title"), 0.02f, 0.98f, 0.91f, 0.99f, 40, TitleInk);
+        title.Text = "Patience";
+
+        var rows = Math.Max(1, (Tiles.Count + Columns - 1) / Columns);
+        const float top = 0.89f, bottom = 0.02f, gap = 0.012f;
+        var width = (1f - gap * (Columns + 1)) / Columns;
+        var height = (top - bottom - gap * (rows - 1)) / rows;
+        for (var i = 0; i < Tiles.Count; i++)
+        {
+            var (game, source) = Tiles[i];
+            var tile = canvasObject.CreateChild("Tile " + i);
+            var rect = UIRect.Of(tile);
+            var left = gap + i % Columns * (width + gap);
+            var upper = top - i / Columns * (height + gap);
+            rect.SetAnchors(left, left + width, upper - height, upper);
+            rect.SizeDelta = Vector2.Zero;
+            tile.AddComponent<UIImage>().Color = source == ContinuePlayingSource ? ContinueColor : TileColor;
+            var button = tile.AddComponent<UIButton>();
+            button.AddListener(() => StartGame(game, source));
+            TileButtons.Add(button);
+            var label = Label(tile.CreateChild("Label"), 0.04f, 0.96f, 0f, 1f, 22, Ink);
+            label.Text = source == ContinuePlayingSource ? Localization.ContinuePlayingText() + "<br>" + game.displayName : game.displayName;
+        }
+    }
+
+    private static RichTextLabel Label(GameObject obj, float minX, float maxX, float minY, float maxY, float size, Color color)
+    {
+        var rect = UIRect.Of(obj);
+        rect.SetAnchors(minX, maxX, minY, maxY);
+        rect.SizeDelta = Vector2.Zero;
+        var label = obj.AddComponent<RichTextLabel>();
+        label.Color = color;
+        label.HorizontalAlignment = HorizontalAlignment.Center;
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        label.FontSize = size;
+        label.HitTarget = false;
+        return label;
     }
 
     /// <summary>Opens the game scene with the chosen game, once.</summary>
