@@ -13,6 +13,10 @@ public sealed class YukonInGameStatistics(SolitaireType solitaireType, ScoreRule
 {
     public const int SCORE_FOR_KING_TO_EMPTY_PILE = 20;
 
+    // The undo (by its count) that last took a King bonus back. A move earns the bonus once, for the King that
+    // heads the moved run, but an undo re-scores every card of the run; a second King in it takes nothing back.
+    private int _undoThatTookKingBonusBack = -1;
+
     public override void CalculateScoreForAMove(BaseSolitaireObject destination, Card card, bool isUndo)
     {
         var from = isUndo ? destination.ContainerType : card.Container;
@@ -25,6 +29,12 @@ public sealed class YukonInGameStatistics(SolitaireType solitaireType, ScoreRule
                 SCORE_FOR_KING_TO_EMPTY_PILE,
             _ => 0,
         };
+        if (isUndo && value == SCORE_FOR_KING_TO_EMPTY_PILE && to == ContainerType.PILE)
+        {
+            if (_undoThatTookKingBonusBack == Undos)
+                value = 0;
+            _undoThatTookKingBonusBack = Undos;
+        }
         UpdateScore(isUndo ? -value : value);
     }
 

@@ -104,6 +104,7 @@ public sealed class YukonPlayTests : IDisposable
     [InlineData("foundation to pile", -75)]
     [InlineData("king to an empty pile", 20)]
     [InlineData("king heading a pile to another empty pile", 20)]
+    [InlineData("king with a second king above it to an empty pile", 20)]
     [InlineData("pile to pile", 0)]
     [InlineData("reveal", 25)]
     public void A_move_scores_by_its_route_and_its_undo_takes_exactly_that_back_with_the_undo_cost(string situation, int score)
@@ -125,6 +126,10 @@ public sealed class YukonPlayTests : IDisposable
                 break;
             case "king to an empty pile":
                 card = _table.Lay(game.Piles![0], "3D,KS,QD")[1];
+                destination = game.Piles[1];
+                break;
+            case "king with a second king above it to an empty pile":
+                card = _table.Lay(game.Piles![0], "3D,KH,7C,KS")[1];
                 destination = game.Piles[1];
                 break;
             case "king heading a pile to another empty pile":
