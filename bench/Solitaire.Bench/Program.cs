@@ -17,6 +17,7 @@ public static class Program
         new FreecellHintBenchmark(),
         new KlondikeBenchmark(),
         new ToolkitFrameBenchmark(),
+        new TableFrameBenchmark(),
     ];
 
     public static int Main(string[] args)

@@ -22,11 +22,11 @@ public sealed class TableSceneFixture : IDisposable
         Engine = TestEngine.Create();
         Engine.Headless().Resize(width, height);
         BaseLayoutManager.CurrentDeviceType = edition == ApplicationType.WINDOWS ? DeviceType.STANDALONE : DeviceType.ANDROID;
-        Hub = Engine.CreateObject("GameManager").AddComponent<GameManager>();
-        _ = new SaveLoadManager();
-        Options = new StandaloneOptionsManager();
+        // As in the game scene: the interface first, then the hub, which makes the services and starts the interface.
         UI = GameSceneUI.Build<TestTableUIManager>(Engine.Scenes.ActiveScene, edition);
-        UI.Initialize(new EnglishLocalization());
+        GameManager.SceneSettings = new GameSceneSettings { Edition = edition, Mode = GameManagerMode.HOME_AND_SCENE1 };
+        Hub = Engine.CreateObject("GameManager").AddComponent<GameManager>();
+        Options = Singletons.Instance!.OptionsManager!;
         // One frame ends the start-up; the loading screen then fades over the next fifty.
         Engine.StepFrames(LOADING_FRAMES);
     }

@@ -154,3 +154,33 @@ public sealed class TableInputTests : IDisposable
 
     private SoundableActions? LastSoundTrigger() => _scene.UI.Sounds.LastOrDefault();
 }
+
+/// <summary>A hint plays as a faded copy of the card travelling to its destination, with its notice, and leaves no copy behind.</summary>
+public sealed class TableHintTests : IDisposable
+{
+    private readonly TableSceneFixture _scene = new(720, 1280);
+
+    public void Dispose() => _scene.Dispose();
+
+    [Fact]
+    public void A_hint_copy_travels_in_front_of_the_cards_shows_its_notice_and_goes()
+    {
+        var game = _scene.DealTiny(TableLayoutTests.TINY_DEAL);
+        var ace = game.Pile(0).TopCard!;
+        var acePosition = ace.CardUIConnector.WorldPosition;
+
+        Singletons.Instance!.GameUIManager!.HintButton.Click();
+        _scene.Engine.StepFrames(3);
+
+        var copy = Assert.Single(_scene.UI.gameArea!.Children, c => c.Name == "HintCopy");
+        // Made behind every view, the copy comes to the front when its travel starts.
+        Assert.True(copy.SiblingIndex > ace.CardUIConnector.GameObject.SiblingIndex);
+        Assert.Equal(_scene.UI.Localization!.HintNumberText(1, 1), Singletons.Instance.GameUIManager.NoticeText);
+
+        _scene.Engine.StepSeconds(2);
+        Assert.DoesNotContain(_scene.UI.gameArea.Children, c => c.Name == "HintCopy");
+        Assert.Null(Singletons.Instance.GameUIManager.NoticeText);
+        Assert.Same(ace, game.Pile(0).TopCard);
+        Assert.Equal(acePosition, ace.CardUIConnector.WorldPosition);
+    }
+}

@@ -37,7 +37,7 @@ public sealed class UIFrameTests
         Assert.False(scene.UI.loadingCanvasLandscape!.ActiveSelf);
         var group = loading.GetComponent<UIGroup>()!;
 
-        // Frame 1 ends the start-up and draws the loading screen opaque; each frame's end sets the next alpha.
+        // The next frame ends the start-up and draws the loading screen opaque; each frame's end sets the next alpha.
         var alphas = new List<float>();
         for (var frame = 1; frame < 50; frame++)
         {
@@ -186,11 +186,11 @@ public sealed class UIFrameTests
         {
             Engine = TestEngine.Create();
             ((Solitaire.Platform.Headless.HeadlessBackend)Engine.Backend).Resize(width, height);
-            Engine.CreateObject("GameManager").AddComponent<GameManager>();
-            _ = new Solitaire.Data.SaveLoadManager();
-            _ = new StandaloneOptionsManager();
             UI = GameSceneUI.Build<TestTableUIManager>(Engine.Scenes.ActiveScene, ApplicationType.ANDROID_COLLECTION);
-            UI.Initialize(new Solitaire.Localization.EnglishLocalization());
+            GameManager.SceneSettings = new GameSceneSettings { Edition = ApplicationType.ANDROID_COLLECTION, Mode = GameManagerMode.HOME_AND_SCENE1 };
+            // The hub starts the interface on its first frame.
+            Engine.CreateObject("GameManager").AddComponent<GameManager>();
+            Engine.Step();
         }
 
         public Solitaire.Platform.Core.Engine Engine { get; }
