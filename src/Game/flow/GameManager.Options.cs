@@ -2,6 +2,7 @@ using System.Collections;
 using Solitaire.Core;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Spider;
+using Solitaire.Variants.Spiderette;
 using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
@@ -31,6 +32,7 @@ public partial class GameManager
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
         KlondikeOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
         SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
+        SpideretteOptionsManager.SpideretteNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpiderette;
         YukonOptionsManager.IsYukonRussianStyleChangedEvent += SetIsYukonRussianStyle;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
@@ -44,6 +46,7 @@ public partial class GameManager
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
         KlondikeOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
         SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
+        SpideretteOptionsManager.SpideretteNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpiderette;
         YukonOptionsManager.IsYukonRussianStyleChangedEvent -= SetIsYukonRussianStyle;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
