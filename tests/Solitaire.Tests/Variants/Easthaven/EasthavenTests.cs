@@ -119,6 +119,29 @@ public sealed class EasthavenTests : IDisposable
     }
 
     [Fact]
+    public void A_card_home_scores_20_taking_it_back_costs_20_and_an_undo_1_never_below_zero()
+    {
+        var game = Cleared();
+        _table.Lay(game.Foundations![0], "AS");
+        var two = _table.Lay(game.Piles![0], "~9D,2S")[1];
+        _table.Lay(game.Piles[1], "3H");
+        for (var p = 2; p < 7; p++)
+            _table.Lay(game.Piles[p], new[] { "KD", "KH", "QH", "QD", "JD" }[p - 2]);
+
+        game.CardClicked(two);
+        Assert.Equal((20, 1), (game.Statistics.Score, game.Statistics.Moves));
+        Assert.True(game.MoveCardToContainer(game.Piles[1], two, true));
+        Assert.Equal(0, game.Statistics.Score);
+
+        game.PerformUndo();
+        _table.UI.CompleteAllMoves();
+
+        Assert.Equal((19, 3), (game.Statistics.Score, game.Statistics.Moves));
+        Assert.Equal("AS,2S", VariantTable.Show(game.Foundations[0]));
+        Assert.Equal("9D", VariantTable.Show(game.Piles[0]));
+    }
+
+    [Fact]
     public void Auto_complete_is_offered_once_the_stock_is_empty_and_every_pile_is_one_ordered_run_and_wins()
     {
         var game = Cleared();

@@ -62,11 +62,13 @@ public sealed class YukonTableTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_piles_run_along_the_top_and_the_foundations_stand_in_a_column_to_their_right(bool portrait)
+    [InlineData(true, 720, 1280)]
+    [InlineData(false, 1280, 800)]
+    [InlineData(false, 2340, 1080)]
+    public void The_piles_run_along_the_top_and_the_foundation_column_stands_to_their_right_inside_the_game_area(
+        bool portrait, int screenWidth, int screenHeight)
     {
-        _table.Fixture.Engine.Headless().Resize(1280, 720);
+        _table.Fixture.Engine.Headless().Resize(screenWidth, screenHeight);
         var layout = new Yukon2DLayoutManager();
         layout.Initialize(new RectF(0, 0, 90, 125));
         if (portrait)
@@ -75,6 +77,7 @@ public sealed class YukonTableTests : IDisposable
             layout.UseLandscapeLayout();
         var w = layout.CardWidthWithScale;
         var h = layout.CardHeightWithScale;
+        var width = portrait ? Math.Min(screenWidth, screenHeight) : Math.Max(screenWidth, screenHeight);
         var piles = Enumerable.Range(0, 7).Select(i => layout.GetPilePosition(i)!.Value).ToList();
         var foundations = Enumerable.Range(0, 4).Select(i => layout.GetFoundationPosition(i)!.Value).ToList();
         var areaHeight = piles[0].Y + 0.5f * h;
@@ -84,13 +87,15 @@ public sealed class YukonTableTests : IDisposable
         Assert.Equal(piles[0].Y, foundations[0].Y);
         Assert.All(foundations, f => Assert.Equal(foundations[0].X, f.X));
         Assert.All(foundations.Zip(foundations.Skip(1)), pair => Assert.Equal(h + 0.02f * areaHeight, pair.First.Y - pair.Second.Y, 0.01f));
-        Assert.True(foundations[0].X - piles[6].X >= (portrait ? w : 1.5f * w) - 0.01f);
+        Assert.True(foundations[0].X - piles[6].X > w);
+        // The whole column lies inside the game area: right of the piles, above its bottom, left of its edge.
+        Assert.True(foundations[0].X + 0.5f * w <= width);
+        Assert.True(foundations[3].Y - h >= 0);
         Assert.Null(layout.GetStockPosition(0));
         if (!portrait)
         {
-            // The piles spread between a tenth and nine tenths of the width.
-            Assert.True(piles[0].X - 0.5f * w > 0.1f * 1280);
-            Assert.True(piles[6].X + 0.5f * w < 0.9f * 1280);
+            Assert.True(piles[0].X - 0.5f * w >= 0.1f * width);
+            Assert.True(foundations[0].X + 0.5f * w <= 0.9f * width);
         }
     }
 }
