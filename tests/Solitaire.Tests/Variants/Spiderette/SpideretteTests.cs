@@ -25,9 +25,12 @@ public sealed class SpideretteTests : IDisposable
 
     public void Dispose() => _table.Dispose();
 
+    /// <summary>Stores the suit count in the options record the controller reads, without telling the hub.</summary>
+    private void UseSuits(int suits) => _table.Options!.Options.SpideretteNumberOfSuits = suits;
+
     private SpideretteGameController Dealt(int suits = 4, string? deal = null)
     {
-        _table.Options!.ChangeOption(OptionType.SPIDERETTE_NUMBER_OF_SUITS, suits);
+        UseSuits(suits);
         var game = new SpideretteGameController();
         game.New(deal ?? VariantTable.OrderedDeal(52));
         _table.UI.CompleteAllMoves();
@@ -69,7 +72,7 @@ public sealed class SpideretteTests : IDisposable
     [InlineData(-2, new[] { Suit.SPADE }, "Spiderette has no deck of -2 suits; it is dealt in one suit.")]
     public void The_stored_suit_count_picks_the_deck_and_any_other_count_deals_one_suit_with_a_log_line(int suits, Suit[] expected, string warning)
     {
-        _table.Options!.ChangeOption(OptionType.SPIDERETTE_NUMBER_OF_SUITS, suits);
+        UseSuits(suits);
         var game = new SpideretteGameController();
         game.New(null);
         _table.UI.CompleteAllMoves();
@@ -322,7 +325,7 @@ public sealed class SpideretteTests : IDisposable
             var running = Dealt(1);
             _table.Options!.ChangeOption(OptionType.SPIDERETTE_NUMBER_OF_SUITS, 2);
 
-            Assert.Equal([1, 2], raised);
+            Assert.Equal([2], raised);
             Assert.Equal(2, _table.Store.LoadOptions().SpideretteNumberOfSuits);
             Assert.Equal(1, running.SpideretteRules.NumberOfSuits);
             Assert.Equal(2, new SpideretteGameController().SpideretteRules.NumberOfSuits);
