@@ -88,7 +88,7 @@ public static class WidgetGallery
             Picture(root, "Slot" + i, 790 + i * 92, 30, 80, 112, GameArt.Picture(engine, paths[i]));
         var icons = Enum.GetValues<IconArt.Icon>();
         for (var i = 0; i < icons.Length; i++)
-            Picture(root, "Icon" + icons[i], 790 + i * 33, 152, 30, 30, GameArt.Picture(engine, GameArt.IconPath(icons[i])));
+            Picture(root, "Icon" + icons[i], 790 + i * 24, 156, 22, 22, GameArt.Picture(engine, GameArt.IconPath(icons[i])));
     }
 
     private static void AddParagraphs(Engine engine, GameObject root)

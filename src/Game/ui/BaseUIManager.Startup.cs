@@ -186,7 +186,12 @@ public abstract partial class BaseUIManager : ITextTableHost
         if (_backgroundSpritesGO is not { IsDestroyed: false } holder)
             return;
         if (background is { IsDestroyed: false } image && holder.GetComponent<BackgroundsSprites>() is { } sprites)
+        {
             image.Sprite = _isPortrait ? sprites.PortraitBackground : sprites.LandscapeBackground;
+            // The plain colour shown before any picture must not tint the picture.
+            if (image.Sprite is not null)
+                image.Color = Solitaire.Platform.Backend.Color.White;
+        }
         holder.SetActive(false);
     }
 

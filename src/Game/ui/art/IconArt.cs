@@ -28,6 +28,12 @@ public static class IconArt
         Star,
         ArrowLeft,
         ArrowRight,
+        Spinner,
+        Trophy,
+        SoundOn,
+        SoundOff,
+        SwitchOn,
+        SwitchOff,
     }
 
     private static readonly Color Ink = Color.White;
@@ -112,6 +118,59 @@ public static class IconArt
             case Icon.ArrowRight:
                 canvas.FillPolygon([new(34, 12), new(70, 48), new(34, 84), new(24, 74), new(50, 48), new(24, 22)], Ink);
                 break;
+            case Icon.Spinner:
+                // A ring that fades round its circle, for a turning "loading" mark.
+                for (var i = 0; i < 12; i++)
+                {
+                    var (sin, cos) = MathF.SinCos(i * MathF.PI / 6);
+                    canvas.FillCircle(c + new Vector2(cos, sin) * 34, 7, Ink with { A = (byte)(40 + i * 18) });
+                }
+                break;
+            case Icon.Trophy:
+                // A cup (a bowl rounded below its rim) with two handles, on a stem and a base.
+                canvas.FillShape(new Vector2(20, 10), new Vector2(76, 62), p =>
+                    MathF.Max(Vector2.Distance(p, new Vector2(48, 16)) - 30, 14 - p.Y), Ink);
+                canvas.FillShape(new Vector2(4, 12), new Vector2(92, 52), p =>
+                {
+                    var left = MathF.Abs(Vector2.Distance(p, new Vector2(22, 28)) - 11) - 3.5f;
+                    var right = MathF.Abs(Vector2.Distance(p, new Vector2(74, 28)) - 11) - 3.5f;
+                    return MathF.Min(p.X < 22 ? left : float.MaxValue, p.X > 74 ? right : float.MaxValue);
+                }, Ink);
+                canvas.FillRect(43, 44, 10, 26, Ink);
+                canvas.FillRoundedRect(28, 70, 40, 14, 3, Ink);
+                break;
+            case Icon.SoundOn:
+            case Icon.SoundOff:
+                canvas.FillPolygon([new(12, 36), new(28, 36), new(50, 16), new(50, 80), new(28, 60), new(12, 60)], Ink);
+                if (icon == Icon.SoundOn)
+                {
+                    foreach (var radius in new[] { 12f, 26f })
+                        canvas.FillShape(new Vector2(54, 10), new Vector2(92, 86), p =>
+                            p.X < 58 ? float.MaxValue : MathF.Abs(Vector2.Distance(p, new Vector2(52, 48)) - radius) - 3.5f, Ink);
+                }
+                else
+                {
+                    canvas.StrokeLine(new Vector2(60, 34), new Vector2(86, 62), 8, Ink);
+                    canvas.StrokeLine(new Vector2(60, 62), new Vector2(86, 34), 8, Ink);
+                }
+                break;
+            case Icon.SwitchOn:
+            case Icon.SwitchOff:
+            {
+                // A sliding switch: a filled track with its knob at the right when on, an outline with the knob
+                // at the left when off.
+                var isOn = icon == Icon.SwitchOn;
+                if (isOn)
+                    canvas.FillRoundedRect(6, 28, 84, 40, 20, Ink);
+                else
+                    canvas.StrokeRoundedRect(8, 30, 80, 36, 18, 4, Ink);
+                var knob = new Vector2(isOn ? 70 : 26, 48);
+                if (isOn)
+                    Erase(canvas, knob - new Vector2(16), knob + new Vector2(16), p => Vector2.Distance(p, knob) - 14);
+                else
+                    canvas.FillCircle(knob, 12, Ink);
+                break;
+            }
         }
         return canvas.Image;
     }

@@ -24,6 +24,7 @@ public class GameUIManager : BaseScreenUIManager
     private GameObject _autoComplete = null!;
     private RichTextLabel _hintLabel = null!;
     private RichTextLabel _undoLabel = null!;
+    private RichTextLabel _autoCompleteLabel = null!;
     private Routine? _noticeRoutine;
     private int _seconds;
     private InGameStatistics? _shownStatistics;
@@ -69,7 +70,8 @@ public class GameUIManager : BaseScreenUIManager
         _autoComplete.AddComponent<UIImage>().Color = new Color(30, 90, 170, 230);
         AutoCompleteButton = _autoComplete.AddComponent<UIButton>();
         AutoCompleteButton.AddListener(() => UIManager?.AutoCompleteClicked());
-        AddLabel(_autoComplete.CreateChild("Label"), 0, 1, 0, 1, HorizontalAlignment.Center).Text = "Auto";
+        _autoCompleteLabel = AddLabel(_autoComplete.CreateChild("Label"), 0, 1, 0, 1, HorizontalAlignment.Center);
+        _autoCompleteLabel.Text = "Auto";
         _autoComplete.SetActive(false);
 
         var notice = GameObject.CreateChild("Notice");
@@ -85,6 +87,7 @@ public class GameUIManager : BaseScreenUIManager
             return;
         _hintLabel.Text = NonEmpty(localization.HintButtonText(), "Hint");
         _undoLabel.Text = NonEmpty(localization.UndoButtonText(), "Undo");
+        _autoCompleteLabel.Text = NonEmpty(localization.AutoCompleteText(), "Auto");
         if (_shownStatistics is { } statistics)
             ChangeMovesAndScore(statistics);
     }

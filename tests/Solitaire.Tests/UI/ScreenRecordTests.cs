@@ -1,0 +1,42 @@
+using Solitaire.Data;
+using Solitaire.Flow;
+using Solitaire.UI;
+using Solitaire.UI.Screens;
+using Xunit;
+
+namespace Solitaire.Tests.UI;
+
+/// <summary>The screens' records keep what a rebuilt screen needs to return to the same state.</summary>
+public sealed class ScreenRecordTests
+{
+    private static readonly List<DailyChallenge> Month = [new(2460000, "1,2"), new(2460001, "3,4"), new(2460002, "5,6")];
+
+    [Fact]
+    public void A_calendar_record_without_a_chosen_day_chooses_the_last_deal_and_a_chosen_cell_replaces_it()
+    {
+        var record = new DisplayableDataForDailyChallenges(new DateTime(2023, 2, 1), "Klondike", Month, 4);
+        Assert.Same(Month[^1], record.ChosenChallenge);
+        Assert.Null(record.ChosenChallengeConnector);
+        Assert.Same(Month[0], new DisplayableDataForDailyChallenges(new DateTime(2023, 2, 1), "Klondike", Month, 4, Month[0]).ChosenChallenge);
+
+        var cell = new DailyChallengeConnector { DailyChallenge = Month[1] };
+        record.SetChosenChallenge(cell);
+
+        Assert.Same(Month[1], record.ChosenChallenge);
+        Assert.Same(cell, record.ChosenChallengeConnector);
+    }
+
+    [Fact]
+    public void A_leaderboard_record_starts_without_lists_or_error_and_setting_a_text_window_keeps_it_open()
+    {
+        var leaderboard = new DisplayableDataForLeaderboard("Ann", "Klondike", HighScoreType.TIME, Month[0]);
+        Assert.Null(leaderboard.AllHighscores);
+        Assert.False(leaderboard.WasErrorLoadingLeaderboard);
+
+        var window = new DisplayableTextWindowData { IsOpen = true };
+        window.SetValues("Rules", "Build down.", SolitaireGroupType.KLONDIKE, false);
+
+        Assert.True(window.IsOpen);
+        Assert.Equal(("Rules", "Build down.", SolitaireGroupType.KLONDIKE), (window.Header, window.TextValue, window.SolitaireGroupType));
+    }
+}
