@@ -6,6 +6,7 @@ using Solitaire.Variants.GrandfathersClock;
 using Solitaire.Variants.Gypsy;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Maze;
+using Solitaire.Variants.NapoleonsTomb;
 using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
 using Solitaire.Variants.Pyramid;
@@ -55,7 +56,7 @@ public static partial class Dictionaries
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
         foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories)
-                     .Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(SpideretteFactories))
+                     .Concat(NapoleonsTombFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories.Concat(SpideretteFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -103,7 +104,7 @@ public static partial class Dictionaries
         public static readonly Type? AcesUp = null;
         public static readonly Type? Calculation = null;
         public static readonly Type? Canfield = typeof(CanfieldOptionsManager);
-        public static readonly Type? NapoleonsTomb = null;
+        public static readonly Type? NapoleonsTomb = typeof(NapoleonsTombOptionsManager);
         public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
         public static readonly Type? Golf = null;
         public static readonly Type? GrandfathersClock = typeof(GrandfathersClockOptionsManager);
@@ -146,7 +147,7 @@ public static partial class Dictionaries
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
         public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type)
-            ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? SpideretteClasses(type) ?? type switch
+            ?? NapoleonsTombClasses(type) ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? SpideretteClasses(type) ?? type switch
         {
             _ => None,
         };

@@ -1,6 +1,7 @@
 using System.Collections;
 using Solitaire.Core;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.NapoleonsTomb;
 using Solitaire.Variants.Spider;
 using Solitaire.Variants.Spiderette;
 using Solitaire.Variants.Yukon;
@@ -37,6 +38,8 @@ public partial class GameManager
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
+        NapoleonsTombOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent += SetNapoleonsTombAmountOfRecycles;
+        StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent += SetNapoleonsTombAmountOfRecycles;
     }
 
     protected override void OnDisabled()
@@ -51,6 +54,8 @@ public partial class GameManager
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
+        NapoleonsTombOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent -= SetNapoleonsTombAmountOfRecycles;
+        StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent -= SetNapoleonsTombAmountOfRecycles;
     }
 
     /// <summary>Vegas rules on or off: the Klondike type of the same draw with or without them.</summary>
