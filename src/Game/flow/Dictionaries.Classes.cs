@@ -56,7 +56,7 @@ public static partial class Dictionaries
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
         foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories)
-                     .Concat(NapoleonsTombFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories.Concat(SpideretteFactories))
+                     .Concat(NapoleonsTombFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(SpideretteFactories))
             factories.Add(type, create);
         return factories;
     }
