@@ -29,6 +29,7 @@ public partial class GameManager
 
     protected override void OnEnabled()
     {
+        SubscribeToWasteGameOptions(true);
         KlondikeOptionsManager.IsVegasRulesChangedEvent += SetIsVegasRuleKlondike;
         KlondikeOptionsManager.IsDrawThreeChangedEvent += SetIsDrawThreeKlondike;
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
@@ -47,6 +48,7 @@ public partial class GameManager
 
     protected override void OnDisabled()
     {
+        SubscribeToWasteGameOptions(false);
         KlondikeOptionsManager.IsVegasRulesChangedEvent -= SetIsVegasRuleKlondike;
         KlondikeOptionsManager.IsDrawThreeChangedEvent -= SetIsDrawThreeKlondike;
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
