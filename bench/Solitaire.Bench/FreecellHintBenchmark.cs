@@ -1,9 +1,4 @@
-using System.Diagnostics;
 using Solitaire.Core;
-using Solitaire.Flow;
-using Solitaire.Platform.Core;
-using Solitaire.Platform.Headless;
-using Solitaire.UI.Headless;
 using Solitaire.Variants.Freecell;
 
 namespace Solitaire.Bench;
@@ -19,19 +14,12 @@ public sealed class FreecellHintBenchmark : IBenchmark
         "17,42,3,28,51,9,34,22,0,47,13,38,25,6,31,44,19,2,36,11,49,27,8,40,15,33,21,46,4,29,12,50,24,37," +
         "7,43,18,1,35,26,48,10,32,14,41,23,5,39,20,45,16,30";
 
-    private const int WarmUpRuns = 2000;
-    private const int MeasuredRuns = 20000;
-
     public string Name => "freecell-hints";
     public string Description => "time to find, filter and order the hints of a crowded mid-game FreeCell table, per request";
 
     public BenchResult Run()
     {
-        using var engine = new Engine(new HeadlessBackend(), new EngineOptions { LaunchPrograms = false });
-        engine.Log.ConsoleLevel = LogLevel.Error;
-        GameHost.Engine = engine;
-        engine.CreateObject("UI").AddComponent<HeadlessUIManager>();
-        engine.CreateObject("Movement").AddComponent<MovementManager>();
+        using var engine = HintTiming.StartHeadlessTable();
 
         var game = new ClassicFreecellGameController();
         game.New(DEAL);
@@ -44,18 +32,10 @@ public sealed class FreecellHintBenchmark : IBenchmark
         game.MoveCardToContainer(game.Cells[1], game.Piles[1].TopCard!, true);
 
         var hints = game.HintManager ?? throw new InvalidOperationException("FreeCell has no hint manager in this build.");
-        var containers = game.GetAllContainers();
-        var found = hints.FindHints(containers).Count;
-
-        for (var i = 0; i < WarmUpRuns; i++)
-            hints.FindHints(containers);
-        var wall = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredRuns; i++)
-            hints.FindHints(containers);
-        wall.Stop();
+        var (perRequest, found) = HintTiming.Measure(hints, game.GetAllContainers());
 
         return new BenchResult([
-            new BenchFigure("per request (FreeCell)", wall.Elapsed.TotalMicroseconds / MeasuredRuns, "µs"),
+            new BenchFigure("per request (FreeCell)", perRequest.TotalMicroseconds, "µs"),
             new BenchFigure("hints found (FreeCell)", found, "hints"),
         ]);
     }

@@ -32,6 +32,9 @@ public abstract partial class BaseUIManager
             gameUI.ToggleFullMenu();
     }
 
+    /// <summary>The home button: the hub keeps the unfinished game and opens the home scene.</summary>
+    public void HomeClicked() => Singletons.Instance?.GameManager?.GoToHomeScene();
+
     public void UndoClicked()
     {
         if (_game is null)

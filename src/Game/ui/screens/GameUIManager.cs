@@ -10,7 +10,7 @@ using Solitaire.Platform.UI;
 namespace Solitaire.UI.Screens;
 
 /// <summary>
-/// The manager of one game canvas: a menu bar along the bottom with the hint and undo buttons, the score, time
+/// The manager of one game canvas: a menu bar along the bottom with the hint, undo and home buttons, the score, time
 /// and moves beside them, the auto-complete button above the bar and a one-line notice over the table.
 /// </summary>
 public class GameUIManager : BaseScreenUIManager
@@ -25,6 +25,7 @@ public class GameUIManager : BaseScreenUIManager
     private RichTextLabel _hintLabel = null!;
     private RichTextLabel _undoLabel = null!;
     private RichTextLabel _autoCompleteLabel = null!;
+    private RichTextLabel _homeLabel = null!;
     private Routine? _noticeRoutine;
     private int _seconds;
     private InGameStatistics? _shownStatistics;
@@ -35,6 +36,8 @@ public class GameUIManager : BaseScreenUIManager
     public UIButton HintButton { get; private set; } = null!;
 
     public UIButton UndoButton { get; private set; } = null!;
+
+    public UIButton HomeButton { get; private set; } = null!;
 
     public UIButton AutoCompleteButton { get; private set; } = null!;
 
@@ -59,9 +62,10 @@ public class GameUIManager : BaseScreenUIManager
 
         (HintButton, _hintLabel) = AddButton(bar, "Hint", 0.02f, 0.2f, () => UIManager?.HintClicked());
         (UndoButton, _undoLabel) = AddButton(bar, "Undo", 0.22f, 0.4f, () => UIManager?.UndoClicked());
+        (HomeButton, _homeLabel) = AddButton(bar, "Home", 0.42f, 0.54f, () => UIManager?.HomeClicked());
 
         var stats = bar.CreateChild("Statistics");
-        _statistics = AddLabel(stats, 0.42f, 0.98f, 0.1f, 0.9f, HorizontalAlignment.Right);
+        _statistics = AddLabel(stats, 0.56f, 0.98f, 0.1f, 0.9f, HorizontalAlignment.Right);
 
         _autoComplete = GameObject.CreateChild("AutoComplete");
         var autoRect = UIRect.Of(_autoComplete);
@@ -88,6 +92,7 @@ public class GameUIManager : BaseScreenUIManager
         _hintLabel.Text = NonEmpty(localization.HintButtonText(), "Hint");
         _undoLabel.Text = NonEmpty(localization.UndoButtonText(), "Undo");
         _autoCompleteLabel.Text = NonEmpty(localization.AutoCompleteText(), "Auto");
+        _homeLabel.Text = NonEmpty(localization.HomeButtonText(), "Home");
         if (_shownStatistics is { } statistics)
             ChangeMovesAndScore(statistics);
     }

@@ -26,7 +26,7 @@ public class Card2DUIConnector : CardUIConnector, IClickHandler, IDragHandler, I
 
     public UIImage image = null!;
     public Color highlightedColor = Color.White;
-    public Color notHighlightedColor = new(200, 200, 200);
+    public Color notHighlightedColor = new(215, 215, 215);
     public Color hintCardColor = new(255, 250, 200);
     public float hintCardAlpha = 0.8f;
 
