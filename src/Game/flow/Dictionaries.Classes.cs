@@ -12,6 +12,8 @@ using Solitaire.Variants.Spider;
 using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
+using Solitaire.Variants.Golf;
+using Solitaire.Variants.AcesUp;
 
 namespace Solitaire.Flow;
 
@@ -55,7 +57,7 @@ public static partial class Dictionaries
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
         foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories)
-                     .Concat(NapoleonsTombFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories))
+                     .Concat(NapoleonsTombFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(GolfFactories).Concat(AcesUpFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -100,12 +102,12 @@ public static partial class Dictionaries
         public static readonly Type? Spiderette = null;
         public static readonly Type? TriPeaks = typeof(TriPeaksOptionsManager);
         public static readonly Type? Pyramid = typeof(PyramidOptionsManager);
-        public static readonly Type? AcesUp = null;
+        public static readonly Type? AcesUp = typeof(AcesUpOptionsManager);
         public static readonly Type? Calculation = null;
         public static readonly Type? Canfield = typeof(CanfieldOptionsManager);
         public static readonly Type? NapoleonsTomb = typeof(NapoleonsTombOptionsManager);
         public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
-        public static readonly Type? Golf = null;
+        public static readonly Type? Golf = typeof(GolfOptionsManager);
         public static readonly Type? GrandfathersClock = typeof(GrandfathersClockOptionsManager);
         public static readonly Type? Gypsy = typeof(GypsyOptionsManager);
         public static readonly Type? Maze = typeof(MazeOptionsManager);
@@ -146,7 +148,7 @@ public static partial class Dictionaries
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
         public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type)
-            ?? NapoleonsTombClasses(type) ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? type switch
+            ?? NapoleonsTombClasses(type) ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? GolfClasses(type) ?? AcesUpClasses(type) ?? type switch
         {
             _ => None,
         };

@@ -12,6 +12,8 @@ public sealed class RegisteredVariantTests : IDisposable
     public void Dispose() => _table.Dispose();
 
     [Theory]
+    [InlineData(SolitaireType.ACES_UP, ApplicationType.ANDROID_ACES_UP)]
+    [InlineData(SolitaireType.GOLF, ApplicationType.ANDROID_GOLF)]
     [InlineData(SolitaireType.YUKON, ApplicationType.ANDROID_YUKON)]
     [InlineData(SolitaireType.CANFIELD, ApplicationType.IOS_CANFIELD)]
     [InlineData(SolitaireType.GYPSY, ApplicationType.ANDROID_GYPSY)]

@@ -32,6 +32,19 @@ public sealed class VariantTable : IDisposable
     /// <summary>The deal string "0,1,...,n-1": hearts Ace to King, then clubs, diamonds and spades, pack after pack.</summary>
     public static string OrderedDeal(int cards) => string.Join(",", Enumerable.Range(0, cards));
 
+    /// <summary>A layout of the type for a window of 1280 by 720 (or 720 by 1280 in portrait), laid out in that orientation.</summary>
+    public T Layout<T>(bool portrait) where T : BaseLayoutManager, new()
+    {
+        _table.Engine.Headless().Resize(portrait ? 720 : 1280, portrait ? 1280 : 720);
+        var layout = new T();
+        layout.Initialize(new Solitaire.Platform.Backend.RectF(0, 0, 90, 125));
+        if (portrait)
+            layout.UsePortraitLayout();
+        else
+            layout.UseLandscapeLayout();
+        return layout;
+    }
+
     /// <summary>Takes every card off the game's containers, so that a test can lay its own position with <see cref="Lay"/>.</summary>
     public void ClearTable(BaseGameController game)
     {

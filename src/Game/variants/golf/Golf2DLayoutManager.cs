@@ -1,0 +1,28 @@
+using System.Numerics;
+using Solitaire.Core;
+
+namespace Solitaire.Variants.Golf;
+
+/// <summary>
+/// Golf's table: the seven piles on a line of 7 slots (0.05 to 0.95 of the width in portrait, 0.1 to 0.9 in
+/// landscape), with the waste above the sixth pile and the stock above the seventh at the top of the table.
+/// </summary>
+public sealed class Golf2DLayoutManager : Base2DLayoutManager
+{
+    private const int SLOTS = 7;
+
+    public override void CalculateScale() => _scale = CalculateScaleForLine(SLOTS, MinX, MaxX);
+
+    public override Vector3? GetPilePosition(int containerId) =>
+        GetHorizontalLinePosition(containerId, SLOTS, MinX, MaxX, _gameAreaHeight - 2 * CardHeightWithScale - 0.04f * _gameAreaHeight);
+
+    public override Vector3? GetWastePosition(int containerId) => GetHorizontalLinePosition(5, SLOTS, MinX, MaxX, TopRowY);
+
+    public override Vector3? GetStockPosition(int containerId) => GetHorizontalLinePosition(6, SLOTS, MinX, MaxX, TopRowY);
+
+    private float MinX => _isPortraitOrientation ? 0.05f : 0.1f;
+
+    private float MaxX => _isPortraitOrientation ? 0.95f : 0.9f;
+
+    private float TopRowY => _gameAreaHeight - 0.5f * CardHeightWithScale - 0.02f * _gameAreaHeight;
+}

@@ -1,0 +1,30 @@
+using Solitaire.Data;
+using Solitaire.Flow;
+
+namespace Solitaire.Variants.Golf;
+
+/// <summary>The options of the Golf edition: besides the general ones, cycle moves (King on Ace and Ace on King), on by default.</summary>
+public sealed class GolfOptionsManager : BaseOptionsManager
+{
+    public delegate void IsGolfCycleMovesAllowedChanged(bool? isGolfCycleMovesAllowed);
+
+    public static event IsGolfCycleMovesAllowedChanged? IsGolfCycleMovesAllowedChangedEvent;
+
+    public override bool? IsGolfCycleMovesAllowed => _options.IsGolfCycleMovesAllowed;
+
+    public override void GameTypeChanged(SolitaireType nextGameType)
+    {
+    }
+
+    public override void ChangeOption(OptionType optionAction)
+    {
+        if (optionAction != OptionType.IS_GOLF_CYCLE_MOVES_ALLOWED)
+        {
+            base.ChangeOption(optionAction);
+            return;
+        }
+        _options.ToggleIsGolfCycleMovesAllowed();
+        IsGolfCycleMovesAllowedChangedEvent?.Invoke(_options.IsGolfCycleMovesAllowed);
+        Save();
+    }
+}
