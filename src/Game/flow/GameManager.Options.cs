@@ -1,6 +1,7 @@
 using System.Collections;
 using Solitaire.Core;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Mod3;
 using Solitaire.Variants.NapoleonsTomb;
 using Solitaire.Variants.Spider;
 using Solitaire.Variants.Yukon;
@@ -38,6 +39,8 @@ public partial class GameManager
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
         NapoleonsTombOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent += SetNapoleonsTombAmountOfRecycles;
         StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent += SetNapoleonsTombAmountOfRecycles;
+        Mod3OptionsManager.IsMod3AutoMoveChangedEvent += SetIsMod3AutoMove;
+        StandaloneOptionsManager.IsMod3AutoMoveChangedEvent += SetIsMod3AutoMove;
     }
 
     protected override void OnDisabled()
@@ -53,6 +56,8 @@ public partial class GameManager
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
         NapoleonsTombOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent -= SetNapoleonsTombAmountOfRecycles;
         StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent -= SetNapoleonsTombAmountOfRecycles;
+        Mod3OptionsManager.IsMod3AutoMoveChangedEvent -= SetIsMod3AutoMove;
+        StandaloneOptionsManager.IsMod3AutoMoveChangedEvent -= SetIsMod3AutoMove;
     }
 
     /// <summary>Vegas rules on or off: the Klondike type of the same draw with or without them.</summary>
