@@ -28,6 +28,7 @@ public partial class GameManager
 
     protected override void OnEnabled()
     {
+        SubscribeToWasteGameOptions(true);
         KlondikeOptionsManager.IsVegasRulesChangedEvent += SetIsVegasRuleKlondike;
         KlondikeOptionsManager.IsDrawThreeChangedEvent += SetIsDrawThreeKlondike;
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
@@ -45,6 +46,7 @@ public partial class GameManager
 
     protected override void OnDisabled()
     {
+        SubscribeToWasteGameOptions(false);
         KlondikeOptionsManager.IsVegasRulesChangedEvent -= SetIsVegasRuleKlondike;
         KlondikeOptionsManager.IsDrawThreeChangedEvent -= SetIsDrawThreeKlondike;
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
