@@ -1,4 +1,5 @@
 using Solitaire.Localization;
+using Solitaire.Variants.Calculation;
 using Solitaire.Variants.Canfield;
 using Solitaire.Variants.FortyEight;
 using Solitaire.Variants.Freecell;
@@ -6,6 +7,7 @@ using Solitaire.Variants.GrandfathersClock;
 using Solitaire.Variants.Gypsy;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Maze;
+using Solitaire.Variants.Mod3;
 using Solitaire.Variants.NapoleonsTomb;
 using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
@@ -57,7 +59,7 @@ public static partial class Dictionaries
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
         foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories)
-                     .Concat(NapoleonsTombFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(GolfFactories).Concat(AcesUpFactories))
+                     .Concat(NapoleonsTombFactories).Concat(Mod3Factories).Concat(CalculationFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(GolfFactories).Concat(AcesUpFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -103,7 +105,7 @@ public static partial class Dictionaries
         public static readonly Type? TriPeaks = typeof(TriPeaksOptionsManager);
         public static readonly Type? Pyramid = typeof(PyramidOptionsManager);
         public static readonly Type? AcesUp = typeof(AcesUpOptionsManager);
-        public static readonly Type? Calculation = null;
+        public static readonly Type? Calculation = typeof(CalculationOptionsManager);
         public static readonly Type? Canfield = typeof(CanfieldOptionsManager);
         public static readonly Type? NapoleonsTomb = typeof(NapoleonsTombOptionsManager);
         public static readonly Type? FortyEight = typeof(FortyEightOptionsManager);
@@ -111,7 +113,7 @@ public static partial class Dictionaries
         public static readonly Type? GrandfathersClock = typeof(GrandfathersClockOptionsManager);
         public static readonly Type? Gypsy = typeof(GypsyOptionsManager);
         public static readonly Type? Maze = typeof(MazeOptionsManager);
-        public static readonly Type? Mod3 = null;
+        public static readonly Type? Mod3 = typeof(Mod3OptionsManager);
         public static readonly Type? SimpleSimon = typeof(SimpleSimonOptionsManager);
         public static readonly Type? Yukon = typeof(YukonOptionsManager);
     }
@@ -148,7 +150,7 @@ public static partial class Dictionaries
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
         public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type)
-            ?? NapoleonsTombClasses(type) ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? GolfClasses(type) ?? AcesUpClasses(type) ?? type switch
+            ?? NapoleonsTombClasses(type) ?? Mod3Classes(type) ?? CalculationClasses(type) ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? GolfClasses(type) ?? AcesUpClasses(type) ?? type switch
         {
             _ => None,
         };

@@ -1,6 +1,7 @@
 using System.Collections;
 using Solitaire.Core;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Mod3;
 using Solitaire.Variants.NapoleonsTomb;
 using Solitaire.Variants.Spider;
 using Solitaire.Variants.Yukon;
@@ -27,6 +28,7 @@ public partial class GameManager
 
     protected override void OnEnabled()
     {
+        SubscribeToWasteGameOptions(true);
         KlondikeOptionsManager.IsVegasRulesChangedEvent += SetIsVegasRuleKlondike;
         KlondikeOptionsManager.IsDrawThreeChangedEvent += SetIsDrawThreeKlondike;
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
@@ -38,10 +40,13 @@ public partial class GameManager
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
         NapoleonsTombOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent += SetNapoleonsTombAmountOfRecycles;
         StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent += SetNapoleonsTombAmountOfRecycles;
+        Mod3OptionsManager.IsMod3AutoMoveChangedEvent += SetIsMod3AutoMove;
+        StandaloneOptionsManager.IsMod3AutoMoveChangedEvent += SetIsMod3AutoMove;
     }
 
     protected override void OnDisabled()
     {
+        SubscribeToWasteGameOptions(false);
         KlondikeOptionsManager.IsVegasRulesChangedEvent -= SetIsVegasRuleKlondike;
         KlondikeOptionsManager.IsDrawThreeChangedEvent -= SetIsDrawThreeKlondike;
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
@@ -53,6 +58,8 @@ public partial class GameManager
         StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
         NapoleonsTombOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent -= SetNapoleonsTombAmountOfRecycles;
         StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent -= SetNapoleonsTombAmountOfRecycles;
+        Mod3OptionsManager.IsMod3AutoMoveChangedEvent -= SetIsMod3AutoMove;
+        StandaloneOptionsManager.IsMod3AutoMoveChangedEvent -= SetIsMod3AutoMove;
     }
 
     /// <summary>Vegas rules on or off: the Klondike type of the same draw with or without them.</summary>

@@ -71,6 +71,8 @@ public abstract partial class BaseUIManager
         record.WasErrorLoadingHighscores = !wasServerRequestSuccessful;
         foreach (var (_, text) in highscores ?? [])
             record.AddHighscoreNotice(text);
+        if (_displayedScreen == Screens.DisplayedScreen.END_GAME)
+            Singletons.Instance?.EndGameUIManager?.DisplayLeaderboardEntry();
     }
 
     /// <summary>Keeps the record and opens the end-of-game window once the card movement is over.</summary>

@@ -248,6 +248,7 @@ public abstract partial class BaseUIManager
         _audioManager?.StopPlayingSound();
         yield return Wait.Seconds(END_GAME_DISPLAY_DELAY_SECONDS);
         DisplayRelevantCanvas(DisplayedScreen.END_GAME);
+        CreateOutputForDisplayedScreen(DisplayedScreen.END_GAME);
     }
 
     /// <summary>Builds the output the shown screen is made from: the game screen from the running game's state.</summary>
@@ -255,6 +256,8 @@ public abstract partial class BaseUIManager
     {
         if (screen == DisplayedScreen.IN_GAME && _game is not null && Singletons.Instance?.GameUIManager is { IsDestroyed: false } gameUI)
             gameUI.CreateOutput(new DisplayableDataForInGame(_game.IsAutoCompletePossible(), _game.Statistics));
+        else if (screen == DisplayedScreen.END_GAME && Singletons.Instance?.EndGameUIManager is { IsDestroyed: false } endGameUI)
+            endGameUI.CreateOutput(EndGameDataToDisplay);
     }
 
     /// <summary>Writes the fixed texts of every screen in the current table, scaled by the given factors.</summary>

@@ -40,3 +40,23 @@ public sealed class ScreenRecordTests
         Assert.Equal(("Rules", "Build down.", SolitaireGroupType.KLONDIKE), (window.Header, window.TextValue, window.SolitaireGroupType));
     }
 }
+
+/// <summary>The per-frame scaler follows the window's shape.</summary>
+public sealed class UIScreenScalerTests
+{
+    [Theory]
+    [InlineData(600, 1000, 1f)]
+    [InlineData(1000, 600, 0f)]
+    [InlineData(800, 800, 0f)]
+    public void The_match_value_is_the_portrait_one_only_while_the_window_is_taller_than_wide(int width, int height, float match)
+    {
+        using var engine = Solitaire.Tests.Support.TestEngine.Create();
+        ((Solitaire.Platform.Headless.HeadlessBackend)engine.Backend).Resize(width, height);
+        var canvas = Solitaire.Platform.UI.UICanvas.Create(engine, "Canvas", new System.Numerics.Vector2(1080, 1920), 0.5f);
+        canvas.GameObject.AddComponent<UIScreenScaler>().canvasScaler = canvas;
+
+        engine.Step();
+
+        Assert.Equal(match, canvas.MatchWidthOrHeight);
+    }
+}

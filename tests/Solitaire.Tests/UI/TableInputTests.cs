@@ -184,3 +184,35 @@ public sealed class TableHintTests : IDisposable
         Assert.Equal(acePosition, ace.CardUIConnector.WorldPosition);
     }
 }
+
+/// <summary>A finished sequence redraws every container its moves touched: the cards end at their layout places, bottom first in the drawing order.</summary>
+public sealed class TableRedrawTests : IDisposable
+{
+    private readonly TableSceneFixture _scene = new(720, 1280);
+
+    public void Dispose() => _scene.Dispose();
+
+    [Fact]
+    public void A_sequence_that_takes_a_card_from_the_stock_redraws_the_cards_left_on_it()
+    {
+        var game = _scene.DealTiny(TableLayoutTests.TINY_DEAL);
+        // The cards that stay on the stock do not travel; only the redraw after the sequence can put them back.
+        foreach (var card in game.Stock.Cards)
+        {
+            card.CardUIConnector.WorldPosition += new System.Numerics.Vector3(30, -40, 0);
+            card.CardUIConnector.GameObject.SetAsFirstSibling();
+        }
+
+        game.StockClicked(game.Stock);
+        _scene.Settle();
+
+        var stock = game.Stock.UIConnector;
+        for (var i = 0; i < game.Stock.CardsCount; i++)
+        {
+            var view = game.Stock.Cards[i].CardUIConnector;
+            Assert.Equal(stock.GetPositionForCard(i), view.WorldPosition);
+            if (i > 0)
+                Assert.True(view.GameObject.SiblingIndex > game.Stock.Cards[i - 1].CardUIConnector.GameObject.SiblingIndex);
+        }
+    }
+}

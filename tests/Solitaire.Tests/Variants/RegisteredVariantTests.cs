@@ -29,6 +29,8 @@ public sealed class RegisteredVariantTests : IDisposable
     [InlineData(SolitaireType.SIMPLE_SIMON, ApplicationType.ANDROID_SIMPLE_SIMON)]
     [InlineData(SolitaireType.PYRAMID, ApplicationType.ANDROID_PYRAMID)]
     [InlineData(SolitaireType.NAPOLEONS_TOMB, ApplicationType.ANDROID_NAPOLEONS_TOMB)]
+    [InlineData(SolitaireType.MOD3, ApplicationType.IOS_MOD3)]
+    [InlineData(SolitaireType.CALCULATION, ApplicationType.ANDROID_CALCULATION)]
     public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
         SolitaireType type, ApplicationType edition)
     {

@@ -21,7 +21,7 @@ public sealed class PyramidGameController : BaseGameController
     public const int PYRAMID_ROWS = 7;
     public const string UNEXPECTED_RECYCLE_LINE = "unexpected!!!";
 
-    private const int DEFAULT_NUMBER_OF_RECYCLES = 2;
+    public const int DEFAULT_NUMBER_OF_RECYCLES = 2;
     private const int UNLIMITED_RECYCLES = -1;
 
     private readonly int[] _stackAboveID = new int[28];

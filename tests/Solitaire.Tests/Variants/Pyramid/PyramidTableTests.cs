@@ -1,7 +1,5 @@
 using Solitaire.Data;
 using Solitaire.Flow;
-using Solitaire.Platform.Backend;
-using Solitaire.Tests.Support;
 using Solitaire.Variants.Pyramid;
 using Xunit;
 
@@ -53,13 +51,7 @@ public sealed class PyramidTableTests : IDisposable
     [InlineData(false)]
     public void The_rows_are_centred_half_a_card_apart_with_foundation_waste_and_stock_on_one_line_below(bool portrait)
     {
-        _table.Fixture.Engine.Headless().Resize(portrait ? 720 : 1280, portrait ? 1280 : 720);
-        var layout = new Pyramid2DLayoutManager();
-        layout.Initialize(new RectF(0, 0, 90, 125));
-        if (portrait)
-            layout.UsePortraitLayout();
-        else
-            layout.UseLandscapeLayout();
+        var layout = _table.Layout<Pyramid2DLayoutManager>(portrait);
         var w = layout.CardWidthWithScale;
         var h = layout.CardHeightWithScale;
         var piles = Enumerable.Range(0, 28).Select(i => layout.GetPilePosition(i)!.Value).ToList();

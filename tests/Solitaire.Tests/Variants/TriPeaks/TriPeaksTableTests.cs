@@ -1,5 +1,3 @@
-using Solitaire.Platform.Backend;
-using Solitaire.Tests.Support;
 using Solitaire.Variants.TriPeaks;
 using Xunit;
 
@@ -17,13 +15,7 @@ public sealed class TriPeaksTableTests : IDisposable
     [InlineData(false)]
     public void The_peaks_overlap_row_by_row_centred_on_the_table_with_stock_and_waste_below(bool portrait)
     {
-        _table.Fixture.Engine.Headless().Resize(portrait ? 720 : 1280, portrait ? 1280 : 720);
-        var layout = new TriPeaks2DLayoutManager();
-        layout.Initialize(new RectF(0, 0, 90, 125));
-        if (portrait)
-            layout.UsePortraitLayout();
-        else
-            layout.UseLandscapeLayout();
+        var layout = _table.Layout<TriPeaks2DLayoutManager>(portrait);
         var w = layout.CardWidthWithScale;
         var h = layout.CardHeightWithScale;
         var piles = Enumerable.Range(0, 28).Select(i => layout.GetPilePosition(i)!.Value).ToList();

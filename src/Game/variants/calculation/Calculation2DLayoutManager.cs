@@ -1,0 +1,38 @@
+using System.Numerics;
+using Solitaire.Core;
+
+namespace Solitaire.Variants.Calculation;
+
+/// <summary>
+/// The Calculation table: the four foundations in a row on the left with the four piles below them, and the
+/// waste and the stock on the right of the foundation row.
+/// </summary>
+public sealed class Calculation2DLayoutManager : Base2DLayoutManager
+{
+    private const int LINE = 4;
+    private const float LINE_MIN_X = 0.1f;
+    private const float LINE_MAX_X = 0.6f;
+
+    public override void CalculateScale() =>
+        _scale = _isPortraitOrientation ? CalculateScaleForLine(7, 0f, 1f) : CalculateScaleForLine(8, 0.1f, 0.9f);
+
+    /// <summary>The foundation row's height: 0.9 of the game area in portrait, 0.85 in landscape.</summary>
+    public float GetFoundationY() => _gameAreaHeight * (_isPortraitOrientation ? 0.9f : 0.85f);
+
+    public override Vector3? GetFoundationPosition(int containerId) =>
+        containerId is >= 0 and < LINE ? GetHorizontalLinePosition(containerId, LINE, LINE_MIN_X, LINE_MAX_X, GetFoundationY()) : null;
+
+    public override Vector3? GetPilePosition(int containerId)
+    {
+        if (containerId is < 0 or >= LINE)
+            return null;
+        var gap = CardWidthWithScale * (_isPortraitOrientation ? 0.25f : 0.125f);
+        return GetHorizontalLinePosition(containerId, LINE, LINE_MIN_X, LINE_MAX_X, GetFoundationY() - CardHeightWithScale - gap);
+    }
+
+    public override Vector3? GetWastePosition(int containerId) =>
+        containerId == 0 ? GetHorizontalLinePosition(0, 1, 0.7f, 0.8f, GetFoundationY()) : null;
+
+    public override Vector3? GetStockPosition(int containerId) =>
+        containerId == 0 ? GetHorizontalLinePosition(0, 1, 0.85f, 0.95f, GetFoundationY()) : null;
+}

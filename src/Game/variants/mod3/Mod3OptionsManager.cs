@@ -1,0 +1,35 @@
+using Solitaire.Data;
+using Solitaire.Flow;
+
+namespace Solitaire.Variants.Mod3;
+
+/// <summary>The options of the Mod3 edition: besides the general ones, whether uncovered Aces go to the foundation by themselves (on by default).</summary>
+public sealed class Mod3OptionsManager : BaseOptionsManager
+{
+    public delegate void IsMod3AutoMoveChanged(bool? isMod3AutoMove);
+
+    public static event IsMod3AutoMoveChanged? IsMod3AutoMoveChangedEvent;
+
+    public override bool? IsMod3AutoMove => _options.IsMod3AutoMove;
+
+    public override void GameTypeChanged(SolitaireType nextGameType)
+    {
+    }
+
+    public override void ChangeOption(OptionType optionAction)
+    {
+        if (optionAction != OptionType.IS_MOD3_AUTO_MOVE)
+        {
+            base.ChangeOption(optionAction);
+            return;
+        }
+        ToggleIsMod3AutoMove();
+        Save();
+    }
+
+    public void ToggleIsMod3AutoMove()
+    {
+        _options.ToggleIsMod3AutoMove();
+        IsMod3AutoMoveChangedEvent?.Invoke(_options.IsMod3AutoMove);
+    }
+}
