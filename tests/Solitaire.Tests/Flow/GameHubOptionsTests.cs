@@ -69,6 +69,32 @@ public sealed class GameHubOptionsTests
         Assert.Equal(KLONDIKE_TURN3_DECK1_VEGAS_RULES, scene.Hub.SaveLoadManager.LoadGameManager()!.NextGameType);
     }
 
+    [Theory]
+    [InlineData(true, PYRAMID, 0, 0)]
+    [InlineData(true, PYRAMID, null, 2)]
+    [InlineData(false, KLONDIKE_TURN1_DECK1, 0, 0)]
+    public void A_running_game_of_the_option_takes_the_value_or_its_default_and_another_game_is_left_alone(
+        bool isPyramidRunning, SolitaireType running, int? recycles, int expected)
+    {
+        using var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1).Started();
+        scene.Hub.ControllerFactory = null;
+        scene.Hub.StartGameWithDeck(running, null);
+
+        scene.Hub.SetPyramidNumberOfRecycles(recycles);
+        scene.Hub.SetIsPyramidDifficultyHard(null);
+
+        if (isPyramidRunning)
+        {
+            var pyramid = Assert.IsType<Solitaire.Variants.Pyramid.PyramidGameController>(scene.Hub.Game);
+            Assert.Equal((expected, false), (pyramid.NumberOfRecycles, pyramid.IsDifficultyHard));
+        }
+        else
+        {
+            Assert.Equal(running, scene.Hub.Game!.Type);
+            Assert.Equal(running, scene.Hub.Data.NextGameType);
+        }
+    }
+
     [Fact]
     public void Resetting_the_Vegas_cumulative_score_is_stored_at_once()
     {
