@@ -11,7 +11,19 @@ public sealed class Golf2DLayoutManager : Base2DLayoutManager
 {
     private const int SLOTS = 7;
 
-    public override void CalculateScale() => _scale = CalculateScaleForLine(SLOTS, MinX, MaxX);
+    // A pile's five cards fan down by about a third of a card each; the whole fan stays inside the table.
+    private const float PILE_FAN_IN_CARD_HEIGHTS = 4 * 0.33f;
+
+    /// <summary>
+    /// The scale of the line of seven, made smaller where the table is too low for the stock row and a full
+    /// pile below it (a wide window in landscape).
+    /// </summary>
+    public override void CalculateScale()
+    {
+        var lineScale = CalculateScaleForLine(SLOTS, MinX, MaxX);
+        var heightScale = 0.96f * _gameAreaHeight / (2.5f + PILE_FAN_IN_CARD_HEIGHTS) / _cardTemplateHeight;
+        _scale = Math.Min(lineScale, heightScale);
+    }
 
     public override Vector3? GetPilePosition(int containerId) =>
         GetHorizontalLinePosition(containerId, SLOTS, MinX, MaxX, _gameAreaHeight - 2 * CardHeightWithScale - 0.04f * _gameAreaHeight);

@@ -14,11 +14,27 @@ public sealed class Pyramid2DLayoutManager : Base2DLayoutManager
 
     private float _horizontalSpacing;
 
+    /// <summary>
+    /// The scale of a line of eight cards across the width, made smaller where the table is too low for the
+    /// seven rows and the line below them (a wide window); the gap between neighbours is then kept to a fifth
+    /// of a card, so that the rows still overlap like a pyramid.
+    /// </summary>
     public override void CalculateScale()
     {
-        _scale = CalculateScaleForLine(8, 0, 1);
-        _horizontalSpacing = (_gameAreaWidth - 7 * CardWidthWithScale) / 8;
+        var lineScale = CalculateScaleForLine(8, 0, 1);
+        var cardShape = _cardTemplateWidth / _cardTemplateHeight;
+        var rowsAndLine = TopShare + 5.5f + LineGapShare * cardShape;
+        var heightScale = _gameAreaHeight / rowsAndLine / _cardTemplateHeight;
+        _scale = Math.Min(lineScale, heightScale);
+        _horizontalSpacing = Math.Min((_gameAreaWidth - 7 * CardWidthWithScale) / 8, MAX_SPACING_IN_CARD_WIDTHS * CardWidthWithScale);
     }
+
+    private const float MAX_SPACING_IN_CARD_WIDTHS = 0.2f;
+
+    // The space above the apex, in card heights, and the gap between the bottom row and the line below, in card widths.
+    private float TopShare => _isPortraitOrientation ? 0.5f : 0.25f;
+
+    private float LineGapShare => _isPortraitOrientation ? 0.25f : 0.5f;
 
     public override Vector3? GetPilePosition(int containerId)
     {
@@ -29,16 +45,14 @@ public sealed class Pyramid2DLayoutManager : Base2DLayoutManager
         var row = (int)Math.Floor((Math.Sqrt(8 * containerId + 1) - 1) / 2);
         var place = containerId - row * (row + 1) / 2;
         var x = w / 2 + (_gameAreaWidth - ((row + 1) * w + row * _horizontalSpacing)) / 2 + (w + _horizontalSpacing) * place;
-        var topShare = _isPortraitOrientation ? 0.5f : 0.25f;
-        var y = _gameAreaHeight - (h * topShare + 0.5f * h * row) - h;
+        var y = _gameAreaHeight - (h * TopShare + 0.5f * h * row) - h;
         return new Vector3(x, y, -containerId);
     }
 
     public override Vector3? GetFoundationPosition(int containerId)
     {
         var pile = GetPilePosition(21)!.Value;
-        var share = _isPortraitOrientation ? 0.25f : 0.5f;
-        return new Vector3(pile.X + CardWidthWithScale / 2 + _horizontalSpacing / 2, LineY(pile, share), containerId);
+        return new Vector3(pile.X + CardWidthWithScale / 2 + _horizontalSpacing / 2, pile.Y - CardHeightWithScale - CardWidthWithScale * LineGapShare, containerId);
     }
 
     public override Vector3? GetWastePosition(int containerId)
@@ -52,6 +66,4 @@ public sealed class Pyramid2DLayoutManager : Base2DLayoutManager
         var waste = GetWastePosition(0)!.Value;
         return new Vector3(waste.X + CardWidthWithScale + _horizontalSpacing, waste.Y, containerId);
     }
-
-    private float LineY(Vector3 bottomRowPile, float share) => bottomRowPile.Y - CardHeightWithScale - CardWidthWithScale * share;
 }

@@ -204,6 +204,8 @@ public sealed class GolfTests : IDisposable
         Assert.Equal(piles[6].X, stock.X, 0.01f);
         Assert.Equal(waste.Y, stock.Y);
         Assert.True(waste.Y - piles[0].Y > layout.CardHeightWithScale);
+        // A full pile of five fans down inside the table, also in a wide window.
+        Assert.True(piles[0].Y - 4 * layout.GetWideMarginBetweenCardsInPile() - 0.5f * layout.CardHeightWithScale >= 0);
         Assert.True(piles[0].X - 0.5f * w >= (portrait ? 0.05f : 0.1f) * width);
         Assert.True(piles[6].X + 0.5f * w <= (portrait ? 0.95f : 0.9f) * width);
     }

@@ -74,6 +74,8 @@ public sealed class PyramidTableTests : IDisposable
         Assert.Equal(foundation.Y, stock.Y);
         Assert.True(foundation.X < waste.X && waste.X < stock.X);
         Assert.True(foundation.Y < piles[21].Y - h);
+        // The line below the pyramid stays inside the table, also in a wide window.
+        Assert.True(foundation.Y - 0.5f * h >= -0.01f);
         Assert.Equal(-27, piles[27].Z);
     }
 }
