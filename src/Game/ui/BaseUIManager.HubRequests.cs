@@ -5,9 +5,8 @@ namespace Solitaire.UI;
 
 /// <summary>
 /// The hub's requests that reach beyond the screen switch: the table's views between deals, the numbered-game
-/// toast and window, the data of the statistics, daily-challenge and leaderboard screens, the pop-ups and the
-/// end-of-game window. The base keeps the data it is handed and shows the screen it names; a manager with
-/// pop-ups and an end-of-game window of its own overrides those.
+/// toast and window, the data of the statistics, daily-challenge and leaderboard screens and the end-of-game
+/// window. The base keeps the data it is handed and shows the screen it names.
 /// </summary>
 public abstract partial class BaseUIManager
 {
@@ -29,7 +28,11 @@ public abstract partial class BaseUIManager
         ShowNotification(NotificationType.NUMBERED_GAME_STARTED);
 
     /// <summary>The new-game screen's numbered-game window proposing the number; its start button asks the hub for that game.</summary>
-    public virtual void DisplayNumberedGameWindow(int numberedGameId) => DisplayNewGameMenu();
+    public virtual void DisplayNumberedGameWindow(int numberedGameId)
+    {
+        DisplayNewGameMenu();
+        Singletons.Instance?.NewGameUIManager?.OpenNumberedGameWindow(numberedGameId);
+    }
 
     public void DisplayPlayerStatistics(DisplayableDataForStatistics data)
     {
@@ -77,32 +80,4 @@ public abstract partial class BaseUIManager
 
     /// <summary>Keeps the record and opens the end-of-game window once the card movement is over.</summary>
     public virtual void DisplayEndGame(EndGameData endGameData) => EndGameDataToDisplay = endGameData;
-
-    public virtual void DisplayPopupMessage(string messageText)
-    {
-    }
-
-    /// <summary>A yes/no question; yes runs the action, no and close only close it.</summary>
-    public virtual void DisplayPopupQuestion(string questionText, Action yes)
-    {
-    }
-
-    /// <summary>A pop-up with an input field; its button passes the field's text on, closing runs the close action.</summary>
-    public virtual void DisplayPopupWithInputField(PopupWindowType popupWindowType, bool isOnlyNumberedInput, string message,
-        string inputFieldText, Action<string> button, string buttonText, bool isLongInputBox, Action? close)
-    {
-    }
-
-    /// <summary>The same pop-up, faded in.</summary>
-    public virtual IEnumerator DisplayPopupWithInputFieldWithFadeIn(PopupWindowType popupWindowType, bool isOnlyNumberedInput,
-        string message, string inputFieldText, Action<string> button, string buttonText, bool isLongInputBox, Action? close)
-    {
-        DisplayPopupWithInputField(popupWindowType, isOnlyNumberedInput, message, inputFieldText, button, buttonText, isLongInputBox, close);
-        yield break;
-    }
-
-    /// <summary>Removes the top pop-up without running its close action.</summary>
-    public virtual void ClosePopupWindowWithoutCallingCloseCallbackFunction()
-    {
-    }
 }

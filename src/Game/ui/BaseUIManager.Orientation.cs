@@ -218,6 +218,7 @@ public abstract partial class BaseUIManager
         _leaderboardCanvas = SetCanvasForOrientation(DisplayedScreen.LEADERBOARD, _leaderboardCanvas, leaderboardPortraitCanvas, leaderboardLandscapeCanvas);
         _endGameCanvas = SetCanvasForOrientation(DisplayedScreen.END_GAME, _endGameCanvas, endGamePortraitCanvas, endGameLandscapeCanvas);
         CreateOutputForDisplayedScreen(DisplayedScreen.IN_GAME);
+        ReopenPopupWindows();
     }
 
     /// <summary>
