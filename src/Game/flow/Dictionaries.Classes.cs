@@ -12,6 +12,7 @@ using Solitaire.Variants.NapoleonsTomb;
 using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
 using Solitaire.Variants.Pyramid;
+using Solitaire.Variants.Spiderette;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
 using Solitaire.Variants.Golf;
@@ -59,7 +60,7 @@ public static partial class Dictionaries
     private static Dictionary<Type, Func<object>> WithFamilies(Dictionary<Type, Func<object>> factories)
     {
         foreach (var (type, create) in KlondikeFactories.Concat(FreecellFactories).Concat(FortyEightFactories).Concat(YukonFactories).Concat(CanfieldFactories).Concat(SpiderFactories).Concat(TriPeaksFactories).Concat(SimpleSimonFactories).Concat(GypsyFactories).Concat(PyramidFactories)
-                     .Concat(NapoleonsTombFactories).Concat(Mod3Factories).Concat(CalculationFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(GolfFactories).Concat(AcesUpFactories))
+                     .Concat(NapoleonsTombFactories).Concat(Mod3Factories).Concat(CalculationFactories).Concat(GrandfathersClockFactories).Concat(MazeFactories).Concat(EasthavenFactories).Concat(GolfFactories).Concat(AcesUpFactories).Concat(SpideretteFactories))
             factories.Add(type, create);
         return factories;
     }
@@ -101,7 +102,7 @@ public static partial class Dictionaries
         public static readonly Type? Klondike = typeof(KlondikeOptionsManager);
         public static readonly Type? Spider = typeof(SpiderOptionsManager);
         public static readonly Type? Freecell = typeof(FreecellOptionsManager);
-        public static readonly Type? Spiderette = null;
+        public static readonly Type? Spiderette = typeof(SpideretteOptionsManager);
         public static readonly Type? TriPeaks = typeof(TriPeaksOptionsManager);
         public static readonly Type? Pyramid = typeof(PyramidOptionsManager);
         public static readonly Type? AcesUp = typeof(AcesUpOptionsManager);
@@ -150,7 +151,7 @@ public static partial class Dictionaries
 
         /// <summary>A game family may answer for its own types in its own part of the catalogue.</summary>
         public static GameClasses Of(SolitaireType type) => KlondikeClasses(type) ?? FreecellClasses(type) ?? FortyEightClasses(type) ?? YukonClasses(type) ?? CanfieldClasses(type) ?? SpiderClasses(type) ?? TriPeaksClasses(type) ?? SimpleSimonClasses(type) ?? GypsyClasses(type) ?? PyramidClasses(type)
-            ?? NapoleonsTombClasses(type) ?? Mod3Classes(type) ?? CalculationClasses(type) ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? GolfClasses(type) ?? AcesUpClasses(type) ?? type switch
+            ?? NapoleonsTombClasses(type) ?? Mod3Classes(type) ?? CalculationClasses(type) ?? GrandfathersClockClasses(type) ?? MazeClasses(type) ?? EasthavenClasses(type) ?? GolfClasses(type) ?? AcesUpClasses(type) ?? SpideretteClasses(type) ?? type switch
         {
             _ => None,
         };

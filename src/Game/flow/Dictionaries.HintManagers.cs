@@ -11,7 +11,7 @@ public static partial class Dictionaries
     /// </summary>
     private static readonly IReadOnlyDictionary<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>> HintManagerFactories =
         new Dictionary<Type, Func<BaseGameController, BaseUIManager, BaseHintManager>>([.. KlondikeHintManagerFactories, .. YukonHintManagerFactories, .. FreecellHintManagerFactories, .. FortyEightHintManagerFactories, .. CanfieldHintManagerFactories, .. SpiderHintManagerFactories, .. TriPeaksHintManagerFactories, .. SimpleSimonHintManagerFactories, .. GypsyHintManagerFactories, .. PyramidHintManagerFactories,
-            .. NapoleonsTombHintManagerFactories, .. Mod3HintManagerFactories, .. CalculationHintManagerFactories, .. GrandfathersClockHintManagerFactories, .. MazeHintManagerFactories, .. GolfHintManagerFactories, .. AcesUpHintManagerFactories]);
+            .. NapoleonsTombHintManagerFactories, .. Mod3HintManagerFactories, .. CalculationHintManagerFactories, .. GrandfathersClockHintManagerFactories, .. MazeHintManagerFactories, .. GolfHintManagerFactories, .. AcesUpHintManagerFactories, .. SpideretteHintManagerFactories]);
 
     /// <summary>
     /// The hint manager a game row names, made for the controller; null, with a line saying so, when the row

@@ -4,6 +4,7 @@ using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Mod3;
 using Solitaire.Variants.NapoleonsTomb;
 using Solitaire.Variants.Spider;
+using Solitaire.Variants.Spiderette;
 using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
@@ -34,6 +35,7 @@ public partial class GameManager
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
         KlondikeOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
         SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
+        SpideretteOptionsManager.SpideretteNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpiderette;
         YukonOptionsManager.IsYukonRussianStyleChangedEvent += SetIsYukonRussianStyle;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
@@ -52,6 +54,7 @@ public partial class GameManager
         KlondikeOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
         KlondikeOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
         SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
+        SpideretteOptionsManager.SpideretteNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpiderette;
         YukonOptionsManager.IsYukonRussianStyleChangedEvent -= SetIsYukonRussianStyle;
         StandaloneOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
         StandaloneOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;

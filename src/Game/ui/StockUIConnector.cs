@@ -12,4 +12,9 @@ public abstract class StockUIConnector : BaseUIConnector
 
     /// <summary>Shows the picture for 0, 1, 2 or 3 deals left, and the unlimited one for any other number.</summary>
     public abstract void SetImage(int numberOfDealsLeft);
+
+    /// <summary>Shows or hides the picture of the empty place under the cards; the view still takes taps either way.</summary>
+    public virtual void SetBackgroundImageVisible(bool isVisible)
+    {
+    }
 }

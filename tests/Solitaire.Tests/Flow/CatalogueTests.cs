@@ -82,16 +82,15 @@ public sealed class CatalogueTests
     public void A_class_that_is_not_built_answers_not_available_and_does_not_throw()
     {
         using var fixture = new PersistenceFixture();
-        var row = Dictionaries.GamesDictionary[SolitaireType.SPIDERETTE];
-
-        var made = Dictionaries.Create<object>(row.SolitaireGameType, "the controller of SPIDERETTE");
+        // A row names no class (null) until its game is built.
+        var made = Dictionaries.Create<object>(null, "the controller of a game not built");
         var unknown = Dictionaries.Create<object>(typeof(CatalogueTests), "a class without a factory");
         var wrongKind = Dictionaries.Create<CatalogueTests>(typeof(StandaloneOptionsManager), "the options manager as the wrong kind");
 
         Assert.Null(made);
         Assert.Null(unknown);
         Assert.Null(wrongKind);
-        Assert.Contains(fixture.Warnings, w => w == "the controller of SPIDERETTE is not available in this build.");
+        Assert.Contains(fixture.Warnings, w => w == "the controller of a game not built is not available in this build.");
         Assert.Contains(fixture.Warnings, w => w.Contains("CatalogueTests") && w.Contains("no factory"));
     }
 

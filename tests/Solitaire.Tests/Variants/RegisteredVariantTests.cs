@@ -31,6 +31,7 @@ public sealed class RegisteredVariantTests : IDisposable
     [InlineData(SolitaireType.NAPOLEONS_TOMB, ApplicationType.ANDROID_NAPOLEONS_TOMB)]
     [InlineData(SolitaireType.MOD3, ApplicationType.IOS_MOD3)]
     [InlineData(SolitaireType.CALCULATION, ApplicationType.ANDROID_CALCULATION)]
+    [InlineData(SolitaireType.SPIDERETTE, ApplicationType.IOS_SPIDERETTE)]
     public void The_catalogue_row_makes_the_controller_layout_hints_and_edition_options_and_the_game_deals(
         SolitaireType type, ApplicationType edition)
     {

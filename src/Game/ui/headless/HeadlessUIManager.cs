@@ -366,6 +366,10 @@ public partial class HeadlessUIManager : BaseUIManager
         public override Vector3 GetPositionForCard(int cardPositionInContainer) => Stacked(cardPositionInContainer);
 
         public override void SetImage(int numberOfDealsLeft) => DealsLeftShown = numberOfDealsLeft;
+
+        public bool IsBackgroundImageVisible { get; private set; } = true;
+
+        public override void SetBackgroundImageVisible(bool isVisible) => IsBackgroundImageVisible = isVisible;
     }
 
     public sealed class WasteView : WasteUIConnector

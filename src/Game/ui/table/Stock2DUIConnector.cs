@@ -55,6 +55,13 @@ public class Stock2DUIConnector : StockUIConnector, IClickHandler
             image.Sprite = DealsLeftSprite(numberOfDealsLeft);
     }
 
+    /// <summary>A hidden picture is drawn fully transparent, so the empty place still answers a tap.</summary>
+    public override void SetBackgroundImageVisible(bool isVisible)
+    {
+        if (image is not null)
+            image.Color = image.Color with { A = isVisible ? (byte)255 : (byte)0 };
+    }
+
     public Sprite? DealsLeftSprite(int numberOfDealsLeft) => numberOfDealsLeft switch
     {
         0 => noDealsLeftSprite,

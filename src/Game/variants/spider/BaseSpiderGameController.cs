@@ -172,7 +172,7 @@ public abstract class BaseSpiderGameController : BaseGameController
 
     /// <summary>Whether a row may be dealt while a pile is empty: the player's option, except that the desktop edition never allows it.</summary>
     public virtual bool IsDealToEmptyPileAllowed() =>
-        !_uiManager.IsStandaloneDevice && (Singletons.Instance?.OptionsManager?.IsSpiderDealToEmptyPileAllowed ?? false);
+        _gameManager?.IsStandaloneDevice != true && (Singletons.Instance?.OptionsManager?.IsSpiderDealToEmptyPileAllowed ?? false);
 
     /// <summary>The pile's top card is an Ace and the twelve below it climb, face up and in its suit, to a King.</summary>
     public bool IsFullSuitInPile(Pile pile) => pile.TopCard is { Rank: Rank.ACE } && SuitedRun.IsFullSuitOnTop(pile, true);

@@ -13,11 +13,11 @@ public sealed class SpiderPlayTests : IDisposable
     private const string HEARTS_SEVEN_TO_ACE = "7H,6H,5H,4H,3H,2H,AH";
 
     private readonly VariantTable _table = new(() => new SpiderOptionsManager());
-    private readonly DeviceType _deviceType = BaseLayoutManager.CurrentDeviceType;
+    private readonly GameSceneSettings _sceneSettings = GameManager.SceneSettings;
 
     public void Dispose()
     {
-        BaseLayoutManager.CurrentDeviceType = _deviceType;
+        GameManager.SceneSettings = _sceneSettings;
         _table.Dispose();
     }
 
@@ -141,19 +141,22 @@ public sealed class SpiderPlayTests : IDisposable
 
     // The device the program runs on, the player's option, whether a pile is empty, and whether the row is dealt.
     [Theory]
-    [InlineData(SolitaireType.SPIDER_SUIT4, DeviceType.ANDROID, true, true, true)]
-    [InlineData(SolitaireType.SPIDER_SUIT4, DeviceType.ANDROID, false, true, false)]
-    [InlineData(SolitaireType.SPIDER_SUIT4, DeviceType.ANDROID, false, false, true)]
-    [InlineData(SolitaireType.SPIDER_SUIT4, DeviceType.STANDALONE, true, true, false)] // the desktop never deals onto an empty pile
-    [InlineData(SolitaireType.SPIDER_SUIT1, DeviceType.STANDALONE, true, false, true)]
-    [InlineData(SolitaireType.BEETLE_SUIT2, DeviceType.STANDALONE, false, true, true)]
-    [InlineData(SolitaireType.SCORPION, DeviceType.STANDALONE, false, true, true)]
+    [InlineData(SolitaireType.SPIDER_SUIT4, ApplicationType.ANDROID_SPIDER, true, true, true)]
+    [InlineData(SolitaireType.SPIDER_SUIT4, ApplicationType.ANDROID_SPIDER, false, true, false)]
+    [InlineData(SolitaireType.SPIDER_SUIT4, ApplicationType.IOS_SPIDER, false, false, true)]
+    [InlineData(SolitaireType.SPIDER_SUIT4, ApplicationType.WINDOWS, true, true, false)] // the desktop never deals onto an empty pile
+    [InlineData(SolitaireType.SPIDER_SUIT1, ApplicationType.WINDOWS, true, false, true)]
+    [InlineData(SolitaireType.BEETLE_SUIT2, ApplicationType.WINDOWS, false, true, true)]
+    [InlineData(SolitaireType.SCORPION, ApplicationType.WINDOWS, false, true, true)]
     public void A_tap_on_the_stocks_top_card_deals_a_row_unless_a_pile_is_empty_where_that_is_not_allowed(
-        SolitaireType type, DeviceType device, bool isDealToEmptyPileAllowed, bool hasEmptyPile, bool isDealt)
+        SolitaireType type, ApplicationType edition, bool isDealToEmptyPileAllowed, bool hasEmptyPile, bool isDealt)
     {
-        BaseLayoutManager.CurrentDeviceType = device;
-        if (_table.Options!.IsSpiderDealToEmptyPileAllowed != isDealToEmptyPileAllowed)
-            _table.Options.ChangeOption(Solitaire.Data.OptionType.IS_SPIDER_DEAL_TO_EMPTY_PILE);
+        // The hub of the edition the program runs as, with that edition's options manager.
+        GameManager.SceneSettings = new GameSceneSettings { Edition = edition };
+        _table.Fixture.Engine.CreateObject("GameManager of " + edition).AddComponent<GameManager>();
+        var options = new SpiderOptionsManager();
+        if (options.IsSpiderDealToEmptyPileAllowed != isDealToEmptyPileAllowed)
+            options.ChangeOption(Solitaire.Data.OptionType.IS_SPIDER_DEAL_TO_EMPTY_PILE);
         var game = Dealt(type);
         var piles = game.Piles!;
         if (hasEmptyPile)
