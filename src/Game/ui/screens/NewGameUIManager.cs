@@ -97,7 +97,7 @@ public class NewGameUIManager : BaseScreenUIManager
         if (newGame is not null)
             return;
         var canvas = GameObject;
-        if (canvas.FindChild("Title") is { } title)
+        if (canvas.FindChild("Panel/Title") is { } title)
             title.SetActive(false);
         var menu = Panel(canvas, "Menu", 0.2f, 0.8f, 0.25f, 0.75f, PanelColor).GameObject;
         month = Label(menu, "Month", 0.05f, 0.3f, 0.85f, 0.95f, 32);

@@ -299,7 +299,7 @@ public class EndGameUIManager : BaseScreenUIManager
             return;
         var canvas = GameObject;
         var isPortrait = canvas.Name.Contains("Portrait", StringComparison.Ordinal);
-        if (canvas.FindChild("Title") is { } title)
+        if (canvas.FindChild("Panel/Title") is { } title)
             title.SetActive(false);
         backgroundPanelImage = canvas.FindChild("Panel")?.GetComponent<UIImage>() ?? Panel(canvas, "Panel", 0, 1, 0, 1, Color.Black);
         backgroundPanelImage.Color = new Color(0, 0, 0, 0);
