@@ -19,6 +19,11 @@ public class InGameStatistics
     protected int _cumulativeScoreAtGameStart;
     protected readonly ScoreRules _gameScoreRules;
 
+    // The score change each redeal of this session actually made, by its redeal number. A redeal clamped at 0
+    // changed less than its rule value, and its undo gives back only that. Not stored: a redeal made before a
+    // load has no entry, and its undo gives back the rule value as before.
+    private readonly Dictionary<int, int> _appliedRedealChanges = [];
+
     public InGameStatistics(SolitaireType solitaireType, ScoreRules gameScoreRules, int cumulativeScoreAtGameStart)
     {
         if (_instance is not null)
@@ -97,13 +102,19 @@ public class InGameStatistics
     public void RecordStockRedeal()
     {
         StockRedeals++;
+        var before = Score;
         CalculateScoreForAMove(ScoreableActions.STOCK_REDEAL, false);
+        _appliedRedealChanges[StockRedeals] = Score - before;
     }
 
+    /// <summary>Takes the newest redeal back: the score change it made, or its rule value when this session did not make it.</summary>
     public void RecordUndoForStockRedeal()
     {
-        StockRedeals--;
-        CalculateScoreForAMove(ScoreableActions.STOCK_REDEAL, true);
+        var redeal = StockRedeals--;
+        if (_appliedRedealChanges.Remove(redeal, out var applied))
+            UpdateScore(-applied);
+        else
+            CalculateScoreForAMove(ScoreableActions.STOCK_REDEAL, true);
     }
 
     /// <summary>Counts the undo and adds its penalty, unclamped: the re-scoring of the cards moved back clamps.</summary>
@@ -180,6 +191,7 @@ public class InGameStatistics
         Moves = savedData.moves;
         Undos = savedData.undos;
         StockRedeals = savedData.stockRedeals;
+        _appliedRedealChanges.Clear();
         WasGamePlayed = savedData.wasGamePlayed;
         Timer = savedData.time;
         Singletons.Instance?.GameManager?.StartTimer(Timer);

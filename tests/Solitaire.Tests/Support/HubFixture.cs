@@ -11,17 +11,18 @@ namespace Solitaire.Tests.Support;
 /// <summary>
 /// A game scene without a window: a headless engine and store, the headless UI manager and the real hub, whose
 /// games are the tiny test patience (as Klondike draw one). <see cref="Restart"/> makes a new scene on the same
-/// store, as the next start of the program would. Analytics events are kept in memory.
+/// store, as the next start of the program would. Analytics events are kept in memory. The seed drives the
+/// engine's random source, and so every shuffled deal.
 /// </summary>
 public sealed class HubFixture : IDisposable
 {
     private readonly FakeTextHost _textHost = new();
 
-    public HubFixture(ApplicationType edition = ApplicationType.WINDOWS, GameManagerMode mode = GameManagerMode.SINGLE_SCENE1)
+    public HubFixture(ApplicationType edition = ApplicationType.WINDOWS, GameManagerMode mode = GameManagerMode.SINGLE_SCENE1, int seed = 12345)
     {
         Edition = edition;
         Mode = mode;
-        Engine = TestEngine.Create();
+        Engine = TestEngine.Create(seed);
         Engine.Log.LineWritten += e =>
         {
             if (e.Level >= LogLevel.Warning)
