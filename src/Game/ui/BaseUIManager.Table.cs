@@ -6,7 +6,7 @@ using Solitaire.Platform.UI;
 namespace Solitaire.UI;
 
 // The card table's requests that every UI manager answers the same way: drags and taps relayed to the movement
-// queue and the controller, and the in-game bar's buttons.
+// queue and the controller.
 public abstract partial class BaseUIManager
 {
     /// <summary>The picture of a card: its back when face down, else its face in the current deck design.</summary>
@@ -31,32 +31,4 @@ public abstract partial class BaseUIManager
         if (_layoutManager is { ShouldToggleMenuAndStatsBarOnTap: true } && Singletons.Instance?.GameUIManager is { IsMenuBarShown: true } gameUI)
             gameUI.ToggleFullMenu();
     }
-
-    /// <summary>The home button: the hub keeps the unfinished game and opens the home scene.</summary>
-    public void HomeClicked() => Singletons.Instance?.GameManager?.GoToHomeScene();
-
-    public void UndoClicked()
-    {
-        if (_game is null)
-            return;
-        _game.MoveWasAttempted();
-        _game.PerformUndo();
-    }
-
-    public void HintClicked()
-    {
-        if (_game is null)
-            return;
-        _game.MoveWasAttempted();
-        _game.Hint();
-    }
-
-    public void AutoCompleteClicked()
-    {
-        ShowAutoComplete(false);
-        _game?.StartAutoComplete();
-    }
-
-    /// <summary>The play button opens the new-game menu.</summary>
-    public void PlayClicked() => DisplayNewGameMenu();
 }

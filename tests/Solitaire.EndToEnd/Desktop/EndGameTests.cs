@@ -23,8 +23,9 @@ public sealed class EndGameTests(ScreenFixture fixture) : IDisposable
     private const int FOUNDATION = 4;
     private const int FIRST_INPUT_FRAME = 70;
 
-    // The desktop game canvas is in window pixels: the auto-complete button spans 0.35-0.65 of the width, 0.13-0.2 of the height from the bottom.
-    private static readonly (int X, int Y) AutoComplete = (WIDTH / 2, (int)(HEIGHT * (1 - 0.165)));
+    // The desktop game canvas is in window pixels: the auto-complete button spans 0.35-0.65 of the width and stands
+    // 0.02 above the landscape menu bar (0.21 of the height), 0.07 high.
+    private static readonly (int X, int Y) AutoComplete = (WIDTH / 2, (int)(HEIGHT * (1 - (0.21 + 0.02 + 0.035))));
 
     // The end-of-game window (1100 x 960 on a 1920 x 1080 canvas that matches width and height halfway) sits in the middle.
     private static readonly double CanvasScale = Math.Sqrt(WIDTH / 1920.0 * (HEIGHT / 1080.0));

@@ -190,7 +190,7 @@ public class UIManager2D : BaseUIManager
     public override void ShowNumberedGameNotification(SolitaireType solitaireType, int numberedGameId)
     {
         if (_localization is not null)
-            Singletons.Instance?.GameUIManager?.ShowNotification(_localization.NumberedGameStartedText(solitaireType, numberedGameId), notificationDuration);
+            RunTimedNotification(_localization.NumberedGameStartedText(solitaireType, numberedGameId));
     }
 
     public override void GameEnded()
@@ -246,13 +246,14 @@ public class UIManager2D : BaseUIManager
     public override void TerminateHintsAndNotifications()
     {
         Movement?.TerminateAllMovement(true);
+        StopNotificationRoutine();
         Singletons.Instance?.GameUIManager?.TerminateNotification();
     }
 
     public override void HintMoveStarted(Move move)
     {
         if (_localization is not null)
-            Singletons.Instance?.GameUIManager?.ShowNotification(_localization.HintNumberText(move.HintMoveNumber, move.TotalHintMoves), notificationDuration);
+            Singletons.Instance?.GameUIManager?.ShowNotification(_localization.HintNumberText(move.HintMoveNumber, move.TotalHintMoves));
     }
 
     public override void MoveSequenceCompleted(Move move)
@@ -299,19 +300,12 @@ public class UIManager2D : BaseUIManager
 
     public override void UpdateAfterMoveCompleted() => MarkDraggableCardsInPiles();
 
+    protected override ApplicationType NoticeEdition => applicationType;
+
     public override void ShowNotification(NotificationType notificationType)
     {
-        if (_localization is null || Singletons.Instance?.GameUIManager is not { } gameUI)
-            return;
-        var text = notificationType switch
-        {
-            NotificationType.NO_HINTS => _localization.NoHintsText(),
-            NotificationType.DEAL_FROM_STOCK => _localization.DealFromStockKlondikeText(),
-            NotificationType.CANT_DEAL_ON_EMPTY_PILE => _localization.CantDealOnEmptyPilesText(),
-            _ => "",
-        };
-        if (text.Length > 0)
-            gameUI.ShowNotification(text, notificationDuration);
+        if (NotificationTextOf(notificationType) is { Length: > 0 } text)
+            RunTimedNotification(text);
     }
 
     /// <summary>With the marking option on, each pile card shows whether it can be picked up.</summary>
