@@ -82,16 +82,26 @@ public sealed class VariantLayoutTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_clock_starts_at_twelve_runs_clockwise_and_stands_above_the_piles(bool portrait)
+    public void The_clock_starts_at_twelve_runs_clockwise_and_stands_above_the_piles_in_portrait_beside_them_in_landscape(bool portrait)
     {
         var layout = Laid<GrandfathersClock2DLayoutManager>(portrait);
         var clock = Enumerable.Range(0, 12).Select(i => At(layout, ContainerType.FOUNDATION, i)).ToList();
+        var piles = Enumerable.Range(0, 8).Select(i => At(layout, ContainerType.PILE, i)).ToList();
 
         Assert.Equal(layout.GetFoundationCenterX(), clock[0].X, 2);
         Assert.Equal(clock.Max(p => p.Y), clock[0].Y);
         Assert.Equal(clock.Max(p => p.X), clock[3].X);
         Assert.Equal(clock.Min(p => p.Y), clock[6].Y, 2);
-        Assert.All(Enumerable.Range(0, 8), i => Assert.True(At(layout, ContainerType.PILE, i).Y < clock[6].Y - layout.CardHeightWithScale));
+        if (portrait)
+        {
+            Assert.All(piles, p => Assert.True(p.Y < clock[6].Y - layout.CardHeightWithScale));
+        }
+        else
+        {
+            // The piles start right of three o'clock, level with twelve, and the fans have the whole height.
+            Assert.All(piles, p => Assert.True(p.X - layout.CardWidthWithScale / 2 > clock[3].X + layout.CardWidthWithScale / 2));
+            Assert.All(piles, p => Assert.Equal(clock[0].Y, p.Y, 2));
+        }
     }
 
     [Theory]

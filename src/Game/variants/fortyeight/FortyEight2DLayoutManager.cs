@@ -13,7 +13,23 @@ public sealed class FortyEight2DLayoutManager : Base2DLayoutManager
     private const float MIN_X = 0.05f;
     private const float MAX_X = 0.95f;
 
-    public override void CalculateScale() => _scale = CalculateScaleForLine(_isPortraitOrientation ? SLOTS : 12, MIN_X, MAX_X);
+    // Landscape: the stock row's top margin, two row intervals and a pile of the deal's four cards fanned
+    // (about two card heights) take this many card heights, a row interval's quarter card width aside.
+    private const float LANDSCAPE_HEIGHTS_DOWN_TO_THE_DEALT_PILES = 4.5f;
+
+    /// <summary>
+    /// Portrait fits a line of eight; landscape a line of twelve, made smaller on a long screen so that the dealt
+    /// piles end inside the game area.
+    /// </summary>
+    public override void CalculateScale()
+    {
+        _scale = CalculateScaleForLine(_isPortraitOrientation ? SLOTS : 12, MIN_X, MAX_X);
+        if (_isPortraitOrientation)
+            return;
+        var aspect = _cardTemplateWidth / _cardTemplateHeight;
+        var byHeight = 0.98f * _gameAreaHeight / ((LANDSCAPE_HEIGHTS_DOWN_TO_THE_DEALT_PILES + 0.5f * aspect) * _cardTemplateHeight);
+        _scale = Math.Min(_scale, byHeight);
+    }
 
     public float GetStockPositionY() => _gameAreaHeight - 0.5f * CardHeightWithScale - 0.02f * _gameAreaHeight;
 

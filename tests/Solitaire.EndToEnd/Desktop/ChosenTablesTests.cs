@@ -1,0 +1,70 @@
+using Solitaire.EndToEnd.Harness;
+using Xunit;
+
+namespace Solitaire.EndToEnd.Desktop;
+
+/// <summary>
+/// Games chosen on the home screen open dealt, with their cards where the table's layout puts them in the
+/// 1280 by 800 window: each listed point lies on a card, and the marked free point shows the bare table.
+/// </summary>
+[Collection(ScreenCollection.Name)]
+public sealed class ChosenTablesTests(ScreenFixture fixture) : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("e2e-chosen-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // The chooser shows six tiles a row; their centres, in window pixels.
+    private static (int X, int Y) Tile(int index) => (113 + 211 * (index % 6), 141 + (int)(117.6 * (index / 6)));
+
+    public static TheoryData<string, int, int[], int[]> Games() => new()
+    {
+        // The clock stands on the left (twelve, three, six and nine o'clock), the piles run along the top of
+        // the right part (first and last), and the clock's middle is bare.
+        { "Grandfather's Clock", 24, [307, 60, 549, 315, 307, 565, 64, 315, 643, 200, 1211, 200], [307, 315] },
+        // Eight piles of six or seven cards under the foundations and cells.
+        { "Classic FreeCell", 16, [305, 470, 593, 470, 880, 430, 975, 430], [640, 640] },
+        // Seven piles along the top: the first of one card, the middle and the last of up to eleven.
+        { "Yukon", 29, [205, 130, 578, 330, 950, 350], [640, 620] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_game_chosen_at_home_opens_with_its_cards_in_place(string game, int tile, int[] cardPoints, int[] barePoint)
+    {
+        var shot = Path.Combine(_folder, "table.png");
+        var (x, y) = Tile(tile);
+        var script = DesktopProgram.WriteInputScript(_folder, $"10 click {x} {y}");
+        var run = DesktopProgram.Run(
+            ["--size", "1280x800", "--frames", "180", "--input", script, "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")],
+            fixture.Screen);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = PngImage.Load(shot);
+        for (var i = 0; i < cardPoints.Length; i += 2)
+            Assert.True(CardShare(image, cardPoints[i], cardPoints[i + 1]) > 0.8,
+                $"{game}: no card at ({cardPoints[i]}, {cardPoints[i + 1]}).");
+        Assert.True(CardShare(image, barePoint[0], barePoint[1]) < 0.05, $"{game}: the table is not bare at ({barePoint[0]}, {barePoint[1]}).");
+    }
+
+    // The table is green; cards, faces and backs alike, are not.
+    private static bool IsCard(PngImage image, int x, int y)
+    {
+        var (r, g, b, _) = image[x, y];
+        return g <= Math.Max(r, b) + 10;
+    }
+
+    /// <summary>The share of card pixels in the 21 by 21 patch around a point.</summary>
+    private static double CardShare(PngImage image, int x, int y)
+    {
+        int cards = 0, all = 0;
+        for (var yy = y - 10; yy <= y + 10; yy++)
+            for (var xx = x - 10; xx <= x + 10; xx++)
+            {
+                all++;
+                if (IsCard(image, xx, yy))
+                    cards++;
+            }
+        return cards / (double)all;
+    }
+}
