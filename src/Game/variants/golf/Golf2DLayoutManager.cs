@@ -14,6 +14,9 @@ public sealed class Golf2DLayoutManager : Base2DLayoutManager
     // A pile's five cards fan down by about a third of a card each; the whole fan stays inside the table.
     private const float PILE_FAN_IN_CARD_HEIGHTS = 4 * 0.33f;
 
+    // From the table's top: the stock row's card, the card-high gap below it and the pile's own top card.
+    private const float CARDS_ABOVE_PILE_FAN = 3f;
+
     /// <summary>
     /// The scale of the line of seven, made smaller where the table is too low for the stock row and a full
     /// pile below it (a wide window in landscape).
@@ -21,7 +24,8 @@ public sealed class Golf2DLayoutManager : Base2DLayoutManager
     public override void CalculateScale()
     {
         var lineScale = CalculateScaleForLine(SLOTS, MinX, MaxX);
-        var heightScale = 0.96f * _gameAreaHeight / (2.5f + PILE_FAN_IN_CARD_HEIGHTS) / _cardTemplateHeight;
+        // The piles start two cards and 0.04 of the table below its top; a margin of 0.02 stays under the fans.
+        var heightScale = 0.94f * _gameAreaHeight / (CARDS_ABOVE_PILE_FAN + PILE_FAN_IN_CARD_HEIGHTS) / _cardTemplateHeight;
         _scale = Math.Min(lineScale, heightScale);
     }
 

@@ -45,7 +45,8 @@ public sealed class Pyramid2DLayoutManager : Base2DLayoutManager
         var row = (int)Math.Floor((Math.Sqrt(8 * containerId + 1) - 1) / 2);
         var place = containerId - row * (row + 1) / 2;
         var x = w / 2 + (_gameAreaWidth - ((row + 1) * w + row * _horizontalSpacing)) / 2 + (w + _horizontalSpacing) * place;
-        var y = _gameAreaHeight - (h * TopShare + 0.5f * h * row) - h;
+        // A card stands by its top edge: the apex starts TopShare of a card below the table's top.
+        var y = _gameAreaHeight - (h * TopShare + 0.5f * h * row);
         return new Vector3(x, y, -containerId);
     }
 
