@@ -20,6 +20,8 @@ public sealed record ServiceSettings
     [
         new("--remote-log-endpoint", "SOLITAIRE_REMOTE_LOG_ENDPOINT", "remote_log_endpoint", (s, v) => s with { RemoteLogEndpoint = v }),
         new("--remote-config-file", "SOLITAIRE_REMOTE_CONFIG_FILE", "remote_config_file", (s, v) => s with { RemoteConfigFile = v }),
+        new("--score-server-salt", "SOLITAIRE_SCORE_SERVER_SALT", "score_server_salt", (s, v) => s with { ScoreServerSalt = v }),
+        new("--store-web-page", "SOLITAIRE_STORE_WEB_PAGE", "store_web_page", (s, v) => s with { StoreWebPage = v }),
     ];
 
     /// <summary>The settings in force; the program sets them at start, tests set their own.</summary>
@@ -30,6 +32,12 @@ public sealed record ServiceSettings
 
     /// <summary>The local JSON file whose values override remote configuration; empty for the data folder's own.</summary>
     public string RemoteConfigFile { get; init; } = "";
+
+    /// <summary>The text shared with the score server that its request digests end with; empty by default, never built in.</summary>
+    public string ScoreServerSalt { get; init; } = "";
+
+    /// <summary>The store's web page of an application, to which its identifier is appended.</summary>
+    public string StoreWebPage { get; init; } = "https://play.google.com/store/apps/details?id=";
 
     /// <summary>
     /// Reads the settings from the command line, the environment and the data folder's settings file, the

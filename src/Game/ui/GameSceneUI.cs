@@ -65,6 +65,7 @@ public static class GameSceneUI
         var movement = scene.CreateObject("MovementManager");
         movement.AddComponent<MovementManager>();
         var audio = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
+        scene.CreateObject("ServerCommunication").AddComponent<Services.ServerCommunication>();
         AssignClips(audio, engine);
 
         var managerObject = scene.CreateObject("UIManager");
