@@ -12,7 +12,7 @@ namespace Solitaire.Tests.Integration;
 /// seeded stream of random player actions (taps, stock taps, drags onto offered and refused destinations, hints,
 /// undos). After every action each card of the deal lies exactly once on the table, in the container its place
 /// names; halfway through the game is stored and resumed and must come back equal; at the end undoing every step
-/// must lay out the deal again.
+/// must lay out the deal again. Every card also knows whether it is its container's top card.
 /// </summary>
 public sealed class EveryGameTypeTests
 {
@@ -201,8 +201,13 @@ public sealed class EveryGameTypeTests
             $"missing {string.Join(",", deck.Except(ids))}; doubled {string.Join(",", ids.GroupBy(i => i).Where(g => g.Count() > 1).Select(g => g.Key))}");
         foreach (var container in VariantChecks.Containers(game))
             foreach (var card in container.Cards)
+            {
                 Assert.True(card.Container == container.ContainerType && card.ContainerId == container.Id,
                     $"{game.Type}: {VariantTable.Show(card)} lies on {container.ContainerType}{container.Id} but names {card.Container}{card.ContainerId}, after: {string.Join("; ", log)}");
+                var position = ReferenceEquals(card, container.TopCard) ? CardPosition.TOP : CardPosition.BOTTOM;
+                Assert.True(card.Position == position,
+                    $"{game.Type}: {VariantTable.Show(card)} on {container.ContainerType}{container.Id} is marked {card.Position}, not {position}, after: {string.Join("; ", log)}");
+            }
     }
 
     /// <summary>The whole table as text: each container, bottom first, card ids, '~' before a face-down card.</summary>
