@@ -190,11 +190,12 @@ public partial class GameManager
         SaveGameManagerData();
     }
 
-    /// <summary>The edition's store page; the desktop edition has none, so nothing opens.</summary>
+    /// <summary>The edition's store page, opened in the browser; the desktop edition has none, so nothing opens.</summary>
     public void RateUsRequested()
     {
         var appId = GetPlatformAppId(_applicationType);
-        Engine.Log.Info(appId.Length == 0 ? "This edition has no store page to open." : $"The store page of {appId} cannot be opened on this device.");
+        if (!Common.OpenStorePage(appId))
+            Engine.Log.Info(appId.Length == 0 ? "This edition has no store page to open." : $"The store page of {appId} could not be opened.");
     }
 
     // ---- Feedback ------------------------------------------------------------------------------------
