@@ -143,6 +143,23 @@ public sealed class EndGameWindowTests
         Assert.Equal(DisplayedScreen.NEW_GAME, scene.UI.DisplayedScreen);
     }
 
+    [Fact]
+    public void A_change_of_orientation_during_the_counters_starts_the_rise_and_the_counters_again_on_the_other_canvas()
+    {
+        using var scene = new TableSceneFixture(720, 1280);
+        var portrait = Show(scene, WonRecord());
+        scene.Backend.Resize(1280, 720);
+        scene.Engine.StepSeconds(0.5);
+
+        var landscape = Singletons.Instance!.EndGameUIManager!;
+        Assert.NotSame(portrait, landscape);
+        Assert.Same(scene.UI.endGameLandscapeCanvas, landscape.GameObject);
+        Assert.False(landscape.IsOutputBuilt);
+        scene.Engine.StepSeconds(landscape.backgroundPanelFadeInDuration + landscape.screenRasingAnimationDuration * 1.5 + landscape.durationOfRunningNumbers);
+        Assert.True(landscape.IsOutputBuilt);
+        Assert.Equal("1234", landscape.finalScore.Text);
+    }
+
     [Theory]
     [InlineData(Solitaire.Localization.Language.ITALIAN, 0.38f, 0.43f)]
     [InlineData(Solitaire.Localization.Language.GERMAN, 0.30f, 0.5f)]
