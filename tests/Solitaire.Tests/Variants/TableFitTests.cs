@@ -27,22 +27,19 @@ public sealed class TableFitTests : IDisposable
     public void Dispose() => _table.Dispose();
 
     /// <summary>A table: its layout and the game whose containers it places (the game also registers itself, as some layouts read its rules).</summary>
-    public sealed record Table(string Name, Func<BaseLayoutManager> Create, Func<BaseGameController> Game, bool PilesFan = true,
-        bool LandscapeOnly = false)
+    public sealed record Table(string Name, Func<BaseLayoutManager> Create, Func<BaseGameController> Game, bool PilesFan = true)
     {
         public override string ToString() => Name;
     }
 
-    // The several-pack Klondike tables are checked in landscape, the orientation the desktop edition lays out:
-    // in portrait their top row holds more cards than the pile line has places.
     private static readonly Table[] Tables =
     [
         new("Grandfather's Clock", () => new GrandfathersClock2DLayoutManager(), () => new GrandfathersClockGameController()),
         new("Klondike", () => new KlondikeTurn1Deck1DLayoutManager(), () => new KlondikeTurn1Deck1GameController()),
-        new("Double Klondike draw one", () => new KlondikeTurn1Deck2DLayoutManager(), () => new KlondikeTurn1Deck2GameController(), LandscapeOnly: true),
-        new("Triple Klondike draw one", () => new KlondikeTurn1Deck3DLayoutManager(), () => new KlondikeTurn1Deck3GameController(), LandscapeOnly: true),
-        new("Double Klondike draw three", () => new KlondikeTurn3Deck2DLayoutManager(), () => new KlondikeTurn3Deck2GameController(), LandscapeOnly: true),
-        new("Triple Klondike draw three", () => new KlondikeTurn3Deck3DLayoutManager(), () => new KlondikeTurn3Deck3GameController(), LandscapeOnly: true),
+        new("Double Klondike draw one", () => new KlondikeTurn1Deck2DLayoutManager(), () => new KlondikeTurn1Deck2GameController()),
+        new("Triple Klondike draw one", () => new KlondikeTurn1Deck3DLayoutManager(), () => new KlondikeTurn1Deck3GameController()),
+        new("Double Klondike draw three", () => new KlondikeTurn3Deck2DLayoutManager(), () => new KlondikeTurn3Deck2GameController()),
+        new("Triple Klondike draw three", () => new KlondikeTurn3Deck3DLayoutManager(), () => new KlondikeTurn3Deck3GameController()),
         new("Easthaven", () => new KlondikeTurn1Deck1DLayoutManager(), () => new EasthavenGameController()),
         new("Yukon", () => new Yukon2DLayoutManager(), () => new YukonGameController()),
         new("FreeCell", () => new BaseFreecell2DLayoutManager(), () => new ClassicFreecellGameController()),
@@ -62,8 +59,7 @@ public sealed class TableFitTests : IDisposable
         var cases = new TheoryData<Table, int, int>();
         foreach (var table in Tables)
             foreach (var (width, height) in Windows)
-                if (!table.LandscapeOnly || width > height)
-                    cases.Add(table, width, height);
+                cases.Add(table, width, height);
         return cases;
     }
 

@@ -13,7 +13,9 @@ namespace Solitaire.Variants.Klondike;
 /// </summary>
 /// <remarks>
 /// Each type's layout says how many slots its top row has; a slot past the last pile continues the pile
-/// line with the same step.
+/// line with the same step. In portrait, where the pile line spans the whole width, a top row that holds
+/// more cards than there are piles (several packs: all the foundations, the waste and the stock) becomes a
+/// line of its own across the width, and the cards are scaled so that it fits.
 /// </remarks>
 public abstract class BaseKlondike2DLayoutManager : Base2DLayoutManager
 {
@@ -40,8 +42,13 @@ public abstract class BaseKlondike2DLayoutManager : Base2DLayoutManager
     public override void CalculateScale()
     {
         var (minX, maxX) = _isPortraitOrientation ? (0f, 1f) : IsWideLandscape ? (0.06f, 0.84f) : (0.2f, 0.8f);
-        _scale = CalculateScaleForLine(PilesAmount, minX, maxX);
+        _scale = CalculateScaleForLine(IsOwnPortraitTopRow ? PortraitTopRowSlots : PilesAmount, minX, maxX);
     }
+
+    /// <summary>The cards the top row holds side by side: every foundation, the waste and the stock.</summary>
+    private int PortraitTopRowSlots => CurrentRules.FoundationsAmount + 2;
+
+    private bool IsOwnPortraitTopRow => _isPortraitOrientation && PortraitTopRowSlots > PilesAmount;
 
     /// <summary>Draw three fans up to three top cards 0.4 card widths apart, the top card rightmost; the cards under them stack at the leftmost fanned place.</summary>
     public override Vector3 GetCardPositionInWaste(int cardNumberInContainer, int numberOfCards, SolitaireType gameType)
@@ -65,6 +72,8 @@ public abstract class BaseKlondike2DLayoutManager : Base2DLayoutManager
     /// </summary>
     public override Vector3? GetFoundationPosition(int containerId)
     {
+        if (IsOwnPortraitTopRow)
+            return PortraitTopRowPosition(IsRightHanded ? containerId : containerId + 2);
         var slot = IsRightHanded ? containerId : containerId + PilesAmount - CurrentRules.FoundationsAmount;
         return PileLinePosition(slot) with { Y = TopRowY };
     }
@@ -74,10 +83,14 @@ public abstract class BaseKlondike2DLayoutManager : Base2DLayoutManager
     public override Vector3? GetWastePosition(int containerId) => GetWastePosition(containerId, TopRowCount);
 
     /// <summary>The stock over the row's last slot for a right-handed player, over its first otherwise.</summary>
-    public Vector3 GetStockPosition(int containerId, int pilesAmount) => TopRowNearSidePosition(IsRightHanded ? pilesAmount - 1 : 0);
+    public Vector3 GetStockPosition(int containerId, int pilesAmount) => IsOwnPortraitTopRow
+        ? PortraitTopRowPosition(IsRightHanded ? PortraitTopRowSlots - 1 : 0)
+        : TopRowNearSidePosition(IsRightHanded ? pilesAmount - 1 : 0);
 
     /// <summary>The waste beside the stock, toward the foundations.</summary>
-    public Vector3 GetWastePosition(int containerId, int pilesAmount) => TopRowNearSidePosition(IsRightHanded ? pilesAmount - 2 : 1);
+    public Vector3 GetWastePosition(int containerId, int pilesAmount) => IsOwnPortraitTopRow
+        ? PortraitTopRowPosition(IsRightHanded ? PortraitTopRowSlots - 2 : 1)
+        : TopRowNearSidePosition(IsRightHanded ? pilesAmount - 2 : 1);
 
     private float TopRowY => TOP_ROW_HEIGHT * _gameAreaHeight;
 
@@ -88,6 +101,8 @@ public abstract class BaseKlondike2DLayoutManager : Base2DLayoutManager
             x += IsRightHanded ? CardWidthWithScale : -CardWidthWithScale;
         return new Vector3(x, TopRowY, 0);
     }
+
+    private Vector3 PortraitTopRowPosition(int slot) => GetHorizontalLinePosition(slot, PortraitTopRowSlots, 0f, 1f, TopRowY);
 
     private Vector3 PileLinePosition(int slot)
     {

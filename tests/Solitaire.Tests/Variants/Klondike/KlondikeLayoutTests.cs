@@ -116,28 +116,53 @@ public sealed class KlondikeLayoutTests
     }
 
     [Fact]
-    public void Two_packs_drawing_three_scale_ten_cards_across_6_to_84_percent_and_put_the_stock_one_step_past_the_last_pile()
+    public void Two_packs_drawing_three_scale_ten_cards_across_6_to_84_percent_and_put_the_stock_one_step_past_the_last_pile_in_landscape()
     {
-        using var laid = new Laid(SolitaireType.KLONDIKE_TURN3_DECK2, portrait: true);
+        using var laid = new Laid(SolitaireType.KLONDIKE_TURN3_DECK2, portrait: false);
 
         Assert.Equal(ScaleForLine(10, 0.06f, 0.84f, laid.W), laid.Layout.Scale, 4);
-        Assert.Equal(laid.Pile(8).X, laid.Waste.X, 2);
-        Assert.Equal(laid.Pile(8).X + laid.Step, laid.Stock.X, 2);
+        Assert.Equal(laid.Pile(8).X + laid.CardWidth, laid.Waste.X, 2);
+        Assert.Equal(laid.Pile(8).X + laid.Step + laid.CardWidth, laid.Stock.X, 2);
         Assert.Equal(laid.Pile(7).X, laid.Foundation(7).X, 2);
+    }
+
+    [Theory]
+    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK2, true)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK2, true)]
+    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK3, true)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK3, true)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK3, false)]
+    public void In_portrait_several_packs_lay_foundations_waste_and_stock_in_a_row_of_their_own_across_the_width(SolitaireType type, bool rightHanded)
+    {
+        using var laid = new Laid(type, portrait: true, rightHanded);
+        var foundations = laid.Table.Game.Foundations!.Count;
+        List<Vector3> row = rightHanded
+            ? [.. Enumerable.Range(0, foundations).Select(laid.Foundation), laid.Waste, laid.Stock]
+            : [laid.Stock, laid.Waste, .. Enumerable.Range(0, foundations).Select(laid.Foundation)];
+        var step = row[1].X - row[0].X;
+
+        // One even row, left to right, every card inside the width and apart from its neighbours.
+        Assert.True(step >= laid.CardWidth);
+        Assert.All(Enumerable.Range(1, row.Count - 1), i => Assert.Equal(step, row[i].X - row[i - 1].X, 2));
+        Assert.True(row[0].X - laid.CardWidth / 2 >= 0 && row[^1].X + laid.CardWidth / 2 <= laid.W);
+        Assert.All(row, p => Assert.Equal(0.98f * laid.H, p.Y, 2));
+        // The piles keep their line under it.
+        Assert.True(laid.Pile(0).X - laid.CardWidth / 2 >= 0 && laid.Pile(laid.Table.Game.Piles!.Count - 1).X + laid.CardWidth / 2 <= laid.W);
     }
 
     [Theory]
     [InlineData(SolitaireType.KLONDIKE_TURN1_DECK2, 1)]
     [InlineData(SolitaireType.KLONDIKE_TURN3_DECK2, 1)]
     [InlineData(SolitaireType.KLONDIKE_TURN3_DECK3, 1)]
-    public void Left_handed_several_packs_put_the_foundations_over_the_last_piles(SolitaireType type, int firstSlot)
+    public void Left_handed_several_packs_put_the_foundations_over_the_last_piles_in_landscape(SolitaireType type, int firstSlot)
     {
-        using var laid = new Laid(type, portrait: true, rightHanded: false);
+        using var laid = new Laid(type, portrait: false, rightHanded: false);
         var foundations = laid.Table.Game.Foundations!.Count;
 
         for (var f = 0; f < foundations; f++)
             Assert.Equal(laid.Pile(0).X + (firstSlot + f) * laid.Step, laid.Foundation(f).X, 2);
-        Assert.Equal(laid.Pile(0).X, laid.Stock.X, 2);
+        // The stock stands a card width further out, past the first pile.
+        Assert.Equal(laid.Pile(0).X - laid.CardWidth, laid.Stock.X, 2);
     }
 
     [Theory]
