@@ -18,7 +18,15 @@ namespace Solitaire.UI;
 /// </summary>
 public abstract class BaseUIConnector : Component
 {
+    private static int _viewsMade;
+
     private UIRect? _transform;
+
+    /// <summary>
+    /// The order in which the views were made. A game makes its containers in id order, so in tables where
+    /// places overlap (rows of a pyramid or of peaks) a later container is one that covers earlier ones.
+    /// </summary>
+    public int MadeOrder { get; } = Interlocked.Increment(ref _viewsMade);
 
     /// <summary>The kind of the bound model object; UNKNOWN for a card.</summary>
     public virtual ContainerType ContainerType => ContainerType.UNKNOWN;

@@ -107,10 +107,14 @@ public abstract partial class BaseUIManager : Component
             Singletons.Instance?.Game?.AutoCompleteMoveCompleted(completedMove);
     }
 
-    /// <summary>A sequence completed: every container view marked since the last one is redrawn once.</summary>
+    /// <summary>
+    /// A sequence completed: every container view marked since the last one is redrawn once, in the order the
+    /// views were made, so that a container covering others (a lower row of a pyramid) is drawn over them
+    /// whatever order its cards arrived in.
+    /// </summary>
     public virtual void MoveSequenceCompleted(Move move)
     {
-        var marked = _containersToRedraw.ToArray();
+        var marked = _containersToRedraw.OrderBy(view => view.MadeOrder).ToArray();
         _containersToRedraw.Clear();
         foreach (var view in marked)
             if (!view.IsDestroyed)
