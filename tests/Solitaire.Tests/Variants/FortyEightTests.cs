@@ -15,10 +15,7 @@ public sealed class FortyEightTests : IDisposable
 
     private FortyEightGameController Dealt()
     {
-        var game = new FortyEightGameController();
-        game.New(VariantTable.OrderedDeal(104));
-        _table.UI.CompleteAllMoves();
-        return game;
+        return _table.Deal<FortyEightGameController>(VariantTable.OrderedDeal(104));
     }
 
     /// <summary>Lays a position given as "p0:KS,5H f0:AH w:3C" (piles, foundations, waste, stock).</summary>

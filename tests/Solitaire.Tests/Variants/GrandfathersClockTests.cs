@@ -21,10 +21,7 @@ public sealed class GrandfathersClockTests : IDisposable
 
     private GrandfathersClockGameController Dealt()
     {
-        var game = new GrandfathersClockGameController();
-        game.New(VariantTable.OrderedDeal(52));
-        _table.UI.CompleteAllMoves();
-        return game;
+        return _table.Deal<GrandfathersClockGameController>(VariantTable.OrderedDeal(52));
     }
 
     /// <summary>A dealt game whose foundations hold only their starting cards (or the chains given) and whose piles are empty.</summary>

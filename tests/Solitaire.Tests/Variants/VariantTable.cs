@@ -29,6 +29,15 @@ public sealed class VariantTable : IDisposable
 
     public BaseOptionsManager? Options { get; }
 
+    /// <summary>Deals a new game of that type from a deal string and lets every dealt card arrive.</summary>
+    public T Deal<T>(string deal) where T : BaseGameController, new()
+    {
+        var game = new T();
+        game.New(deal);
+        UI.CompleteAllMoves();
+        return game;
+    }
+
     /// <summary>The deal string "0,1,...,n-1": hearts Ace to King, then clubs, diamonds and spades, pack after pack.</summary>
     public static string OrderedDeal(int cards) => string.Join(",", Enumerable.Range(0, cards));
 

@@ -21,10 +21,7 @@ public sealed class AcesUpTests : IDisposable
 
     private AcesUpGameController Dealt()
     {
-        var game = new AcesUpGameController();
-        game.New(VariantTable.OrderedDeal(52));
-        _table.UI.CompleteAllMoves();
-        return game;
+        return _table.Deal<AcesUpGameController>(VariantTable.OrderedDeal(52));
     }
 
     private AcesUpGameController Cleared()

@@ -24,10 +24,7 @@ public sealed class CalculationPlayTests : IDisposable
 
     private CalculationGameController Dealt()
     {
-        var game = new CalculationGameController();
-        game.New(VariantTable.OrderedDeal(52));
-        _table.UI.CompleteAllMoves();
-        return game;
+        return _table.Deal<CalculationGameController>(VariantTable.OrderedDeal(52));
     }
 
     private CalculationGameController Cleared()

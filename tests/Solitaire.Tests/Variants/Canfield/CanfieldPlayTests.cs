@@ -16,10 +16,7 @@ public sealed class CanfieldPlayTests : IDisposable
 
     private CanfieldGameController Dealt()
     {
-        var game = new CanfieldGameController();
-        game.New(VariantTable.OrderedDeal(52));
-        _table.UI.CompleteAllMoves();
-        return game;
+        return _table.Deal<CanfieldGameController>(VariantTable.OrderedDeal(52));
     }
 
     /// <summary>A dealt game with an empty table and the given base rank (0 for the Ace).</summary>

@@ -15,10 +15,7 @@ public sealed class EasthavenTests : IDisposable
 
     private EasthavenGameController Dealt()
     {
-        var game = new EasthavenGameController();
-        game.New(VariantTable.OrderedDeal(52));
-        _table.UI.CompleteAllMoves();
-        return game;
+        return _table.Deal<EasthavenGameController>(VariantTable.OrderedDeal(52));
     }
 
     private EasthavenGameController Cleared()

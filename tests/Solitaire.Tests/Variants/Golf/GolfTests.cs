@@ -23,10 +23,7 @@ public sealed class GolfTests : IDisposable
 
     private GolfGameController Dealt()
     {
-        var game = new GolfGameController();
-        game.New(VariantTable.OrderedDeal(52));
-        _table.UI.CompleteAllMoves();
-        return game;
+        return _table.Deal<GolfGameController>(VariantTable.OrderedDeal(52));
     }
 
     private GolfGameController Cleared()

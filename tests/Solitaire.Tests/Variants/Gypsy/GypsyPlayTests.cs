@@ -14,10 +14,7 @@ public sealed class GypsyPlayTests : IDisposable
 
     private GypsyGameController Dealt()
     {
-        var game = new GypsyGameController();
-        game.New(VariantTable.OrderedDeal(104));
-        _table.UI.CompleteAllMoves();
-        return game;
+        return _table.Deal<GypsyGameController>(VariantTable.OrderedDeal(104));
     }
 
     private GypsyGameController Cleared()

@@ -25,10 +25,7 @@ public sealed class Mod3PlayTests : IDisposable
 
     private Mod3GameController Dealt()
     {
-        var game = new Mod3GameController();
-        game.New(VariantTable.OrderedDeal(104));
-        _table.UI.CompleteAllMoves();
-        return game;
+        return _table.Deal<Mod3GameController>(VariantTable.OrderedDeal(104));
     }
 
     private Mod3GameController Cleared()

@@ -25,10 +25,7 @@ public sealed class NapoleonsTombPlayTests : IDisposable
 
     private NapoleonsTombGameController Dealt()
     {
-        var game = new NapoleonsTombGameController();
-        game.New(VariantTable.OrderedDeal(52));
-        _table.UI.CompleteAllMoves();
-        return game;
+        return _table.Deal<NapoleonsTombGameController>(VariantTable.OrderedDeal(52));
     }
 
     private NapoleonsTombGameController Cleared()
