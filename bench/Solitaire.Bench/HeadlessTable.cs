@@ -1,6 +1,6 @@
 using Solitaire.Platform.Core;
 using Solitaire.Platform.Headless;
-using Solitaire.UI.Headless;
+using Solitaire.Tests.Support;
 
 namespace Solitaire.Bench;
 

@@ -3,7 +3,7 @@ using Solitaire.Core;
 using Solitaire.Flow;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.Headless;
-using Solitaire.UI.Headless;
+using Solitaire.Tests.Support;
 
 namespace Solitaire.Bench;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Solitaire.Core;
-using Solitaire.UI.Headless;
+using Solitaire.Tests.Support;
 using Solitaire.Variants.Klondike;
 
 namespace Solitaire.Bench;

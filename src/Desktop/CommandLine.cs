@@ -1,6 +1,7 @@
 using System.Globalization;
 using Solitaire.DevTools;
 using Solitaire.Flow;
+using Solitaire.Core;
 
 namespace Solitaire.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Solitaire.Flow;
+using Solitaire.Core;
 
 namespace Solitaire.Data;
 

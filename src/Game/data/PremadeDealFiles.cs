@@ -1,5 +1,6 @@
 using Solitaire.Flow;
-using static Solitaire.Flow.SolitaireType;
+using static Solitaire.Core.SolitaireType;
+using Solitaire.Core;
 
 namespace Solitaire.Data;
 

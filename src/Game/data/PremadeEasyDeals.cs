@@ -1,5 +1,6 @@
 using Solitaire.Flow;
 using static Solitaire.Flow.Constants;
+using Solitaire.Core;
 
 namespace Solitaire.Data;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Solitaire.Flow;
 using Solitaire.Platform.Core;
 using Solitaire.Services;
+using Solitaire.Core;
 
 namespace Solitaire.Data;
 

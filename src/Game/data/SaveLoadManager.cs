@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Solitaire.Flow;
 using Solitaire.Platform.Storage;
+using Solitaire.Core;
 
 namespace Solitaire.Data;
 

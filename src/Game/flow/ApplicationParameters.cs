@@ -1,3 +1,4 @@
+using Solitaire.Core;
 namespace Solitaire.Flow;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using Solitaire.Data;
 using Solitaire.UI;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

@@ -1,5 +1,6 @@
 using Solitaire.Data;
 using Solitaire.Localization;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

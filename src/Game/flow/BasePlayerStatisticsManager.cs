@@ -1,6 +1,7 @@
 using Solitaire.Data;
 using Solitaire.Localization;
 using Solitaire.UI;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

@@ -17,6 +17,7 @@ using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
 using Solitaire.Variants.Golf;
 using Solitaire.Variants.AcesUp;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

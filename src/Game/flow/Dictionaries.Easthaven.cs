@@ -1,5 +1,6 @@
 using Solitaire.Variants.Easthaven;
 using Solitaire.Variants.Klondike;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

@@ -1,4 +1,22 @@
 using Solitaire.Localization;
+using Solitaire.Variants.AcesUp;
+using Solitaire.Variants.Calculation;
+using Solitaire.Variants.Canfield;
+using Solitaire.Variants.FortyEight;
+using Solitaire.Variants.Freecell;
+using Solitaire.Variants.Golf;
+using Solitaire.Variants.GrandfathersClock;
+using Solitaire.Variants.Gypsy;
+using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Maze;
+using Solitaire.Variants.Mod3;
+using Solitaire.Variants.NapoleonsTomb;
+using Solitaire.Variants.Pyramid;
+using Solitaire.Variants.SimpleSimon;
+using Solitaire.Variants.Spider;
+using Solitaire.Variants.Spiderette;
+using Solitaire.Variants.TriPeaks;
+using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
 

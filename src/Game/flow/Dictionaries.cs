@@ -1,6 +1,7 @@
 using System.Collections.ObjectModel;
 using Solitaire.Localization;
-using static Solitaire.Flow.SolitaireType;
+using static Solitaire.Core.SolitaireType;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

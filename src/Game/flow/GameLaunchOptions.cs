@@ -1,3 +1,4 @@
+using Solitaire.Core;
 namespace Solitaire.Flow;
 
 /// <summary>How the program was asked to start: the edition it runs as and the first scene.</summary>

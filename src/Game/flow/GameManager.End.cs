@@ -4,6 +4,7 @@ using Solitaire.Data;
 using Solitaire.Platform.Core;
 using Solitaire.Services;
 using Solitaire.UI;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

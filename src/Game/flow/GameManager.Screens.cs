@@ -3,6 +3,7 @@ using Solitaire.Data;
 using Solitaire.Localization;
 using Solitaire.UI;
 using Solitaire.UI.Screens;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

@@ -1,3 +1,4 @@
+using Solitaire.Core;
 namespace Solitaire.Flow;
 
 /// <summary>The values a game scene gives its hub: the edition, the mode, the application version and the store build.</summary>

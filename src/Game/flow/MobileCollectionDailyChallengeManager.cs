@@ -1,3 +1,4 @@
+using Solitaire.Core;
 namespace Solitaire.Flow;
 
 /// <summary>The phone collection's daily challenges: the Klondike, Spider and FreeCell types.</summary>

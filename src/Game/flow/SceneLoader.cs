@@ -2,6 +2,7 @@ using System.Collections;
 using Solitaire.Data;
 using Solitaire.Platform.Core;
 using Solitaire.UI;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

@@ -1,3 +1,4 @@
+using Solitaire.Core;
 namespace Solitaire.Flow;
 
 /// <summary>The desktop edition's daily challenges: every game type with daily deal files. The first eight positions

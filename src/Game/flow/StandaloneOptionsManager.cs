@@ -1,4 +1,5 @@
 using Solitaire.Data;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

@@ -1,4 +1,5 @@
-using static Solitaire.Flow.SolitaireType;
+using static Solitaire.Core.SolitaireType;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

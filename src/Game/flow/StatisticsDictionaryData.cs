@@ -1,3 +1,4 @@
+using Solitaire.Core;
 namespace Solitaire.Flow;
 
 /// <summary>Where a game type's statistics live: its category's game group and its index in the category list.</summary>

@@ -1,5 +1,6 @@
 using Solitaire.Flow;
 using Solitaire.Platform.UI;
+using Solitaire.Core;
 
 namespace Solitaire.Localization;
 

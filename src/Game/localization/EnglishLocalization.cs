@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solitaire.Flow;
+using Solitaire.Core;
 
 namespace Solitaire.Localization;
 

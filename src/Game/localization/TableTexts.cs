@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text;
 using Solitaire.Flow;
+using Solitaire.Core;
 
 namespace Solitaire.Localization;
 

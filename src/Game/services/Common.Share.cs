@@ -1,4 +1,5 @@
 using Solitaire.Services;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

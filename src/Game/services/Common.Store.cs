@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solitaire.Services;
+using Solitaire.Core;
 
 namespace Solitaire.Flow;
 

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Solitaire.Flow;
 using Solitaire.Platform.Core;
+using Solitaire.Core;
 
 namespace Solitaire.Services;
 

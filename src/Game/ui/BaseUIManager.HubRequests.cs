@@ -1,5 +1,6 @@
 using System.Collections;
 using Solitaire.Flow;
+using Solitaire.Core;
 
 namespace Solitaire.UI;
 

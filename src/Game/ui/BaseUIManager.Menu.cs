@@ -2,6 +2,7 @@ using Solitaire.Flow;
 using Solitaire.Platform.Core;
 using Solitaire.Services;
 using Solitaire.UI.Screens;
+using Solitaire.Core;
 
 namespace Solitaire.UI;
 

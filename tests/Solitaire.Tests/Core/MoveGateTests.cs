@@ -52,7 +52,7 @@ public sealed class MoveGateTests : IDisposable
         var change = _table.UI.Moves[1];
         Assert.Equal((ContainerType.PILE, _game.Foundation.UIConnector), (change.Origin, change.DestinationConnector));
         Assert.Equal([SoundableActions.MOVE_TO_FOUNDATION], _table.UI.Sounds);
-        Assert.Equal(Rank.TWO, ((Solitaire.UI.Headless.HeadlessUIManager.FoundationView)_game.Foundation.UIConnector).NextRankShown);
+        Assert.Equal(Rank.TWO, ((Solitaire.Tests.Support.HeadlessUIManager.FoundationView)_game.Foundation.UIConnector).NextRankShown);
     }
 
     [Fact]

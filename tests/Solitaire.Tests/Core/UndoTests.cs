@@ -60,7 +60,7 @@ public sealed class UndoTests : IDisposable
         Assert.Equal([MoveType.FLIP, MoveType.CHANGE_CONTAINER], undoMoves.Select(m => m.Type));
         Assert.True(undoMoves[0].ToFlipWithAnimation);
         Assert.Equal(SoundableActions.UNDO_MOVE, _table.UI.Sounds[^1]);
-        Assert.Equal(Rank.ACE, ((Solitaire.UI.Headless.HeadlessUIManager.FoundationView)game.Foundation.UIConnector).NextRankShown);
+        Assert.Equal(Rank.ACE, ((Solitaire.Tests.Support.HeadlessUIManager.FoundationView)game.Foundation.UIConnector).NextRankShown);
     }
 
     [Fact]

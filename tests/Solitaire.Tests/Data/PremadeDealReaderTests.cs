@@ -6,6 +6,7 @@ using Solitaire.Platform.Headless;
 using Solitaire.Services;
 using Solitaire.Tests.Support;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Data;
 

@@ -7,6 +7,7 @@ using Solitaire.Platform.Storage;
 using Solitaire.Services;
 using Solitaire.Tests.Support;
 using Xunit;
+using Solitaire.Variants.Klondike;
 
 namespace Solitaire.Tests.Data;
 

@@ -1,6 +1,7 @@
 using Solitaire.Desktop;
 using Solitaire.Flow;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Desktop;
 

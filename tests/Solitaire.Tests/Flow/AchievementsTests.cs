@@ -3,6 +3,8 @@ using Solitaire.Flow;
 using Solitaire.Tests.Localization;
 using Solitaire.Tests.Support;
 using Xunit;
+using Solitaire.Core;
+using Solitaire.Variants.Golf;
 
 namespace Solitaire.Tests.Flow;
 

@@ -3,6 +3,13 @@ using Solitaire.Flow;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Xunit;
+using Solitaire.Core;
+using Solitaire.Variants.Freecell;
+using Solitaire.Variants.Golf;
+using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Spider;
+using Solitaire.Variants.TriPeaks;
+using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Tests.Flow;
 

@@ -3,6 +3,7 @@ using Solitaire.Flow;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Flow;
 

@@ -3,7 +3,8 @@ using Solitaire.Flow;
 using Solitaire.Localization;
 using Solitaire.Tests.Support;
 using Xunit;
-using static Solitaire.Flow.SolitaireType;
+using static Solitaire.Core.SolitaireType;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Flow;
 

@@ -3,6 +3,7 @@ using Solitaire.Localization;
 using Solitaire.Tests.Support;
 using Solitaire.UI.Screens;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Flow;
 

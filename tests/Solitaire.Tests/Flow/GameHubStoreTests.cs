@@ -1,6 +1,7 @@
 using Solitaire.Flow;
 using Solitaire.Tests.Support;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Flow;
 

@@ -3,6 +3,7 @@ using Solitaire.Flow;
 using Solitaire.Platform.Storage;
 using Solitaire.Tests.Support;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Flow;
 

@@ -4,6 +4,7 @@ using Solitaire.Flow;
 using Solitaire.Localization;
 using Solitaire.Tests.Support;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Flow;
 

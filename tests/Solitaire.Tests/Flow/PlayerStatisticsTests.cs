@@ -4,6 +4,8 @@ using Solitaire.Flow;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Xunit;
+using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Spider;
 
 namespace Solitaire.Tests.Flow;
 

@@ -4,6 +4,7 @@ using Solitaire.Services;
 using Solitaire.Tests.Support;
 using Solitaire.UI.Home;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Flow;
 

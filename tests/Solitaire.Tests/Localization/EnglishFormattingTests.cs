@@ -1,6 +1,7 @@
 using Solitaire.Flow;
 using Solitaire.Localization;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Localization;
 

@@ -1,7 +1,8 @@
 using Solitaire.Flow;
 using Solitaire.Localization;
 using Xunit;
-using static Solitaire.Flow.SolitaireGroupType;
+using static Solitaire.Core.SolitaireGroupType;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Localization;
 

@@ -2,6 +2,7 @@ using Solitaire.Flow;
 using Solitaire.Localization;
 using Solitaire.Platform.UI;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Localization;
 

@@ -3,6 +3,7 @@ using Solitaire.Flow;
 using Solitaire.Services;
 using Solitaire.Tests.Support;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Services;
 

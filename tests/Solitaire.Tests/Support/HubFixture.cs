@@ -4,7 +4,6 @@ using Solitaire.Localization;
 using Solitaire.Platform.Core;
 using Solitaire.Services;
 using Solitaire.Tests.Localization;
-using Solitaire.UI.Headless;
 
 namespace Solitaire.Tests.Support;
 

@@ -1,7 +1,6 @@
 using Solitaire.Core;
 using Solitaire.Flow;
 using Solitaire.Platform.Core;
-using Solitaire.UI.Headless;
 
 namespace Solitaire.Tests.Support;
 

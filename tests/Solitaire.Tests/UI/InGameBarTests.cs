@@ -3,6 +3,7 @@ using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Solitaire.UI.Screens;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.UI;
 

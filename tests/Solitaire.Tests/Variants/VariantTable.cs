@@ -25,7 +25,7 @@ public sealed class VariantTable : IDisposable
 
     public SaveLoadManager Store { get; }
 
-    public Solitaire.UI.Headless.HeadlessUIManager UI => _table.UI;
+    public Solitaire.Tests.Support.HeadlessUIManager UI => _table.UI;
 
     public BaseOptionsManager? Options { get; }
 

@@ -4,6 +4,7 @@ using Solitaire.Tests.Support;
 using Solitaire.Variants.Golf;
 using Solitaire.Variants.Pyramid;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Variants;
 

@@ -7,6 +7,7 @@ using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
 using Solitaire.Services;
+using Solitaire.Core;
 
 namespace Solitaire.UI.Home;
 

@@ -5,6 +5,7 @@ using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
 using static Solitaire.UI.Screens.ScreenWidgets;
+using Solitaire.Core;
 
 namespace Solitaire.UI.Screens;
 

@@ -1,6 +1,7 @@
 using Solitaire.Data;
 using Solitaire.Flow;
 using Solitaire.Variants.Klondike;
+using Solitaire.Core;
 
 namespace Solitaire.Variants.Canfield;
 

@@ -1,5 +1,6 @@
 using Solitaire.Data;
 using Solitaire.Flow;
+using Solitaire.Core;
 
 namespace Solitaire.Variants.FortyEight;
 

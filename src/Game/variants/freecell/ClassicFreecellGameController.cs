@@ -1,4 +1,5 @@
 using Solitaire.Flow;
+using Solitaire.Core;
 
 namespace Solitaire.Variants.Freecell;
 

@@ -3,7 +3,6 @@ using Solitaire.DevTools;
 using Solitaire.Platform.Backend;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
-using Solitaire.UI.Headless;
 using Solitaire.Variants.Calculation;
 using Xunit;
 

@@ -4,6 +4,7 @@ using Solitaire.Flow;
 using Solitaire.Tests.Support;
 using Solitaire.Variants.Canfield;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Variants.Canfield;
 

@@ -1,7 +1,7 @@
 using Solitaire.Core;
 using Solitaire.Data;
 using Solitaire.Platform.Core;
-using Solitaire.UI.Headless;
+using Solitaire.Tests.Support;
 using Solitaire.Variants.Canfield;
 using Xunit;
 

@@ -6,7 +6,6 @@ using Solitaire.Flow;
 using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Tests.Support;
-using Solitaire.UI.Headless;
 using Solitaire.Variants.Canfield;
 using Solitaire.Variants.Klondike;
 using Xunit;

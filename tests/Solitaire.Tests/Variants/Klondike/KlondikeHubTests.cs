@@ -2,6 +2,7 @@ using Solitaire.Flow;
 using Solitaire.Tests.Support;
 using Solitaire.Variants.Klondike;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Variants.Klondike;
 

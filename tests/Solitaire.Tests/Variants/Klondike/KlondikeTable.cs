@@ -3,7 +3,6 @@ using Solitaire.Flow;
 using Solitaire.Platform.Core;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
-using Solitaire.UI.Headless;
 using Solitaire.Variants.Klondike;
 
 namespace Solitaire.Tests.Variants.Klondike;

@@ -3,6 +3,8 @@ using Solitaire.Flow;
 using Solitaire.Localization;
 using Solitaire.Tests.Localization;
 using Xunit;
+using Solitaire.Core;
+using Solitaire.Variants.Klondike;
 
 namespace Solitaire.Tests.Variants.Klondike;
 

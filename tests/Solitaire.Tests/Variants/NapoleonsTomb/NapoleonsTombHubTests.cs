@@ -2,7 +2,6 @@ using Solitaire.Core;
 using Solitaire.Data;
 using Solitaire.Flow;
 using Solitaire.Tests.Support;
-using Solitaire.UI.Headless;
 using Solitaire.Variants.Mod3;
 using Solitaire.Variants.NapoleonsTomb;
 using Xunit;

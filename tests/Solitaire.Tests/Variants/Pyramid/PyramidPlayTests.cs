@@ -1,7 +1,7 @@
 using Solitaire.Core;
 using Solitaire.DevTools;
 using Solitaire.UI;
-using Solitaire.UI.Headless;
+using Solitaire.Tests.Support;
 using Solitaire.Variants.Pyramid;
 using Xunit;
 

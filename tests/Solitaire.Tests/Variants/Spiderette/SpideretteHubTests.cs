@@ -3,6 +3,7 @@ using Solitaire.Flow;
 using Solitaire.Tests.Support;
 using Solitaire.Variants.Spiderette;
 using Xunit;
+using Solitaire.Core;
 
 namespace Solitaire.Tests.Variants.Spiderette;
 

@@ -5,7 +5,6 @@ using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
-using Solitaire.UI.Headless;
 using Solitaire.Variants.Spiderette;
 using Xunit;
 

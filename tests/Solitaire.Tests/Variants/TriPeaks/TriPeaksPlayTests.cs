@@ -3,7 +3,7 @@ using Solitaire.Data;
 using Solitaire.DevTools;
 using Solitaire.Platform.Backend;
 using Solitaire.UI;
-using Solitaire.UI.Headless;
+using Solitaire.Tests.Support;
 using Solitaire.Variants.TriPeaks;
 using Xunit;
 

@@ -8,6 +8,7 @@ using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
 using Solitaire.Services;
 using static Solitaire.UI.Screens.ScreenWidgets;
+using Solitaire.Core;
 
 namespace Solitaire.UI.Screens;
 

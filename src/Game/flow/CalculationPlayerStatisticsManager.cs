@@ -1,7 +1,0 @@
-using Solitaire.Localization;
-
-namespace Solitaire.Flow;
-
-/// <summary>The statistics manager of the Calculation group; it keeps the phone editions' 25 categories.</summary>
-public sealed class CalculationPlayerStatisticsManager(BaseLocalization localization)
-    : BasePlayerStatisticsManager(localization);

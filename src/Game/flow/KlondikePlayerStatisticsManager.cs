@@ -1,7 +1,0 @@
-using Solitaire.Localization;
-
-namespace Solitaire.Flow;
-
-/// <summary>The statistics manager of the Klondike group; it keeps the phone editions' 25 categories.</summary>
-public sealed class KlondikePlayerStatisticsManager(BaseLocalization localization)
-    : BasePlayerStatisticsManager(localization);

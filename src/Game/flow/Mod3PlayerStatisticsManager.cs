@@ -1,7 +1,0 @@
-using Solitaire.Localization;
-
-namespace Solitaire.Flow;
-
-/// <summary>The statistics manager of the Mod3 group; it keeps the phone editions' 25 categories.</summary>
-public sealed class Mod3PlayerStatisticsManager(BaseLocalization localization)
-    : BasePlayerStatisticsManager(localization);

@@ -1,7 +1,0 @@
-using Solitaire.Localization;
-
-namespace Solitaire.Flow;
-
-/// <summary>The statistics manager of the Spiderette group; it keeps the phone editions' 25 categories.</summary>
-public sealed class SpiderettePlayerStatisticsManager(BaseLocalization localization)
-    : BasePlayerStatisticsManager(localization);
