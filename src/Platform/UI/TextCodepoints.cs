@@ -2,7 +2,7 @@ namespace Solitaire.Platform.UI;
 
 /// <summary>
 /// The characters the fonts are prepared with: printable ASCII, Latin-1 and Latin Extended-A (the accented
-/// letters of the European languages), the Hebrew letters and points, typographic punctuation (’ “ ” – … •),
+/// letters of the European languages), the Hebrew letters and points, typographic punctuation (’ “ ” – … • and the thin space),
 /// the card suits and a few symbols the screens show.
 /// </summary>
 public static class TextCodepoints
@@ -13,6 +13,7 @@ public static class TextCodepoints
         (0x00A0, 0x00FF), // Latin-1 supplement
         (0x0100, 0x017F), // Latin Extended-A
         (0x0591, 0x05F4), // Hebrew points, letters and punctuation
+        (0x2009, 0x2009), // thin space (before French punctuation)
         (0x2010, 0x2027), // dashes, quotes, bullet, ellipsis
         (0x2030, 0x203A), // per mille, primes, angle quotes
         (0x20AA, 0x20AC), // new shekel sign, euro
