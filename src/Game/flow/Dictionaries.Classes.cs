@@ -35,6 +35,7 @@ public static partial class Dictionaries
     {
         [typeof(StandaloneOptionsManager)] = () => new StandaloneOptionsManager(),
         [typeof(EnglishLocalization)] = () => new EnglishLocalization(),
+        [typeof(ItalianLocalization)] = () => new ItalianLocalization(),
         [typeof(StandaloneDailyChallengeManager)] = () => new StandaloneDailyChallengeManager(),
         [typeof(MobileCollectionDailyChallengeManager)] = () => new MobileCollectionDailyChallengeManager(),
         [typeof(KlondikeDailyChallengeManager)] = () => new KlondikeDailyChallengeManager(),
@@ -164,7 +165,7 @@ public static partial class Dictionaries
         public static readonly Type? English = typeof(EnglishLocalization);
         public static readonly Type? Spanish = null;
         public static readonly Type? Portuguese = null;
-        public static readonly Type? Italian = null;
+        public static readonly Type? Italian = typeof(ItalianLocalization);
         public static readonly Type? French = null;
         public static readonly Type? German = null;
         public static readonly Type? Hebrew = null;
