@@ -26,11 +26,12 @@ public partial class SaveLoadManager
 
     public bool IsSavedPlayerStatsExists() => Prefs.HasKey(Constants.SAVED_PLAYER_STATS);
 
-    /// <summary>Stores the statistics, then the achievements, always together.</summary>
+    /// <summary>Stores the statistics, then the achievements, always together, and asks for them on disk at the end of the frame.</summary>
     public void SavePlayerStatistics(PlayerStatistics playerStatistics, Achievements achievements)
     {
         WriteRecord(Constants.SAVED_PLAYER_STATS, playerStatistics);
         WriteRecord(Constants.SAVED_ACHIEVEMENTS, achievements);
+        Prefs.RequestSave();
     }
 
     /// <summary>The stored statistics, or a record without categories when none can be read.</summary>

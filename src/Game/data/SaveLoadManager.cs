@@ -13,7 +13,8 @@ namespace Solitaire.Data;
 ///
 /// Stored text that cannot be read never blocks a start and never costs the player a record: it is logged,
 /// moved aside under a key of its own (<see cref="UnreadableKeyFor"/>), and the reader falls back to "no
-/// record", so each caller starts from its defaults. The service never asks the store to flush.
+/// record", so each caller starts from its defaults. Options and player statistics ask the store to reach the
+/// disk at the end of the frame (an option change, a game's end); everything else follows the store's schedule.
 /// </summary>
 public partial class SaveLoadManager
 {
@@ -63,7 +64,12 @@ public partial class SaveLoadManager
 
     // ---- Options -------------------------------------------------------------------------------------
 
-    public void SaveOptions(Options options) => WriteRecord(Constants.SAVED_OPTIONS, options);
+    /// <summary>Stores the options; an option change reaches the disk at the end of the frame.</summary>
+    public void SaveOptions(Options options)
+    {
+        WriteRecord(Constants.SAVED_OPTIONS, options);
+        Prefs.RequestSave();
+    }
 
     public bool IsSavedOptionsExists() => Prefs.HasKey(Constants.SAVED_OPTIONS);
 

@@ -29,6 +29,8 @@ public partial class GameManager
             _baseData.NumberedGameIdWasPlayed(_baseData.CurrentlyPlayedNumberedGameId);
             SaveGameManagerData();
         }
+        if (Game is { } game)
+            ForgetWonGame(game);
         GameEnded(true);
     }
 

@@ -173,6 +173,7 @@ public partial class GameManager
             SaveCurrentGame();
         _baseData.PreviousOSLanguage = SystemLanguageCode(Engine.Device.SystemLanguage);
         SaveGameManagerData();
+        Engine.Prefs.RequestSave();
     }
 
     /// <summary>The back key on the game screen: the quit steps, then the window goes to the background (on the desktop it stays as it is).</summary>
@@ -183,6 +184,7 @@ public partial class GameManager
     {
         if (_game is not null && !_game.IsGameWon())
             SaveCurrentGame();
+        Engine.Prefs.RequestSave();
         StartRoutine(LoadScene(GameLaunchOptions.HomeScene));
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Solitaire.Platform.Core;
+using Solitaire.Platform.Storage;
 
 namespace Solitaire.Services;
 
@@ -36,7 +37,7 @@ public sealed class LocalFileRemoteConfigBackend : IRemoteConfigBackend
             return Task.FromException(new FileNotFoundException("No remote configuration file.", _path));
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(_path)) is not JsonObject root)
+            if (JsonNode.Parse(File.ReadAllText(_path), null, StoredJson.DocumentOptions) is not JsonObject root)
                 throw new JsonException("the file does not hold a JSON object");
             _fetched = root.Where(p => p.Value is JsonValue).ToDictionary(p => p.Key, p => JsonText((JsonValue)p.Value!));
             return Task.CompletedTask;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Solitaire.Platform.Core;
+using Solitaire.Platform.Storage;
 
 namespace Solitaire.Services;
 
@@ -101,7 +102,7 @@ public sealed record ServiceSettings
             return null;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(path)) is JsonObject root)
+            if (JsonNode.Parse(File.ReadAllText(path), null, StoredJson.DocumentOptions) is JsonObject root)
                 return root;
             log.Warning($"The settings file {path} does not hold a JSON object; it is ignored.");
         }

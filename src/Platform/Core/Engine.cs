@@ -9,7 +9,8 @@ namespace Solitaire.Platform.Core;
 /// The running engine: the backend, the frame loop and the services of the platform. One frame, in order:
 /// a pending scene load advances, input is read and handed to the systems, the main-thread queue drains,
 /// components start and run their frame calls (then their late frame calls), routines advance, systems run
-/// their after-routines step (tweens, trigger contacts), the frame is drawn, end-of-frame routines resume.
+/// their after-routines step (tweens, trigger contacts), the frame is drawn, end-of-frame routines resume,
+/// and the preference store is written when its schedule says so.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -35,6 +36,7 @@ public sealed class Engine : IDisposable
         Templates = new TemplateRegistry();
         Prefs = new PreferenceStore(
             options.DataFolder is null ? null : Path.Combine(options.DataFolder, PreferenceFileName), Log);
+        SaveSchedule = new PreferenceSaveSchedule(Prefs);
         Resources = new ResourceStore(options.AssetsFolder, Log);
         Random = options.Random ?? new SystemRandomSource();
         Device = new DeviceInfo(Prefs, options.SystemLanguage);
@@ -51,6 +53,9 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public TemplateRegistry Templates { get; }
     public PreferenceStore Prefs { get; }
+
+    /// <summary>Writes the preference store soon after it changed; the frame loop drives it.</summary>
+    public PreferenceSaveSchedule SaveSchedule { get; }
     public ResourceStore Resources { get; }
     public IRandomSource Random { get; }
     public DeviceInfo Device { get; }
@@ -174,6 +179,7 @@ public sealed class Engine : IDisposable
             _systems[i].Draw(renderer);
         Backend.EndFrame();
         Routines.Step(Clock, endOfFrame: true);
+        SaveSchedule.AfterFrame(Clock.RealTime);
         FramePresented?.Invoke(Clock.FrameCount);
     }
 
@@ -204,7 +210,7 @@ public sealed class Engine : IDisposable
     public void SetPaused(bool isPaused) =>
         Broadcast(c => c.OnApplicationPause(isPaused), nameof(Component.OnApplicationPause));
 
-    /// <summary>Runs the quit calls once and saves the preference store.</summary>
+    /// <summary>Runs the quit calls once and saves the preference store (after any write still under way).</summary>
     public void Shutdown()
     {
         if (_hasQuit)
@@ -214,6 +220,8 @@ public sealed class Engine : IDisposable
         Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
         if (Prefs.HasUnsavedChanges)
             Prefs.Save();
+        else
+            Prefs.WaitForPendingWrites();
     }
 
     public void Dispose()

@@ -2,24 +2,31 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Solitaire.Platform.Core;
+using static Solitaire.Platform.Storage.PreferenceFileReader;
 
 namespace Solitaire.Platform.Storage;
 
 /// <summary>
 /// The player's key-value store of strings, 32-bit integers and floats, kept in one JSON file.
-/// Changes live in memory until <see cref="Save"/>, which writes a temporary file and renames it over the
-/// old one, so an interrupted save leaves the previous store whole. A file that cannot be read is moved
-/// aside (its name gets ".corrupt-" and a time stamp), logged, and the store starts empty.
+/// Changes live in memory until a save, which writes a temporary file and renames it over the old one, so an
+/// interrupted save leaves the previous store whole. <see cref="Save"/> writes at once;
+/// <see cref="SaveInBackground"/> takes a copy of the entries and writes it on a worker, in order, so that the
+/// frame that asked is not held up by the disk; <see cref="RequestSave"/> asks the engine's schedule for a
+/// write at the end of the frame. A file that cannot be read costs only what is damaged: an unreadable entry
+/// is logged and kept aside under its key + "_UNREADABLE" (then "_UNREADABLE_2", ...) as text, every other
+/// entry stays, and the damaged file itself is copied aside (its name gets ".corrupt-", a time stamp and, when
+/// needed, a number, so two damaged starts in one second keep both copies).
 /// A value read as another kind than it was written yields the caller's default.
 /// </summary>
 public sealed class PreferenceStore
 {
-    private enum Kind { String, Int, Float }
-
-    private readonly record struct Entry(Kind Kind, string? Text, int Int, float Float);
+    public const string UnreadableSuffix = "_UNREADABLE";
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly EngineLog _log;
+    private readonly object _writeLock = new();
+    private Task _pendingWrite = Task.CompletedTask;
+    private volatile string? _backgroundFailure;
 
     /// <param name="filePath">The store's file, or null for a store kept only in memory.</param>
     public PreferenceStore(string? filePath, EngineLog log)
@@ -32,8 +39,14 @@ public sealed class PreferenceStore
 
     public string? FilePath { get; }
 
-    /// <summary>True when something changed since the last save or load.</summary>
+    /// <summary>True when something changed since the last save (or a background write of it failed).</summary>
     public bool HasUnsavedChanges { get; private set; }
+
+    /// <summary>True when a caller asked for a write at the end of this frame (<see cref="RequestSave"/>).</summary>
+    public bool IsSaveRequested { get; private set; }
+
+    /// <summary>Asks for a write at the end of the current frame: a moment the player's data must not be lost at.</summary>
+    public void RequestSave() => IsSaveRequested = true;
 
     public IEnumerable<string> Keys => _entries.Keys;
 
@@ -66,27 +79,96 @@ public sealed class PreferenceStore
         HasUnsavedChanges = true;
     }
 
-    /// <summary>Writes the store to its file atomically. A failure is logged and the changes stay in memory.</summary>
+    /// <summary>
+    /// Writes the store to its file atomically, now, after any write still under way. A failure is logged and
+    /// the changes stay in memory.
+    /// </summary>
     public bool Save()
     {
+        IsSaveRequested = false;
         if (FilePath is null)
         {
             HasUnsavedChanges = false;
             return true;
         }
-        var temp = FilePath + ".tmp";
+        WaitForPendingWrites();
+        ReportBackgroundFailure();
+        var text = Serialize();
+        lock (_writeLock)
+        {
+            if (WriteFile(FilePath, text) is { } error)
+            {
+                _log.Error(error);
+                return false;
+            }
+        }
+        HasUnsavedChanges = false;
+        return true;
+    }
+
+    /// <summary>
+    /// Takes a copy of the entries now and writes it atomically on a worker, after the writes queued before it.
+    /// A failure is logged on the next call from the main thread and the store counts as unsaved again.
+    /// </summary>
+    public Task SaveInBackground()
+    {
+        IsSaveRequested = false;
+        ReportBackgroundFailure();
+        if (FilePath is null)
+        {
+            HasUnsavedChanges = false;
+            return Task.CompletedTask;
+        }
+        var text = Serialize();
+        var path = FilePath;
+        HasUnsavedChanges = false;
+        lock (_writeLock)
+        {
+            _pendingWrite = _pendingWrite.ContinueWith(_ =>
+            {
+                lock (_writeLock)
+                {
+                    if (WriteFile(path, text) is { } error)
+                        _backgroundFailure = error;
+                }
+            }, TaskScheduler.Default);
+            return _pendingWrite;
+        }
+    }
+
+    /// <summary>Waits until every background write has reached the disk (or failed).</summary>
+    public void WaitForPendingWrites()
+    {
+        Task pending;
+        lock (_writeLock)
+            pending = _pendingWrite;
+        pending.Wait();
+    }
+
+    /// <summary>Logs a failed background write on the calling (main) thread, and counts the store as unsaved.</summary>
+    private void ReportBackgroundFailure()
+    {
+        if (_backgroundFailure is not { } error)
+            return;
+        _backgroundFailure = null;
+        HasUnsavedChanges = true;
+        _log.Error(error);
+    }
+
+    /// <summary>Writes through a temporary file and a rename; the failure's message, or null.</summary>
+    private static string? WriteFile(string path, string text)
+    {
+        var temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            WriteDurably(temp, Serialize());
-            File.Move(temp, FilePath, overwrite: true);
-            HasUnsavedChanges = false;
-            return true;
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            WriteDurably(temp, text);
+            File.Move(temp, path, overwrite: true);
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Could not save the preference store to {FilePath}: {ex.Message}");
-            return false;
+            return $"Could not save the preference store to {path}: {ex.Message}";
         }
     }
 
@@ -127,37 +209,80 @@ public sealed class PreferenceStore
     {
         if (!File.Exists(path))
             return;
+        byte[] bytes;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                ?? throw new JsonException("the top level is not an object");
-            foreach (var (key, node) in root)
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The preference store {path} could not be read ({ex.Message}); a new empty store is used in memory.");
+            return;
+        }
+        var result = PreferenceFileReader.Read(bytes);
+        if (result.FileError is null && result.Damaged.Count == 0)
+        {
+            foreach (var (key, entry) in result.Entries)
+                _entries[key] = entry;
+            return;
+        }
+        if (result.Entries.Count == 0 && result.Damaged.Count == 0)
+        {
+            // Nothing in the file could be kept: the whole file goes aside and the store starts empty.
+            var moved = KeepFileAside(path, move: true);
+            _log.Error($"The preference store {path} could not be read ({result.FileError}); {moved} and a new empty store is used.");
+            return;
+        }
+        foreach (var (key, entry) in result.Entries)
+            _entries[key] = entry;
+        var copied = KeepFileAside(path, move: false);
+        if (result.FileError is not null)
+            _log.Error($"The preference store {path} is damaged ({result.FileError}); its {result.Entries.Count} whole entries are kept and {copied}.");
+        foreach (var damage in result.Damaged)
+        {
+            var aside = UnreadableKeyFor(damage.Key, damage.RawText);
+            _entries[aside] = new Entry(Kind.String, damage.RawText, 0, 0);
+            _log.Error($"The preference entry '{Printable(damage.Key)}' could not be read ({damage.Reason}); its text was kept under '{Printable(aside)}' and {copied}.");
+        }
+        // What was kept aside must reach the disk with the rest; the copy of the damaged file is already there.
+        HasUnsavedChanges = true;
+    }
+
+    /// <summary>The first of key + "_UNREADABLE", key + "_UNREADABLE_2", ... that is free or holds the same text.</summary>
+    private string UnreadableKeyFor(string key, string text)
+    {
+        var aside = key + UnreadableSuffix;
+        for (var n = 2; _entries.TryGetValue(aside, out var held) && held.Text != text; n++)
+            aside = $"{key}{UnreadableSuffix}_{n}";
+        return aside;
+    }
+
+    /// <summary>Moves or copies the damaged file to a name of its own; says where, for the log.</summary>
+    private static string KeepFileAside(string path, bool move)
+    {
+        var stamp = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        try
+        {
+            for (var n = 1; ; n++)
             {
-                if (node is not JsonObject value)
-                    throw new JsonException($"entry '{key}' is not an object");
-                if (value["s"] is { } s)
-                    _entries[key] = new Entry(Kind.String, s.GetValue<string>(), 0, 0);
-                else if (value["i"] is { } i)
-                    _entries[key] = new Entry(Kind.Int, null, i.GetValue<int>(), 0);
-                else if (value["f"] is { } f)
-                    _entries[key] = new Entry(Kind.Float, null, 0, float.Parse(f.GetValue<string>(), CultureInfo.InvariantCulture));
+                var aside = n == 1 ? stamp : $"{stamp}-{n}";
+                if (File.Exists(aside))
+                    continue;
+                if (move)
+                    File.Move(path, aside, overwrite: false);
                 else
-                    throw new JsonException($"entry '{key}' has no value");
+                    File.Copy(path, aside, overwrite: false);
+                return $"the file was {(move ? "moved" : "copied")} to {aside}";
             }
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _entries.Clear();
-            var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-                _log.Error($"The preference store {path} could not be read ({ex.Message}); it was moved to {aside} and a new empty store is used.");
-            }
-            catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"The preference store {path} could not be read ({ex.Message}) nor moved aside ({moveEx.Message}); a new empty store is used in memory.");
-            }
+            return $"the file could not be kept aside ({ex.Message})";
         }
     }
+
+    /// <summary>A key as a log line can show it: control and format characters written as \uXXXX.</summary>
+    private static string Printable(string text) =>
+        string.Concat(text.Select(c => char.IsControl(c) || char.IsSurrogate(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format
+            ? $"\\u{(int)c:X4}" : c.ToString()));
 }

@@ -14,6 +14,12 @@ public static class StoredJson
     public static JsonSerializerOptions Options { get; } = Create(indented: false);
     public static JsonSerializerOptions IndentedOptions { get; } = Create(indented: true);
 
+    /// <summary>
+    /// How the program parses any JSON document it reads (settings, remote configuration): a key that appears
+    /// twice in one object is malformed input, never "the last one wins" and never a crash later on.
+    /// </summary>
+    public static JsonDocumentOptions DocumentOptions { get; } = new() { AllowDuplicateProperties = false, MaxDepth = 64 };
+
     public static string Serialize<T>(T value, bool indented = false) =>
         JsonSerializer.Serialize(value, indented ? IndentedOptions : Options);
 
@@ -52,5 +58,7 @@ public static class StoredJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         // Records keep their constructor values for keys the text lacks; unknown keys are skipped.
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+        // A record with a key written twice is damaged: it is read as malformed and kept aside, not half-merged.
+        AllowDuplicateProperties = false,
     };
 }

@@ -28,6 +28,7 @@ public sealed class UnreadableRecordTests : IDisposable
             """{"_cardFrontId":99999999999}""",
             "[1,2,3]",
             "null",
+            """{"_isSoundOn":true,"_isSoundOn":false}""",
         };
     }
 

@@ -95,14 +95,12 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(File.Exists(FilePath + ".tmp"));
     }
 
+    // A store damaged entry by entry keeps its other entries: see DamagedStoreTests.
     [Theory]
     [InlineData("not json at all")]
     [InlineData("{ \"coins\": { \"i\": 5")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{ \"coins\": 5 }")]
-    [InlineData("{ \"coins\": { \"x\": 5 } }")]
-    [InlineData("{ \"coins\": { \"i\": \"five\" } }")]
-    [InlineData("{ \"ratio\": { \"f\": \"one half\" } }")]
+    [InlineData("")]
     public void A_store_that_cannot_be_read_is_moved_aside_logged_and_replaced_by_an_empty_one(string content)
     {
         File.WriteAllText(FilePath, content);

@@ -58,6 +58,8 @@ public sealed class ServiceSettingsTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[\"https://file.example/\"]")]
+    [InlineData("{ \"remote_log_endpoint\": \"https://a.example/\", \"remote_log_endpoint\": \"https://b.example/\" }")]
+    [InlineData("{ \"store_web_page\": { \"x\": 1, \"x\": 2 } }")]
     public void A_damaged_settings_file_is_logged_and_skipped(string content)
     {
         File.WriteAllText(Path.Combine(_folder, ServiceSettings.SettingsFileName), content);

@@ -17,11 +17,12 @@ public sealed class HubFixture : IDisposable
 {
     private readonly FakeTextHost _textHost = new();
 
-    public HubFixture(ApplicationType edition = ApplicationType.WINDOWS, GameManagerMode mode = GameManagerMode.SINGLE_SCENE1, int seed = 12345)
+    public HubFixture(ApplicationType edition = ApplicationType.WINDOWS, GameManagerMode mode = GameManagerMode.SINGLE_SCENE1, int seed = 12345,
+        string? dataFolder = null)
     {
         Edition = edition;
         Mode = mode;
-        Engine = TestEngine.Create(seed);
+        Engine = TestEngine.Create(seed, dataFolder);
         Engine.Log.LineWritten += e =>
         {
             if (e.Level >= LogLevel.Warning)
