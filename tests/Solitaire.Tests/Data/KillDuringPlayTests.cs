@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Solitaire.Core;
 using Solitaire.Data;
 using Solitaire.Flow;
 using Solitaire.Platform.Core;
