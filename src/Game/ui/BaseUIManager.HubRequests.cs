@@ -73,8 +73,7 @@ public abstract partial class BaseUIManager
             return;
         record.IsHighscoreReady = true;
         record.WasErrorLoadingHighscores = !wasServerRequestSuccessful;
-        foreach (var (_, text) in highscores ?? [])
-            record.AddHighscoreNotice(text);
+        record.HighscoresNotifications = highscores;
         if (_displayedScreen == Screens.DisplayedScreen.END_GAME)
             Singletons.Instance?.EndGameUIManager?.DisplayLeaderboardEntry();
     }

@@ -11,7 +11,6 @@ namespace Solitaire.UI;
 public sealed class EndGameData
 {
     private readonly List<string> _achievements = [];
-    private readonly List<string> _highscoreNotices = [];
 
     public EndGameData(PlayMode playMode, DailyChallenge? dailyChallenge, int gameScore, int timer, int moves)
     {
@@ -20,7 +19,6 @@ public sealed class EndGameData
         GameScore = gameScore;
         Timer = timer;
         Moves = moves;
-        TotalScore = gameScore;
     }
 
     public PlayMode PlayMode { get; }
@@ -40,7 +38,7 @@ public sealed class EndGameData
     public int TimeBonus { get; private set; }
     public int MovesBonus { get; private set; }
 
-    /// <summary>The final score: the running score plus the bonuses of a win; the running score otherwise.</summary>
+    /// <summary>The final score of a win: the running score plus the bonuses; 0 until they are set.</summary>
     public int TotalScore { get; private set; }
 
     public int TimeAllTimeRecord { get; private set; }
@@ -50,15 +48,30 @@ public sealed class EndGameData
     /// <summary>The texts of the achievements this game unlocked, in the order unlocked.</summary>
     public IReadOnlyList<string> Achievements => _achievements;
 
-    public IReadOnlyList<string> HighscoreNotices => _highscoreNotices;
+    /// <summary>The index of the achievement notice the window shows next.</summary>
+    public int CurrentlyDisplayedAchievement { get; set; }
+
+    public EndGameNotificationType DefaultNotificationType { get; set; }
+
+    /// <summary>The tip of the day; none when the game unlocked an achievement.</summary>
+    public string? Tip { get; set; }
 
     public bool IsHighscoreReady { get; set; }
     public bool WasErrorLoadingHighscores { get; set; }
-    public int AchievementDisplayIndex { get; set; }
-    public int HighscoreDisplayIndex { get; set; }
+
+    /// <summary>
+    /// One congratulation per leaderboard list the daily result entered (score, moves, time in this order), or
+    /// the one loading-error text; none when the answer was that it entered no list, which readers take as empty.
+    /// </summary>
+    public List<(HighScoreType Category, string Text)>? HighscoresNotifications { get; set; } = [];
+
+    /// <summary>The index of the leaderboard notice the window shows next.</summary>
+    public int CurrentlyDisplayedHighscore { get; set; }
+
+    /// <summary>Another edition to suggest; nothing gives it a value.</summary>
+    public ApplicationType? AppToSuggest { get; set; }
+
     public bool ShouldDisplayRateUsWindow { get; set; }
-    public EndGameNotificationType DefaultNotificationType { get; set; }
-    public string Tip { get; set; } = "";
 
     public void SetFinalScoreWithBonuses(EndGameFinalScoreWithBonuses finalScore)
     {
@@ -76,8 +89,6 @@ public sealed class EndGameData
     }
 
     public void AddAchievement(string achievementText) => _achievements.Add(achievementText);
-
-    public void AddHighscoreNotice(string notice) => _highscoreNotices.Add(notice);
 
     public bool WasAchievementsUnlockedInThisGame() => _achievements.Count > 0;
 }

@@ -1,3 +1,4 @@
+using Solitaire.Core;
 using Solitaire.Flow;
 using Solitaire.Localization;
 using Solitaire.Platform.Backend;

@@ -215,7 +215,7 @@ public class EndGameInfoWindowUIManager : Component
                 scoreExplanationPanel.SetActive(true);
                 break;
             case EndGameNotificationType.ACHIEVEMENT when record is not null:
-                var index = record.AchievementDisplayIndex;
+                var index = record.CurrentlyDisplayedAchievement;
                 achievementsText.Text = index >= 0 && index < record.Achievements.Count ? record.Achievements[index] : "";
                 achievementsPanel.SetActive(true);
                 break;

@@ -89,8 +89,8 @@ public class EndGameUIManager : BaseScreenUIManager
         EnsureBuilt();
         if (R is { } record)
         {
-            record.AchievementDisplayIndex = 0;
-            record.HighscoreDisplayIndex = 0;
+            record.CurrentlyDisplayedAchievement = 0;
+            record.CurrentlyDisplayedHighscore = 0;
         }
         Initialize();
         StopAllRoutines();
@@ -120,17 +120,17 @@ public class EndGameUIManager : BaseScreenUIManager
         if (R is not { } record)
             return;
         var achievements = record.Achievements;
-        var highscores = record.HighscoreNotices;
-        var isAllShown = (highscores.Count > 0 && highscores.Count == record.HighscoreDisplayIndex && achievements.Count == 0)
-                         || (achievements.Count > 0 && achievements.Count == record.AchievementDisplayIndex);
-        if (isAllShown && record.HighscoreDisplayIndex + record.AchievementDisplayIndex >= 2)
+        var highscores = record.HighscoresNotifications ?? [];
+        var isAllShown = (highscores.Count > 0 && highscores.Count == record.CurrentlyDisplayedHighscore && achievements.Count == 0)
+                         || (achievements.Count > 0 && achievements.Count == record.CurrentlyDisplayedAchievement);
+        if (isAllShown && record.CurrentlyDisplayedHighscore + record.CurrentlyDisplayedAchievement >= 2)
         {
-            record.AchievementDisplayIndex = 0;
-            record.HighscoreDisplayIndex = 0;
+            record.CurrentlyDisplayedAchievement = 0;
+            record.CurrentlyDisplayedHighscore = 0;
         }
-        if (achievements.Count > 0 && record.AchievementDisplayIndex < achievements.Count)
+        if (achievements.Count > 0 && record.CurrentlyDisplayedAchievement < achievements.Count)
             infoWindowUIManager.ShowNotification(_localization, EndGameNotificationType.ACHIEVEMENT, AchievementWasDisplayed);
-        else if (record.AchievementDisplayIndex == 0 && record.HighscoreDisplayIndex == 0)
+        else if (record.CurrentlyDisplayedAchievement == 0 && record.CurrentlyDisplayedHighscore == 0)
             DisplayDefaultNotification();
     }
 
@@ -143,14 +143,14 @@ public class EndGameUIManager : BaseScreenUIManager
     public void AchievementWasDisplayed()
     {
         if (R is { } record)
-            record.AchievementDisplayIndex++;
+            record.CurrentlyDisplayedAchievement++;
         DisplayNextNotification();
     }
 
     public void HighscoreWasDisplayed()
     {
         if (R is { } record)
-            record.HighscoreDisplayIndex++;
+            record.CurrentlyDisplayedHighscore++;
         DisplayNextNotification();
     }
 
