@@ -238,7 +238,11 @@ public abstract partial class BaseUIManager
     /// <summary>Shows the calendar again, built from the record it showed last.</summary>
     public void DisplayDailyChallenges() => DisplayRelevantCanvas(DisplayedScreen.DAILY_CHALLENGE);
 
-    public void DisplayPlayerStatistics() => DisplayRelevantCanvas(DisplayedScreen.PLAYER_STATISTICS);
+    public void DisplayPlayerStatistics()
+    {
+        DisplayRelevantCanvas(DisplayedScreen.PLAYER_STATISTICS);
+        CreateOutputForDisplayedScreen(DisplayedScreen.PLAYER_STATISTICS);
+    }
 
     /// <summary>The end-of-game window, once the last card movement has ended and 0.3 s more have passed.</summary>
     protected System.Collections.IEnumerator DisplayEndGameWhenMovementEnds()
@@ -258,6 +262,8 @@ public abstract partial class BaseUIManager
             gameUI.CreateOutput(new DisplayableDataForInGame(_game.IsAutoCompletePossible(), _game.Statistics));
         else if (screen == DisplayedScreen.END_GAME && Singletons.Instance?.EndGameUIManager is { IsDestroyed: false } endGameUI)
             endGameUI.CreateOutput(EndGameDataToDisplay);
+        else if (screen == DisplayedScreen.PLAYER_STATISTICS && Singletons.Instance?.StatisticsUIManager is { IsDestroyed: false } statisticsUI)
+            statisticsUI.CreateOutput(StatisticsDataToDisplay);
     }
 
     /// <summary>Writes the fixed texts of every screen in the current table, scaled by the given factors.</summary>
