@@ -17,6 +17,8 @@ public sealed class CommonLeaderboardTests
     public void A_game_may_enter_the_leaderboard_when_one_result_beats_its_limit(int score, int moves, int time, bool expected)
     {
         var record = new EndGameData(PlayMode.DAILY_CHALLENGE, null, score, time, moves);
+        // A won game: its final score is the running score without bonuses.
+        record.SetFinalScoreWithBonuses(new EndGameFinalScoreWithBonuses(0, 0, score));
 
         Assert.Equal(expected, Common.IsPerformanceHasAChangeEnteringLeaderboard(record, 500, 100, 300));
     }

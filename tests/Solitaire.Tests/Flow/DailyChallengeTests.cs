@@ -27,8 +27,13 @@ public sealed class DailyChallengeTests : IDisposable
         return string.Join(",", bytes.AsSpan(record * 52, 52).ToArray());
     }
 
-    private static EndGameData Won(DailyChallenge challenge, int score, int moves, int time) =>
-        new(PlayMode.DAILY_CHALLENGE, challenge, score, time, moves);
+    /// <summary>A won challenge whose final score is its running score (no bonuses).</summary>
+    private static EndGameData Won(DailyChallenge challenge, int score, int moves, int time)
+    {
+        var record = new EndGameData(PlayMode.DAILY_CHALLENGE, challenge, score, time, moves);
+        record.SetFinalScoreWithBonuses(new EndGameFinalScoreWithBonuses(0, 0, score));
+        return record;
+    }
 
     [Fact]
     public void On_17_June_2018_the_calendar_holds_records_0_to_29()
