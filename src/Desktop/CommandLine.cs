@@ -23,6 +23,7 @@ public static class CommandLine
           --fonts DIR         folder to load the fonts from
           --remote-log-endpoint URL   collector of the remote log (https; default: none, nothing is sent)
           --remote-config-file PATH   JSON file of remote-configuration values
+          --ads none|simulated        ad service: none (default, no ad ever shows) or a labelled simulated one
           --help              print this text
         """;
 
@@ -65,6 +66,7 @@ public static class CommandLine
                     "--fonts" => options with { FontsFolder = NotEmpty(arg, Value()) },
                     "--remote-log-endpoint" => options with { RemoteLogEndpoint = Value() },
                     "--remote-config-file" => options with { RemoteConfigFile = NotEmpty(arg, Value()) },
+                    "--ads" => options with { Ads = ParseAds(Value()) },
                     "--help" or "-h" => Flag(arg, inlineValue, options with { ShowHelp = true }),
                     _ => throw new FormatException($"unknown option '{args[i]}' (see --help)"),
                 };
@@ -85,6 +87,11 @@ public static class CommandLine
             ? Enum.Parse<ApplicationType>(match)
             : throw new FormatException($"unknown edition '{name}' (for example WINDOWS, ANDROID_KLONDIKE, IOS_SPIDER)");
     }
+
+    private static string ParseAds(string name) =>
+        name is "none" or Solitaire.Services.ServiceSettings.SimulatedAds
+            ? name
+            : throw new FormatException($"--ads '{name}' is neither none nor {Solitaire.Services.ServiceSettings.SimulatedAds}");
 
     private static string ParseScene(string name)
     {

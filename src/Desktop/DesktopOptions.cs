@@ -24,4 +24,5 @@ public sealed record DesktopOptions
     /// <summary>The services' settings as given on the command line; the services read them (with their other sources) at start.</summary>
     public string? RemoteLogEndpoint { get; init; }
     public string? RemoteConfigFile { get; init; }
+    public string? Ads { get; init; }
 }

@@ -292,8 +292,14 @@ public partial class GameManager
         ShowAd();
     });
 
-    /// <summary>Without an ad service there is no interstitial: the requested game starts after the short delay.</summary>
-    public void ShowAd() => NoAdWasShown();
+    /// <summary>Offers an interstitial through the ads glue; without one the requested game starts after the short delay.</summary>
+    public void ShowAd()
+    {
+        if (_adsManager is not null)
+            _adsManager.ShowAd();
+        else
+            NoAdWasShown();
+    }
 
     public void NoAdWasShown() => StartRoutine(StartNextGameWithDelay(false));
 

@@ -262,9 +262,25 @@ public partial class GameManager : Component
         }
     }
 
-    /// <summary>No ad service reaches this build, so the hub runs without one: each next game starts after the short delay.</summary>
-    public void InitializeAdsManager() =>
-        Engine.Log.Info("No ad service: the next game starts after the short delay.");
+    /// <summary>Creates the interstitial glue (with no ad identifiers) and asks it for the first interstitial.</summary>
+    public void InitializeAdsManager()
+    {
+        try
+        {
+            _adsManager = new AdsManager("", "");
+        }
+        catch (Exception ex)
+        {
+            _adsManager = null;
+            Common.LogException(ExceptionSource.INIT_ADS_MANAGER, ex, "");
+        }
+        _adsManager?.GetAd();
+    }
+
+    private AdsManager? _adsManager;
+
+    /// <summary>The interstitial glue; none before the interface is ready or when its creation failed.</summary>
+    public AdsManager? AdsManager => _adsManager;
 
     /// <summary>Runs the request now when the hub is set up, else as soon as <see cref="UIReady"/> has run.</summary>
     private void WhenSetUp(Action request)

@@ -23,7 +23,16 @@ public sealed record ServiceSettings
         new("--remote-config-file", "SOLITAIRE_REMOTE_CONFIG_FILE", "remote_config_file", (s, v) => s with { RemoteConfigFile = v }),
         new("--score-server-salt", "SOLITAIRE_SCORE_SERVER_SALT", "score_server_salt", (s, v) => s with { ScoreServerSalt = v }),
         new("--store-web-page", "SOLITAIRE_STORE_WEB_PAGE", "store_web_page", (s, v) => s with { StoreWebPage = v }),
+        new("--ads", "SOLITAIRE_ADS", "ads", (s, v) => s with { Ads = v }),
+        new("", "SOLITAIRE_AD_SDK_KEY", "ad_sdk_key", (s, v) => s with { AdSdkKey = v }),
+        new("", "SOLITAIRE_INTERSTITIAL_AD_UNIT_ID", "interstitial_ad_unit_id", (s, v) => s with { InterstitialAdUnitId = v }),
+        new("", "SOLITAIRE_REWARDED_AD_UNIT_ID", "rewarded_ad_unit_id", (s, v) => s with { RewardedAdUnitId = v }),
+        new("", "SOLITAIRE_BANNER_AD_UNIT_ID", "banner_ad_unit_id", (s, v) => s with { BannerAdUnitId = v }),
+        new("", "SOLITAIRE_MREC_AD_UNIT_ID", "mrec_ad_unit_id", (s, v) => s with { MRecAdUnitId = v }),
     ];
+
+    /// <summary>The ad service named by <see cref="Ads"/>: "simulated" for the labelled stand-in, anything else none.</summary>
+    public const string SimulatedAds = "simulated";
 
     /// <summary>The settings in force; the program sets them at start, tests set their own.</summary>
     public static ServiceSettings Current { get; set; } = new();
@@ -39,6 +48,24 @@ public sealed record ServiceSettings
 
     /// <summary>The store's web page of an application, to which its identifier is appended.</summary>
     public string StoreWebPage { get; init; } = "https://play.google.com/store/apps/details?id=";
+
+    /// <summary>Which ad service runs: "none" (the default: no ad is ever ready) or "simulated" (a labelled placeholder, for tests).</summary>
+    public string Ads { get; init; } = "none";
+
+    /// <summary>The ad mediation service's SDK key; empty by default, never built in.</summary>
+    public string AdSdkKey { get; init; } = "";
+
+    /// <summary>Ad unit ids; empty keeps the wrapper's placeholders.</summary>
+    public string InterstitialAdUnitId { get; init; } = "";
+    public string RewardedAdUnitId { get; init; } = "";
+    public string BannerAdUnitId { get; init; } = "";
+    public string MRecAdUnitId { get; init; } = "";
+
+    /// <summary>The ad service these settings choose.</summary>
+    public Framework.Core.Ad.AdMediationService CreateAdService(Engine engine) =>
+        string.Equals(Ads, SimulatedAds, StringComparison.OrdinalIgnoreCase)
+            ? new Framework.Core.Ad.SimulatedAdMediationService(engine)
+            : new Framework.Core.Ad.InertAdMediationService();
 
     /// <summary>
     /// Reads the settings from the command line, the environment and the data folder's settings file, the
@@ -83,6 +110,9 @@ public sealed record ServiceSettings
 
     private static string? FromCommandLine(IReadOnlyList<string> args, string option)
     {
+        // Some settings have no command-line option: only the environment or the settings file gives them.
+        if (option.Length == 0)
+            return null;
         string? found = null;
         for (var i = 0; i < args.Count; i++)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Framework.Core.Ad;
 using Solitaire.Platform.Core;
 
 namespace Solitaire.Services;
@@ -7,8 +8,9 @@ namespace Solitaire.Services;
 /// The services bootstrap: one object per process, kept across scenes, made by the first scene that asks for
 /// it (<see cref="EnsureCreated"/>). When created it routes engine error lines to crash reporting, counts the
 /// application start, fixes the mandatory data of every remote-log line, and starts the remote configuration,
-/// the analytics client and the remote logger, each only when it has not started yet. The services of this
-/// build that talk to no outside party (ads, rating, purchases, game services) have nothing to start.
+/// the analytics client, the remote logger, the ad wrapper and the purchase and game-services stubs, each only
+/// when it has not started yet. What the first run stores (its stamps, the device id, the start count) is
+/// written to disk at once, so a first session that is killed keeps them.
 /// </summary>
 public sealed class SubSystems : Component
 {
@@ -31,6 +33,9 @@ public sealed class SubSystems : Component
         services.KeepAcrossScenes();
         services.AddComponent<GPInstallReferrer>();
         services.AddComponent<FirebaseHelper>();
+        services.AddComponent<MaxSDKWrapper>();
+        services.AddComponent<IAPHelper>();
+        services.AddComponent<GameServicesHelper>();
         return services.AddComponent<SubSystems>();
     }
 
@@ -48,6 +53,15 @@ public sealed class SubSystems : Component
             FirebaseHelper.Instance.Init(null);
         if (!CF4SLSLogger.HasInited)
             CF4SLSLogger.Init(MandatoryData);
+        if (!MaxSDKWrapper.Instance.HasInited)
+            MaxSDKWrapper.Instance.Init(null);
+        if (!IAPHelper.Instance.HasInited)
+            IAPHelper.Instance.Init(null);
+        if (!GameServicesHelper.Instance.HasInited)
+            GameServicesHelper.Instance.Init(null);
+        // The first run's stamps and device id must never change afterwards: keep them on disk now.
+        if (Engine.Prefs.HasUnsavedChanges)
+            Engine.Prefs.Save();
     }
 
     protected override void OnDestroyed()

@@ -11,7 +11,11 @@ public static class AnalyticsProbe
         var backend = new MemoryAnalyticsBackend();
         FirebaseHelper.ResetForTests();
         FirebaseHelper.Backend = backend;
-        engine.CreateObject("AnalyticsProbe").AddComponent<FirebaseHelper>().Init(null);
+        // A scene that already sent an event (the hub asks for its first interstitial when it is ready) holds
+        // a helper made on demand: start that one again on the probe rather than adding a second.
+        var helper = engine.FindObjectOfType<FirebaseHelper>() ?? engine.CreateObject("AnalyticsProbe").AddComponent<FirebaseHelper>();
+        helper.HasInited = false;
+        helper.Init(null);
         engine.StepFrames(1);
         return backend;
     }
