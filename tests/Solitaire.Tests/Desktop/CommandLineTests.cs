@@ -44,13 +44,14 @@ public sealed class CommandLineTests
     [Fact]
     public void The_services_settings_are_accepted_and_reach_the_services()
     {
-        string[] args = ["--remote-log-endpoint", "https://collector.example/log", "--remote-config-file=/tmp/rc.json"];
+        string[] args = ["--remote-log-endpoint", "https://collector.example/log", "--remote-config-file=/tmp/rc.json", "--ads", "simulated"];
         var (options, error) = CommandLine.Parse(args);
         Assert.Null(error);
-        Assert.Equal(("https://collector.example/log", "/tmp/rc.json"), (options!.RemoteLogEndpoint, options.RemoteConfigFile));
+        Assert.Equal(("https://collector.example/log", "/tmp/rc.json", "simulated"), (options!.RemoteLogEndpoint, options.RemoteConfigFile, options.Ads));
 
         var settings = Solitaire.Services.ServiceSettings.Load(args, _ => null, null, new Solitaire.Platform.Core.EngineLog());
-        Assert.Equal(("https://collector.example/log", "/tmp/rc.json"), (settings.RemoteLogEndpoint, settings.RemoteConfigFile));
+        Assert.Equal(("https://collector.example/log", "/tmp/rc.json", "simulated"), (settings.RemoteLogEndpoint, settings.RemoteConfigFile, settings.Ads));
+        Assert.Equal("", settings.AdSdkKey);
     }
 
     [Theory]
@@ -68,6 +69,7 @@ public sealed class CommandLineTests
     [InlineData("--frames ten", "--frames 'ten' is not a whole number")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--ads real", "--ads 'real' is neither none nor simulated")]
     public void A_bad_argument_gives_a_one_line_reason(string args, string expected)
     {
         var (options, error) = CommandLine.Parse(args.Split(' '));

@@ -83,5 +83,7 @@ public sealed class ServicesState : IDisposable
         DateTimeExt.LocalClock = () => DateTime.Now;
         DateTimeExt.LocalZone = TimeZoneInfo.Local;
         PreferencesX.Changed = false;
+        Framework.Core.Ad.MaxSDKWrapper.Service = null;
+        AdControl.Reset();
     }
 }

@@ -1,5 +1,8 @@
+using Framework.Core.Ad;
 using Solitaire.Platform.Core;
+using Solitaire.Platform.Device;
 using Solitaire.Services;
+using Solitaire.Tests.Support;
 using Xunit;
 
 namespace Solitaire.Tests.Services;
@@ -50,5 +53,29 @@ public sealed class SubSystemsTests : IDisposable
         var report = Assert.Single(_state.Analytics.Calls, c => c.Exception is not null);
         Assert.IsType<UncaughtEngineException>(report.Exception);
         Assert.Equal("GameManager not found after loading scene1.", report.Exception!.Message);
+    }
+
+    [Fact]
+    public void The_ad_wrapper_starts_after_remote_configuration_analytics_and_the_remote_log_and_before_the_stubs()
+    {
+        var service = new ScriptedAdService();
+        var seen = new List<string>();
+        service.OnInitialize = () => seen.AddRange(
+        [
+            "starts " + _state.Engine.Prefs.GetInt(Statistics.Key_Total_App_Start, 0),
+            "analytics " + FirebaseHelper.Instance.HasInited,
+            "remote log " + CF4SLSLogger.HasInited,
+            "purchases " + IAPHelper.Instance.HasInited,
+            "game services " + GameServicesHelper.Instance.HasInited,
+        ]);
+        MaxSDKWrapper.Service = service;
+
+        var bootstrap = SubSystems.EnsureCreated(_state.Engine);
+
+        Assert.Equal(["starts 1", "analytics True", "remote log True", "purchases False", "game services False"], seen);
+        Assert.True(IAPHelper.Instance.HasInited);
+        Assert.True(GameServicesHelper.Instance.HasInited);
+        Assert.Same(bootstrap.GameObject, MaxSDKWrapper.Instance.GameObject);
+        Assert.Equal(["Load Interstitial", "Load Rewarded"], service.Calls.Where(c => c.StartsWith("Load", StringComparison.Ordinal)));
     }
 }

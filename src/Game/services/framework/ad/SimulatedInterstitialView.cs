@@ -3,6 +3,7 @@ using System.Numerics;
 using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
+using Solitaire.UI.Screens;
 
 namespace Framework.Core.Ad;
 
@@ -38,21 +39,11 @@ public sealed class SimulatedInterstitialView : Component
         UIRect.Of(shade).Stretch();
         shade.AddComponent<UIImage>().Color = new Color(10, 10, 20, 235);
 
-        var panel = Child(shade, "Panel", 0.2f, 0.8f, 0.3f, 0.7f);
-        var panelImage = panel.AddComponent<UIImage>();
-        panelImage.Color = new Color(236, 236, 240);
-        panelImage.CornerRadius = 16;
-        Label(panel, "Title", 0.05f, 0.95f, 0.6f, 0.9f, 44, Title);
-        Label(panel, "Subtitle", 0.05f, 0.95f, 0.35f, 0.6f, 24, Subtitle);
-        _countdown = Label(panel, "Countdown", 0.05f, 0.95f, 0.08f, 0.32f, 26, "");
-
-        var close = Child(shade, "Close", 0.9f, 0.98f, 0.87f, 0.98f);
-        var closeImage = close.AddComponent<UIImage>();
-        closeImage.Color = new Color(236, 236, 240);
-        closeImage.CornerRadius = 12;
-        Label(close, "X", 0f, 1f, 0f, 1f, 40, "X");
-        _close = close.AddComponent<UIButton>();
-        _close.AddListener(Close);
+        var panel = ScreenWidgets.Panel(shade, "Panel", 0.2f, 0.8f, 0.3f, 0.7f, ScreenWidgets.PanelColor).GameObject;
+        ScreenWidgets.Label(panel, "Title", 0.05f, 0.95f, 0.6f, 0.9f, 44).Text = Title;
+        ScreenWidgets.Label(panel, "Subtitle", 0.05f, 0.95f, 0.35f, 0.6f, 24).Text = Subtitle;
+        _countdown = ScreenWidgets.Label(panel, "Countdown", 0.05f, 0.95f, 0.08f, 0.32f, 26);
+        _close = ScreenWidgets.Button(shade, "Close", 0.9f, 0.98f, 0.87f, 0.98f, "X", Close, ScreenWidgets.AccentColor, 40).Button;
 
         SecondsLeft = countdownSeconds;
         StartRoutine(CountDown());
@@ -80,26 +71,5 @@ public sealed class SimulatedInterstitialView : Component
         }
         _countdown.Text = "Close with X at the top right";
         _close.Interactable = true;
-    }
-
-    private static GameObject Child(GameObject parent, string name, float minX, float maxX, float minY, float maxY)
-    {
-        var child = parent.CreateChild(name);
-        var rect = UIRect.Of(child);
-        rect.SetAnchors(minX, maxX, minY, maxY);
-        rect.SizeDelta = Vector2.Zero;
-        return child;
-    }
-
-    private static RichTextLabel Label(GameObject parent, string name, float minX, float maxX, float minY, float maxY, float size, string text)
-    {
-        var label = Child(parent, name, minX, maxX, minY, maxY).AddComponent<RichTextLabel>();
-        label.Color = new Color(30, 30, 40);
-        label.HorizontalAlignment = HorizontalAlignment.Center;
-        label.VerticalAlignment = VerticalAlignment.Middle;
-        label.FontSize = size;
-        label.HitTarget = false;
-        label.Text = text;
-        return label;
     }
 }
