@@ -29,7 +29,7 @@ public static class GameStartup
             GameManager.SceneSettings = new GameSceneSettings { Edition = options.Edition, Mode = GameManagerMode.HOME_AND_SCENE1 };
             if (SceneLoader.Instance is not { IsDestroyed: false })
                 scene.CreateObject(nameof(SceneLoader)).AddComponent<SceneLoader>();
-            scene.CreateObject("Home").AddComponent<HomeScreen>();
+            scene.CreateObject("Home").AddComponent<HomeUIController>();
         });
 
         engine.Scenes.Register(GameLaunchOptions.GameScene, scene =>

@@ -26,6 +26,9 @@ public sealed class UIScrollView : Component, IDragHandler, IWheelHandler
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Hands the wheel to the nearest scroll view above (a strip inside a page lets the wheel scroll the page).</summary>
+    public bool PassesWheelToParent { get; set; }
+
     /// <summary>Builds a scroll view: a "ViewPort" child that clips, holding a "ScrollableArea" content child.</summary>
     public static UIScrollView Create(GameObject obj, bool vertical = true, bool horizontal = false)
     {
@@ -108,6 +111,18 @@ public sealed class UIScrollView : Component, IDragHandler, IWheelHandler
 
     public void OnWheel(PointerEvent e)
     {
+        if (PassesWheelToParent)
+        {
+            for (var node = GameObject.Parent; node is not null; node = node.Parent)
+            {
+                if (node.GetComponent<IWheelHandler>() is { } outer && outer is not Component { IsActiveAndEnabled: false })
+                {
+                    outer.OnWheel(e);
+                    return;
+                }
+            }
+            return;
+        }
         // The wheel scrolls down the list when turned towards the player; a horizontal-only view scrolls sideways.
         if (Vertical)
             ScrollBy(new Vector2(0, -e.Wheel * WheelStep));

@@ -30,24 +30,25 @@ public sealed class SceneLoadingTests : IDisposable
         FirebaseHelper.ResetForTests();
     }
 
-    private HomeScreen Home => _engine.FindObjectOfType<HomeScreen>()!;
+    private HomeUIController Home => _engine.FindObjectOfType<HomeUIController>()!;
 
     private GameManager? Hub => Singletons.Instance?.GameManager;
 
     private void Choose(SolitaireType type, string source)
     {
-        var tile = Home.Tiles.FindIndex(t => t.Game.type == type && t.Source == source);
-        Home.TileButtons[tile].Click();
+        var tiles = source == HomeUIController.ContinuePlayingSource ? Home.ContinuePlayingTiles : Home.AllGamesTiles;
+        tiles.First(t => t.gameInfo.type == type).button.Click();
         _engine.StepSeconds(0.5);
     }
 
     [Fact]
     public void A_first_choice_at_home_stores_the_type_and_deals_it_in_the_game_scene()
     {
-        Assert.Equal(34, Home.Tiles.Count);
+        Assert.Equal(34, Home.AllGamesTiles.Count);
+        Assert.Empty(Home.ContinuePlayingTiles);
         Assert.False(_engine.Prefs.HasKey(Constants.SAVED_GAME_MANAGER_DATA));
 
-        Choose(SolitaireType.KLONDIKE_TURN3_DECK1, HomeScreen.AllGamesSource);
+        Choose(SolitaireType.KLONDIKE_TURN3_DECK1, HomeUIController.AllGamesSource);
 
         Assert.Equal(GameLaunchOptions.GameScene, _engine.Scenes.ActiveScene.Name);
         Assert.Equal(GameManagerMode.HOME_AND_SCENE1, Hub!.Mode);
@@ -61,15 +62,15 @@ public sealed class SceneLoadingTests : IDisposable
     [Fact]
     public void Going_home_and_continuing_resumes_the_stored_game_while_a_new_choice_deals_a_new_one()
     {
-        Choose(SolitaireType.KLONDIKE_TURN1_DECK1, HomeScreen.AllGamesSource);
+        Choose(SolitaireType.KLONDIKE_TURN1_DECK1, HomeUIController.AllGamesSource);
         var playerId = Hub!.PlayerId;
         var cards = Hub.SaveLoadManager.PrepareCardsForAnalytics(Hub.Game!);
 
         Hub.GoToHomeScene();
         _engine.StepFrames(3);
         Assert.Equal(GameLaunchOptions.HomeScene, _engine.Scenes.ActiveScene.Name);
-        Assert.Equal(HomeScreen.ContinuePlayingSource, Home.Tiles[0].Source);
-        Choose(SolitaireType.KLONDIKE_TURN1_DECK1, HomeScreen.ContinuePlayingSource);
+        Assert.Equal(SolitaireType.KLONDIKE_TURN1_DECK1, Assert.Single(Home.ContinuePlayingTiles).gameInfo.type);
+        Choose(SolitaireType.KLONDIKE_TURN1_DECK1, HomeUIController.ContinuePlayingSource);
 
         Assert.Equal(cards, Hub!.SaveLoadManager.PrepareCardsForAnalytics(Hub.Game!));
         Assert.Equal(playerId, Hub.PlayerId);
@@ -77,7 +78,7 @@ public sealed class SceneLoadingTests : IDisposable
 
         Hub.GoToHomeScene();
         _engine.StepFrames(3);
-        Choose(SolitaireType.KLONDIKE_TURN1_DECK1, HomeScreen.AllGamesSource);
+        Choose(SolitaireType.KLONDIKE_TURN1_DECK1, HomeUIController.AllGamesSource);
         Assert.NotEqual(cards, Hub!.SaveLoadManager.PrepareCardsForAnalytics(Hub.Game!));
     }
 }
