@@ -9,7 +9,7 @@ public abstract partial class BaseGameController
 
     public BaseHintManager? HintManager => _hintManager;
 
-    partial void CreateHintManager() => _hintManager = CreateHintManagerOfGameType();
+    private void CreateHintManager() => _hintManager = CreateHintManagerOfGameType();
 
     /// <summary>
     /// Makes the hint manager that the game type's catalogue row names, for this controller and the UI manager.

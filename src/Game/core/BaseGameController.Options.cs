@@ -5,6 +5,5 @@ namespace Solitaire.Core;
 public abstract partial class BaseGameController
 {
     // The player's option that turns tap moves off, read when a tap arrives; without an options manager taps move.
-    partial void ReadIsTapDisabled(ref bool isTapDisabled) =>
-        isTapDisabled = Singletons.Instance?.OptionsManager?.DisableTap ?? false;
+    private static bool ReadIsTapDisabled() => Singletons.Instance?.OptionsManager?.DisableTap ?? false;
 }

@@ -6,10 +6,5 @@ public abstract partial class BaseGameController
     /// The player's cumulative score of this game type at the deal (0 outside the Vegas games), for a variant
     /// whose <see cref="CreateInGameStatistics"/> builds statistics of its own.
     /// </summary>
-    protected int CumulativeScoreAtDeal()
-    {
-        var cumulativeScore = 0;
-        ReadCumulativeScore(_solitaireType, ref cumulativeScore);
-        return cumulativeScore;
-    }
+    protected int CumulativeScoreAtDeal() => ReadCumulativeScore(_solitaireType);
 }

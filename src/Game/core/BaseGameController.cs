@@ -26,10 +26,10 @@ namespace Solitaire.Core;
 /// <see cref="CreateUndoManager"/>, <see cref="CreateInGameStatistics"/>, <see cref="UpdateIfNeededNumberOfStocksRedeals"/>,
 /// <see cref="GetNextExpectedRankForFoundation"/>, <see cref="IsthereAnEmptyCell"/> and the game-specific data pair
 /// <see cref="GetGameSpecificDataJson"/> / <see cref="LoadGameSpecificDataJson"/>.</para>
-/// <para><b>Seams filled by other parts of the game</b> (partial methods; left out, they keep the base answer):
-/// <c>CreateHintManager</c> makes the hint manager named by the game type's catalogue row; <c>ReadIsTapDisabled</c>
-/// reads the player's option that turns tap moves off (default: taps move); <c>ReadCumulativeScore</c> gives the
-/// player's cumulative score of the game type at the deal (default 0).</para>
+/// <para><b>What the controller reads from the game scene</b>: <c>CreateHintManager</c> makes the hint manager named
+/// by the game type's catalogue row; <c>ReadIsTapDisabled</c> reads the player's option that turns tap moves off
+/// (without an options manager taps move); <c>ReadCumulativeScore</c> gives the player's cumulative score of the
+/// game type at the deal (0 without a statistics manager).</para>
 /// <para>Every player move, and every auto-complete step, passes <see cref="MoveCardToContainer"/>; deals, stock
 /// taps, redeals, undo and after-move rules move cards without it.</para>
 /// </remarks>
@@ -112,9 +112,7 @@ public abstract partial class BaseGameController
 
     public virtual InGameStatistics CreateInGameStatistics()
     {
-        var cumulativeScore = 0;
-        ReadCumulativeScore(_solitaireType, ref cumulativeScore);
-        return new InGameStatistics(_solitaireType, _rules.ScoreRules, cumulativeScore);
+        return new InGameStatistics(_solitaireType, _rules.ScoreRules, ReadCumulativeScore(_solitaireType));
     }
 
     /// <summary>Registers the controller and builds its statistics, undo, hints and containers; the variant's constructor calls it last.</summary>
@@ -221,9 +219,7 @@ public abstract partial class BaseGameController
     /// <summary>Tap-to-move: the chosen destination through the gate, else a shake of a card the player could mean to move.</summary>
     public void AutoMoveCard(Card card)
     {
-        var isTapDisabled = false;
-        ReadIsTapDisabled(ref isTapDisabled);
-        if (isTapDisabled)
+        if (ReadIsTapDisabled())
             return;
         var zones = GetDropZones(card);
         if (zones.Count > 0 && IsDraggable(card))
@@ -426,12 +422,6 @@ public abstract partial class BaseGameController
     /// <summary>The first pile whose id is above the card's pile, else the first whose id is below.</summary>
     public BaseSolitaireObject? SearchInAllDropZonesOfPileType(Card card, BaseSolitaireObject cardContainer, List<BaseSolitaireObject> pileDropZones) =>
         pileDropZones.FirstOrDefault(p => p.Id > cardContainer.Id) ?? pileDropZones.FirstOrDefault(p => p.Id < cardContainer.Id);
-
-    partial void CreateHintManager();
-
-    partial void ReadIsTapDisabled(ref bool isTapDisabled);
-
-    partial void ReadCumulativeScore(SolitaireType solitaireType, ref int cumulativeScore);
 
     private void QueueMove(Move move)
     {

@@ -9,7 +9,7 @@ namespace Solitaire.Flow;
 public sealed record ApplicationParameters(
     DeviceType DeviceType,
     SolitaireGroupType SolitaireGroupType,
-    Type? OptionsManager,
+    Type OptionsManager,
     string PlatformAppId,
     string AdmobAppId,
     string AdmobAdId);

@@ -1,11 +1,5 @@
 using System.Collections;
 using Solitaire.Core;
-using Solitaire.Variants.Klondike;
-using Solitaire.Variants.Mod3;
-using Solitaire.Variants.NapoleonsTomb;
-using Solitaire.Variants.Spider;
-using Solitaire.Variants.Spiderette;
-using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Flow;
 
@@ -17,6 +11,8 @@ namespace Solitaire.Flow;
 /// </summary>
 public partial class GameManager
 {
+    private readonly List<IDisposable> _optionSubscriptions = [];
+
     /// <summary>The next game type changed: its row and a new statistics manager, a fresh deal reader, and the record stored.</summary>
     public void NextGameTypeChanged(bool shouldUpdateOptions)
     {
@@ -27,42 +23,19 @@ public partial class GameManager
         SaveGameManagerData();
     }
 
+    /// <summary>Every family's option handlers, subscribed while the hub is enabled.</summary>
     protected override void OnEnabled()
     {
-        SubscribeToWasteGameOptions(true);
-        KlondikeOptionsManager.IsVegasRulesChangedEvent += SetIsVegasRuleKlondike;
-        KlondikeOptionsManager.IsDrawThreeChangedEvent += SetIsDrawThreeKlondike;
-        KlondikeOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
-        KlondikeOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
-        SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
-        SpideretteOptionsManager.SpideretteNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpiderette;
-        YukonOptionsManager.IsYukonRussianStyleChangedEvent += SetIsYukonRussianStyle;
-        StandaloneOptionsManager.ResetVegasCumulativeScoreEvent += ResetVegasCumulativeScore;
-        StandaloneOptionsManager.IsVegasCumulativeChangedEvent += ResetVegasCumulativeScore;
-        StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent += SetNumberOfSuitsInSpider;
-        NapoleonsTombOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent += SetNapoleonsTombAmountOfRecycles;
-        StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent += SetNapoleonsTombAmountOfRecycles;
-        Mod3OptionsManager.IsMod3AutoMoveChangedEvent += SetIsMod3AutoMove;
-        StandaloneOptionsManager.IsMod3AutoMoveChangedEvent += SetIsMod3AutoMove;
+        foreach (var handler in Dictionaries.Families.SelectMany(f => f.Handlers))
+            _optionSubscriptions.Add(handler.Subscribe(this));
     }
 
+    /// <summary>Takes back exactly the subscriptions <see cref="OnEnabled"/> made.</summary>
     protected override void OnDisabled()
     {
-        SubscribeToWasteGameOptions(false);
-        KlondikeOptionsManager.IsVegasRulesChangedEvent -= SetIsVegasRuleKlondike;
-        KlondikeOptionsManager.IsDrawThreeChangedEvent -= SetIsDrawThreeKlondike;
-        KlondikeOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
-        KlondikeOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
-        SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
-        SpideretteOptionsManager.SpideretteNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpiderette;
-        YukonOptionsManager.IsYukonRussianStyleChangedEvent -= SetIsYukonRussianStyle;
-        StandaloneOptionsManager.ResetVegasCumulativeScoreEvent -= ResetVegasCumulativeScore;
-        StandaloneOptionsManager.IsVegasCumulativeChangedEvent -= ResetVegasCumulativeScore;
-        StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent -= SetNumberOfSuitsInSpider;
-        NapoleonsTombOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent -= SetNapoleonsTombAmountOfRecycles;
-        StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent -= SetNapoleonsTombAmountOfRecycles;
-        Mod3OptionsManager.IsMod3AutoMoveChangedEvent -= SetIsMod3AutoMove;
-        StandaloneOptionsManager.IsMod3AutoMoveChangedEvent -= SetIsMod3AutoMove;
+        foreach (var subscription in _optionSubscriptions)
+            subscription.Dispose();
+        _optionSubscriptions.Clear();
     }
 
     /// <summary>Vegas rules on or off: the Klondike type of the same draw with or without them.</summary>
@@ -120,13 +93,6 @@ public partial class GameManager
             return;
         _baseData.NextGameType = SolitaireType.SPIDERETTE;
         NextGameTypeChanged(false);
-    }
-
-    /// <summary>The running Yukon game takes the style at once (its piles are tested at every move); unset means the classic style.</summary>
-    public void SetIsYukonRussianStyle(bool? isRussianStyle)
-    {
-        if (_game is YukonGameController yukon)
-            yukon.IsRussianStyle = isRussianStyle ?? false;
     }
 
     /// <summary>

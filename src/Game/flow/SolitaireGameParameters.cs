@@ -9,9 +9,9 @@ public sealed class SolitaireGameParameters
 {
     /// <summary>The arguments come in the catalogue's order, which is not the order of the properties.</summary>
     public SolitaireGameParameters(
-        Type? layoutManager,
-        Type? hintManager,
-        Type? solitaireGameType,
+        Type layoutManager,
+        Type hintManager,
+        Type solitaireGameType,
         string solvableGamesFileName,
         string dailyChallengeFileName,
         int premadeGameRecordLength,
@@ -32,11 +32,11 @@ public sealed class SolitaireGameParameters
         MaxTimeForLeaderboard = maxTimeForLeaderboard;
     }
 
-    public Type? LayoutManager { get; }
-    public Type? HintManager { get; }
+    public Type LayoutManager { get; }
+    public Type HintManager { get; }
 
     /// <summary>The game controller, created by the hub for every deal.</summary>
-    public Type? SolitaireGameType { get; }
+    public Type SolitaireGameType { get; }
 
     /// <summary>Base name of the file of solvable and numbered deals; empty when the type has none.</summary>
     public string SolvableGamesFileName { get; }

@@ -7,7 +7,7 @@ namespace Solitaire.Flow;
 /// after the catalogue is built, so it is handed out as it is.
 /// </summary>
 public sealed record SolitaireGameTypeParameters(
-    Type? StatisticsManager,
-    Type? DailyChallengeManager,
+    Type StatisticsManager,
+    Type DailyChallengeManager,
     SolitaireType DefaultGame,
     IReadOnlyList<SolitaireType> AllGames);

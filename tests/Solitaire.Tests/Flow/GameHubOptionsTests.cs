@@ -81,8 +81,8 @@ public sealed class GameHubOptionsTests
         scene.Hub.ControllerFactory = null;
         scene.Hub.StartGameWithDeck(running, null);
 
-        scene.Hub.SetPyramidNumberOfRecycles(recycles);
-        scene.Hub.SetIsPyramidDifficultyHard(null);
+        Run(scene.Hub, "PyramidOptionsManager.PyramidNumberOfRecyclesChangedEvent", recycles);
+        Run(scene.Hub, "StandaloneOptionsManager.IsPyramidDifficultyHardChangedEvent", (bool?)null);
 
         if (isPyramidRunning)
         {
@@ -94,6 +94,59 @@ public sealed class GameHubOptionsTests
             Assert.Equal(running, scene.Hub.Game!.Type);
             Assert.Equal(running, scene.Hub.Data.NextGameType);
         }
+    }
+
+    [Fact]
+    public void The_hub_follows_exactly_the_families_option_events_and_only_while_it_is_enabled()
+    {
+        var followed = Dictionaries.Families.SelectMany(f => f.Handlers).SelectMany(h => h.EventNames).Order(StringComparer.Ordinal).ToList();
+
+        Assert.Equal(
+        [
+            "GolfOptionsManager.IsGolfCycleMovesAllowedChangedEvent", "KlondikeOptionsManager.IsDrawThreeChangedEvent",
+            "KlondikeOptionsManager.IsVegasCumulativeChangedEvent", "KlondikeOptionsManager.IsVegasRulesChangedEvent",
+            "KlondikeOptionsManager.ResetVegasCumulativeScoreEvent", "Mod3OptionsManager.IsMod3AutoMoveChangedEvent",
+            "NapoleonsTombOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent", "PyramidOptionsManager.IsPyramidAutoMoveKingsChangedEvent",
+            "PyramidOptionsManager.IsPyramidDifficultyHardChangedEvent", "PyramidOptionsManager.PyramidNumberOfRecyclesChangedEvent",
+            "SpiderOptionsManager.SpiderNumberOfSuitsChangedEvent", "SpideretteOptionsManager.SpideretteNumberOfSuitsChangedEvent",
+            "StandaloneOptionsManager.IsGolfCycleMovesAllowedChangedEvent", "StandaloneOptionsManager.IsMod3AutoMoveChangedEvent",
+            "StandaloneOptionsManager.IsPyramidAutoMoveKingsChangedEvent", "StandaloneOptionsManager.IsPyramidDifficultyHardChangedEvent",
+            "StandaloneOptionsManager.IsVegasCumulativeChangedEvent", "StandaloneOptionsManager.NapoleonsTombAmountOfRecyclesChangedEvent",
+            "StandaloneOptionsManager.PyramidNumberOfRecyclesChangedEvent", "StandaloneOptionsManager.ResetVegasCumulativeScoreEvent",
+            "StandaloneOptionsManager.SpiderNumberOfSuitsChangedEvent", "YukonOptionsManager.IsYukonRussianStyleChangedEvent",
+        ], followed);
+
+        using var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1).Started();
+        scene.Hub.Enabled = false;
+        scene.Hub.OptionsManager.ChangeOption(OptionType.NUMBER_OF_SUIT_IN_SPIDER, 4);
+        Assert.Equal(KLONDIKE_TURN1_DECK1, scene.Hub.Data.NextGameType);
+
+        scene.Hub.Enabled = true;
+        scene.Hub.OptionsManager.ChangeOption(OptionType.NUMBER_OF_SUIT_IN_SPIDER, 4);
+        Assert.Equal(SPIDER_SUIT4, scene.Hub.Data.NextGameType);
+    }
+
+    [Theory]
+    [InlineData(MOD3, "Mod3OptionsManager.IsMod3AutoMoveChangedEvent", false, "IsAutoMoveAcesAllowed", false)]
+    [InlineData(MOD3, "StandaloneOptionsManager.IsMod3AutoMoveChangedEvent", null, "IsAutoMoveAcesAllowed", true)]
+    [InlineData(YUKON, "YukonOptionsManager.IsYukonRussianStyleChangedEvent", true, "IsRussianStyle", true)]
+    [InlineData(YUKON, "YukonOptionsManager.IsYukonRussianStyleChangedEvent", null, "IsRussianStyle", false)]
+    [InlineData(GOLF, "GolfOptionsManager.IsGolfCycleMovesAllowedChangedEvent", null, "IsCycleMovesAllowed", true)]
+    [InlineData(GOLF, "StandaloneOptionsManager.IsGolfCycleMovesAllowedChangedEvent", false, "IsCycleMovesAllowed", false)]
+    [InlineData(PYRAMID, "PyramidOptionsManager.IsPyramidAutoMoveKingsChangedEvent", false, "IsAutoMoveKings", false)]
+    public void A_running_game_handler_sets_its_field_or_default_and_leaves_other_games_alone(
+        SolitaireType running, string optionEvent, bool? value, string property, bool expected)
+    {
+        using var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1).Started();
+        scene.Hub.ControllerFactory = null;
+        scene.Hub.StartGameWithDeck(running, null);
+
+        Run(scene.Hub, optionEvent, value);
+
+        Assert.Equal(expected, scene.Hub.Game!.GetType().GetProperty(property)!.GetValue(scene.Hub.Game));
+        scene.Hub.StartGameWithDeck(CANFIELD, null);
+        Run(scene.Hub, optionEvent, value);
+        Assert.Equal(CANFIELD, scene.Hub.Game!.Type);
     }
 
     [Fact]
@@ -150,5 +203,12 @@ public sealed class GameHubOptionsTests
     {
         Assert.Equal(language, GameManager.ChooseSupportedLanguage(systemLanguage));
         Assert.Equal(code, GameManager.SystemLanguageCode(systemLanguage));
+    }
+
+    /// <summary>Runs the family handler that follows the named option event, as the event would with the value.</summary>
+    private static void Run<T>(GameManager hub, string optionEvent, T value)
+    {
+        var handler = Dictionaries.Families.SelectMany(f => f.Handlers).Single(h => h.EventNames.Contains(optionEvent));
+        ((Action<T>)handler.For(hub))(value);
     }
 }

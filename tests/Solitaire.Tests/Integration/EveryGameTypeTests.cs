@@ -24,9 +24,8 @@ public sealed class EveryGameTypeTests
 
     public EveryGameTypeTests(ITestOutputHelper output) => _output = output;
 
-    /// <summary>The catalogue's game types whose controller this build can make.</summary>
-    public static IEnumerable<SolitaireType> AvailableTypes() =>
-        Dictionaries.GamesDictionary.Where(row => Dictionaries.IsAvailable(row.Value.SolitaireGameType)).Select(row => row.Key);
+    /// <summary>Every game type of the catalogue; each one's controller can be made.</summary>
+    public static IEnumerable<SolitaireType> AvailableTypes() => Dictionaries.GamesDictionary.Keys;
 
     public static TheoryData<SolitaireType, int> TypesAndSeeds()
     {
@@ -38,14 +37,13 @@ public sealed class EveryGameTypeTests
     }
 
     [Fact]
-    public void The_catalogue_lists_which_types_can_be_started_and_the_hub_deals_each_of_them()
+    public void Every_type_of_the_catalogue_can_be_made_and_the_hub_deals_each_of_them()
     {
         var available = AvailableTypes().ToList();
-        var missing = Dictionaries.GamesDictionary.Keys.Except(available).ToList();
-        _output.WriteLine($"available ({available.Count}): {string.Join(", ", available)}");
-        _output.WriteLine($"not available ({missing.Count}): {string.Join(", ", missing)}");
+        var missing = Dictionaries.GamesDictionary.Where(row => !Dictionaries.IsAvailable(row.Value.SolitaireGameType)).Select(row => row.Key);
 
-        Assert.NotEmpty(available);
+        Assert.Empty(missing);
+        Assert.Equal(34, available.Count);
         foreach (var type in available)
         {
             using var scene = Started(type, Seeds[0]);
