@@ -100,6 +100,9 @@ public partial class GameManager : Component
         _applicationType = settings.Edition;
         isAmazonBuild = settings.IsAmazonBuild;
         Mode = settings.Mode;
+        // The collections' options manager offers Spider's deal to an empty pile in every edition but the desktop one.
+        var edition = _applicationType;
+        StandaloneOptionsManager.ApplicationTypeSource = () => edition;
 
         if (Engine.Build.IsDeveloperBuild)
         {
