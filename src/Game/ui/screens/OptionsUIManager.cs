@@ -19,8 +19,8 @@ namespace Solitaire.UI.Screens;
 ///
 /// The screen never changes an option itself: every line calls the options manager, which changes the
 /// record, raises the option's change event and stores it; the screen follows those events to redraw its
-/// toggles and button rows. It registers once, when it is created, so the registry names the options
-/// manager created last; both canvases carry the same toggle pictures.
+/// toggles and button rows. It registers when it is created (the toggle views read its pictures from the
+/// registry) and again at each showing; both canvases carry the same toggle pictures.
 /// </summary>
 public partial class OptionsUIManager : BaseScreenUIManager
 {
@@ -75,9 +75,13 @@ public partial class OptionsUIManager : BaseScreenUIManager
         EnsureBuilt();
     }
 
-    /// <summary>Each showing follows the option events and builds the list afresh (the registration is not repeated).</summary>
+    /// <summary>
+    /// Each showing enters the manager in its slot again, as every screen does, so the slot names the options
+    /// screen on display; then it follows the option events and builds the list afresh.
+    /// </summary>
     protected override void OnEnabled()
     {
+        base.OnEnabled();
         EnsureBuilt();
         SubscribeGeneralOptions(true);
         SubscribeGameTypeOptions(true);
