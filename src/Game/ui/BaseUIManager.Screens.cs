@@ -233,6 +233,7 @@ public abstract partial class BaseUIManager
     {
         _moreGamesDataToDisplay = data;
         DisplayRelevantCanvas(DisplayedScreen.MORE_GAMES);
+        CreateOutputForDisplayedScreen(DisplayedScreen.MORE_GAMES);
     }
 
     /// <summary>Shows the calendar again, built from the record it showed last.</summary>
@@ -264,6 +265,8 @@ public abstract partial class BaseUIManager
             endGameUI.CreateOutput(EndGameDataToDisplay);
         else if (screen == DisplayedScreen.PLAYER_STATISTICS && Singletons.Instance?.StatisticsUIManager is { IsDestroyed: false } statisticsUI)
             statisticsUI.CreateOutput(StatisticsDataToDisplay);
+        else if (screen == DisplayedScreen.MORE_GAMES && Singletons.Instance?.MoreGamesUIManager is { IsDestroyed: false } moreGamesUI)
+            moreGamesUI.CreateOutput(_moreGamesDataToDisplay);
     }
 
     /// <summary>Writes the fixed texts of every screen in the current table, scaled by the given factors.</summary>

@@ -1,0 +1,110 @@
+using Solitaire.Core;
+using Solitaire.Flow;
+using Solitaire.Tests.Support;
+using Solitaire.UI;
+using Solitaire.UI.Screens;
+using Xunit;
+
+namespace Solitaire.Tests.UI;
+
+/// <summary>The more-games chooser on the real interface: its family areas, the running game's highlight and starting a game.</summary>
+public sealed class MoreGamesScreenTests
+{
+    private static MoreGamesUIManager Screen => Singletons.Instance!.MoreGamesUIManager!;
+
+    private static TableSceneFixture Opened(ApplicationType edition = ApplicationType.ANDROID_COLLECTION, int width = 1280, int height = 800)
+    {
+        var scene = new TableSceneFixture(width, height, edition);
+        scene.DealTiny(TableLayoutTests.TINY_DEAL);
+        scene.Hub.DisplayMoreGames();
+        scene.Engine.Step();
+        return scene;
+    }
+
+    private static GameTypeButtonsAreaUIConnector[] Areas => [.. Screen.InstantiatedObjects
+        .Select(o => o.GetComponent<GameTypeButtonsAreaUIConnector>()).OfType<GameTypeButtonsAreaUIConnector>()];
+
+    [Theory]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, 14)]
+    [InlineData(ApplicationType.IOS_COLLECTION, 14)]
+    [InlineData(ApplicationType.WINDOWS, 1)]
+    [InlineData(ApplicationType.ANDROID_SPIDER, 1)]
+    public void One_area_per_family_with_separators_between_and_every_game_once(ApplicationType edition, int areas)
+    {
+        using var scene = Opened(edition);
+        var list = scene.Hub.MoreGamesList();
+
+        Assert.Equal(DisplayedScreen.MORE_GAMES, scene.UI.DisplayedScreen);
+        Assert.Equal(areas, Areas.Length);
+        Assert.Equal(2 * areas - 1, Screen.InstantiatedObjects.Count);
+        Assert.Equal(list.Select(pair => scene.UI.Localization!.ShortApplicationNameText(pair.Group)), Areas.Select(a => a.text.Text));
+        Assert.Equal(list.SelectMany(pair => pair.Games), Screen.GamesButtons.Select(b => b.SolitaireType));
+        // Each game type has one button; Canfield in particular appears once.
+        Assert.Equal(Screen.GamesButtons.Count, Screen.GamesButtons.Select(b => b.SolitaireType).Distinct().Count());
+        Assert.True(Screen.GamesButtons.Count(b => b.SolitaireType == SolitaireType.CANFIELD) <= 1);
+        // Each button reports its own area and place.
+        var third = Screen.GamesButtons.Last();
+        Assert.Equal((areas - 1, list[^1].Games.Count - 1), (third.CategoryId, third.GameId));
+    }
+
+    [Fact]
+    public void Only_the_three_big_families_have_an_icon_and_the_desktop_names_games_in_full()
+    {
+        using (var scene = Opened())
+        {
+            Assert.Equal([true, true, true, false, false], Areas.Take(5).Select(a => a.image.Sprite is not null));
+            Assert.Equal(scene.UI.Localization!.ShortGameNameText(SolitaireType.KLONDIKE_TURN3_DECK1), Screen.GamesButtons[1].text!.Text);
+        }
+        using (var desktop = Opened(ApplicationType.WINDOWS))
+            Assert.Equal(desktop.UI.Localization!.LongGameNameText(SolitaireType.KLONDIKE_TURN3_DECK1), Screen.GamesButtons[1].text!.Text);
+    }
+
+    [Fact]
+    public void A_second_display_only_moves_the_highlight_to_the_new_running_game()
+    {
+        using var scene = Opened();
+        var list = scene.Hub.MoreGamesList();
+        scene.UI.DisplayMoreGames(new DisplayableDataForMoreGames(SolitaireType.SPIDER_SUIT2, list));
+        var buttons = Screen.GamesButtons.ToList();
+        Assert.Equal([SolitaireType.SPIDER_SUIT2], Highlighted());
+
+        scene.UI.ShowGameScreen();
+        scene.UI.DisplayMoreGames(new DisplayableDataForMoreGames(SolitaireType.GOLF, list));
+
+        Assert.Equal(buttons, Screen.GamesButtons);
+        Assert.All(buttons, b => Assert.False(b.IsDestroyed));
+        Assert.Equal([SolitaireType.GOLF], Highlighted());
+    }
+
+    private static SolitaireType[] Highlighted() => [.. Screen.GamesButtons
+        .Where(b => b.image!.Color == Screen.highlightedBackgroundColor).Select(b => b.SolitaireType)];
+
+    [Fact]
+    public void A_game_button_starts_that_game_type_on_the_table()
+    {
+        using var scene = Opened();
+        var spider = Screen.GamesButtons.First(b => b.SolitaireType == SolitaireType.SPIDER_SUIT1);
+
+        spider.button.Click();
+        scene.Settle();
+
+        Assert.Equal(SolitaireType.SPIDER_SUIT1, Singletons.Instance!.Game!.Type);
+        Assert.Equal(DisplayedScreen.IN_GAME, scene.UI.DisplayedScreen);
+    }
+
+    [Fact]
+    public void The_list_scrolls_by_wheel_and_the_close_button_returns_to_the_table()
+    {
+        using var scene = Opened();
+        scene.Engine.Step();
+        var before = Screen.Scroll.VerticalNormalizedPosition;
+        Assert.True(Screen.Scroll.Range.Y > 0, "Fourteen families should not fit the window.");
+        scene.Backend.MovePointer(640, 400);
+        scene.Backend.ScrollWheel(-3);
+        scene.Engine.Step();
+        Assert.True(Screen.Scroll.VerticalNormalizedPosition < before);
+
+        Screen.closeButton.Click();
+        Assert.Equal(DisplayedScreen.IN_GAME, scene.UI.DisplayedScreen);
+    }
+}
