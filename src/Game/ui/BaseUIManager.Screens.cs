@@ -237,7 +237,11 @@ public abstract partial class BaseUIManager
     }
 
     /// <summary>Shows the calendar again, built from the record it showed last.</summary>
-    public void DisplayDailyChallenges() => DisplayRelevantCanvas(DisplayedScreen.DAILY_CHALLENGE);
+    public void DisplayDailyChallenges()
+    {
+        DisplayRelevantCanvas(DisplayedScreen.DAILY_CHALLENGE);
+        CreateOutputForDisplayedScreen(DisplayedScreen.DAILY_CHALLENGE);
+    }
 
     public void DisplayPlayerStatistics()
     {
@@ -267,6 +271,8 @@ public abstract partial class BaseUIManager
             statisticsUI.CreateOutput(StatisticsDataToDisplay);
         else if (screen == DisplayedScreen.MORE_GAMES && Singletons.Instance?.MoreGamesUIManager is { IsDestroyed: false } moreGamesUI)
             moreGamesUI.CreateOutput(_moreGamesDataToDisplay);
+        else if (screen == DisplayedScreen.DAILY_CHALLENGE && Singletons.Instance?.DailyChallengeUIManager is { IsDestroyed: false } dailyUI)
+            dailyUI.CreateOutput();
     }
 
     /// <summary>Writes the fixed texts of every screen in the current table, scaled by the given factors.</summary>
