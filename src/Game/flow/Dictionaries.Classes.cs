@@ -15,6 +15,7 @@ public static partial class Dictionaries
         [typeof(StandaloneOptionsManager)] = () => new StandaloneOptionsManager(),
         [typeof(EnglishLocalization)] = () => new EnglishLocalization(),
         [typeof(ItalianLocalization)] = () => new ItalianLocalization(),
+        [typeof(HebrewLocalization)] = () => new HebrewLocalization(),
         [typeof(StandaloneDailyChallengeManager)] = () => new StandaloneDailyChallengeManager(),
         [typeof(MobileCollectionDailyChallengeManager)] = () => new MobileCollectionDailyChallengeManager(),
     });
@@ -64,6 +65,6 @@ public static partial class Dictionaries
         public static readonly Type? Italian = typeof(ItalianLocalization);
         public static readonly Type? French = null;
         public static readonly Type? German = null;
-        public static readonly Type? Hebrew = null;
+        public static readonly Type? Hebrew = typeof(HebrewLocalization);
     }
 }

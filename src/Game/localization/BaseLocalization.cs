@@ -84,17 +84,20 @@ public abstract partial class BaseLocalization
     /// <summary>
     /// The steps every language words its own way: whole days when the span is more than a day, else whole hours
     /// when more than an hour, else whole minutes when more than a minute, else the "just now" words (also for a
-    /// moment in the future). There is no singular form.
+    /// moment in the future). There is no singular form. <paramref name="number"/> writes the count (plain decimal
+    /// digits when not given).
     /// </summary>
-    protected string TimeAgo(long epoch, string daysFormat, string hoursFormat, string minutesFormat, string justNow)
+    protected string TimeAgo(long epoch, string daysFormat, string hoursFormat, string minutesFormat, string justNow,
+        Func<long, string>? number = null)
     {
+        number ??= count => count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var span = Common.UtcNow - EpochToDate(epoch);
         if (span.TotalDays > 1)
-            return string.Format(daysFormat, (long)span.TotalDays);
+            return string.Format(daysFormat, number((long)span.TotalDays));
         if (span.TotalHours > 1)
-            return string.Format(hoursFormat, (long)span.TotalHours);
+            return string.Format(hoursFormat, number((long)span.TotalHours));
         if (span.TotalMinutes > 1)
-            return string.Format(minutesFormat, (long)span.TotalMinutes);
+            return string.Format(minutesFormat, number((long)span.TotalMinutes));
         return justNow;
     }
 

@@ -7,7 +7,8 @@ namespace Solitaire.Platform.UI;
 /// A text in the object's rectangle, with the game's mark-up (see <see cref="RichTextParser"/>), word wrap,
 /// alignment, line spacing and an optional shrink-to-fit. With <see cref="IsRightToLeft"/> on, each line's
 /// characters are drawn from the line's right end leftwards in the order they are stored; lines stay top to
-/// bottom and nothing is reordered. <see cref="IsPlainText"/> shows the text as typed, mark-up included.
+/// bottom and nothing is reordered. Until a screen sets the direction, it follows the text: right to left when the
+/// first letter is of a right-to-left script. <see cref="IsPlainText"/> shows the text as typed, mark-up included.
 /// </summary>
 public class RichTextLabel : UIElement
 {
@@ -43,7 +44,14 @@ public class RichTextLabel : UIElement
 
     public float MinFontSize { get; set; } = 10f;
 
-    public virtual bool IsRightToLeft { get; set; }
+    private bool? _isRightToLeft;
+
+    /// <summary>Right-to-left display; while it was never set, on when the text's first letter is Hebrew or Arabic.</summary>
+    public virtual bool IsRightToLeft
+    {
+        get => _isRightToLeft ?? TextLayout.StartsRightToLeft(Tokens());
+        set => _isRightToLeft = value;
+    }
 
     public virtual bool IsPlainText { get; set; }
 

@@ -183,6 +183,25 @@ public static class TextLayout
         }
     }
 
+    /// <summary>
+    /// Whether the first letter of the text runs is of a right-to-left script (Hebrew, Arabic and their
+    /// presentation forms); digits, blanks and punctuation decide nothing. False for a text without letters.
+    /// </summary>
+    public static bool StartsRightToLeft(IEnumerable<TextToken> tokens)
+    {
+        foreach (var token in tokens)
+        {
+            if (token.Kind != TextTokenKind.Text)
+                continue;
+            foreach (var ch in token.Text)
+            {
+                if (char.IsLetter(ch))
+                    return ch is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF';
+            }
+        }
+        return false;
+    }
+
     /// <summary>The text with its characters (whole letters with their marks) in reverse order.</summary>
     public static string ReverseElements(string text)
     {

@@ -48,10 +48,14 @@ public abstract class TextTableTest : IDisposable
         return label;
     }
 
-    internal EnglishLocalization English()
+    internal EnglishLocalization English() => Table<EnglishLocalization>();
+
+    /// <summary>A new table of the language, made the UI manager's current one.</summary>
+    internal T Table<T>() where T : BaseLocalization, new()
     {
-        var table = new EnglishLocalization();
+        var table = new T();
         Host.Localization = table;
+        Host.IsTextLeftToRight = table.IsLeftToRight;
         return table;
     }
 

@@ -140,16 +140,22 @@ public class GameUIManager : BaseScreenUIManager
     /// <summary>The elapsed time; skipped while the statistics bar is hidden, which shows it again when it rises.</summary>
     public void ChangeTimer(int seconds)
     {
-        if (statsBar is { ActiveSelf: true })
-            timeText.Text = Caption(_localization?.TimeText(), "Time") + Common.ConvertTimeFromSecondsToMMDD(seconds);
+        if (statsBar is not { ActiveSelf: true })
+            return;
+        // A right-to-left label draws the clock's digits from the right, so they are stored reversed.
+        var clock = Common.ConvertTimeFromSecondsToMMDD(seconds);
+        timeText.Text = Caption(_localization?.TimeText(), "Time") + (IsRightToLeftTable ? Common.ReverseString(clock) : clock);
     }
 
     public void ChangeMovesAndScore(InGameStatistics statistics)
     {
         if (statsBar is not { ActiveSelf: true })
             return;
-        scoreText.Text = Caption(_localization?.ScoreText(), "Score") + statistics.CumulativeScore.ToString(CultureInfo.InvariantCulture);
-        movesText.Text = Caption(_localization?.MovesText(), "Moves") + statistics.Moves.ToString(CultureInfo.InvariantCulture);
+        // The table words the counters, so a right-to-left one gets its numbers stored reversed.
+        scoreText.Text = _localization?.ScoreText(statistics.CumulativeScore)
+            ?? Caption(null, "Score") + statistics.CumulativeScore.ToString(CultureInfo.InvariantCulture);
+        movesText.Text = _localization?.MovesText(statistics.Moves)
+            ?? Caption(null, "Moves") + statistics.Moves.ToString(CultureInfo.InvariantCulture);
     }
 
     public void InitializeOptionsControlledFeatures()
@@ -370,10 +376,14 @@ public class GameUIManager : BaseScreenUIManager
         SetNotification(text);
     }
 
-    /// <summary>A plain one-line notice; a right-to-left table reverses its characters, as the label draws left to right.</summary>
+    /// <summary>
+    /// A plain notice; a right-to-left table reverses its characters, as the label draws left to right. The label
+    /// never wraps (a long notice shrinks to its line instead), because wrapped lines of a reversed text would
+    /// come out in the wrong order.
+    /// </summary>
     public void SetNotification(string text)
     {
-        notificationText.Text = _localization is { IsLeftToRight: false } ? Common.ReverseString(text) : text;
+        notificationText.Text = IsRightToLeftTable ? Common.ReverseString(text) : text;
         notification.SetActive(true);
     }
 
@@ -388,6 +398,8 @@ public class GameUIManager : BaseScreenUIManager
     public void MenuClicked() => Singletons.Instance?.UIManager?.EmptyGameAreaClicked();
 
     private static InGameStatistics? CurrentStatistics => Singletons.Instance?.Game?.Statistics;
+
+    private bool IsRightToLeftTable => _localization is { IsLeftToRight: false };
 
     private static bool IsDesktop => BaseLayoutManager.CurrentDeviceType == DeviceType.STANDALONE;
 
@@ -467,6 +479,7 @@ public class GameUIManager : BaseScreenUIManager
         _notificationGroup = notification.AddComponent<UIGroup>();
         _notificationGroup.CatchesInput = false;
         notificationText = Label<TextLabel>(notification, "Text", 0, 1, 0, 1, 28);
+        notificationText.WordWrap = false;
         notification.SetActive(false);
 
         (UIButton, RichTextLabel) BarButton(int slot, string name, Action onClick)
