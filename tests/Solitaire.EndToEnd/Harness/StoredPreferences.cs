@@ -1,0 +1,66 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Solitaire.EndToEnd.Harness;
+
+/// <summary>
+/// Changes to the preference file a run left, for the next run to start from: the player's language, and the
+/// stored Klondike game turned into a nearly won one.
+/// </summary>
+public static class StoredPreferences
+{
+    /// <summary>The stored options name the language (by its number), chosen by the player so the device language does not replace it.</summary>
+    public static void SetLanguage(string preferencesFile, int language) => Edit(preferencesFile, preferences =>
+    {
+        EditRecord(preferences, "SAVED_OPTIONS", options => options["_language"] = language);
+        EditRecord(preferences, "SAVED_GAME_MANAGER_DATA", hub => hub["_didPlayerChangedLanguageManually"] = true);
+    });
+
+    /// <summary>
+    /// The stored Klondike draw-one game with every suit on its foundation from the Ace to the Queen and the four
+    /// Kings face up on the first four piles: auto-complete wins it.
+    /// </summary>
+    public static void NearlyWonKlondike(string preferencesFile) => Edit(preferencesFile, preferences =>
+        EditRecord(preferences, "KLONDIKE_TURN1_DECK1", game =>
+        {
+            var record = JsonNode.Parse(game["savedCardsJson"]!.GetValue<string>())!.AsObject();
+            var ids = new Queue<int>(record["savedCards"]!.AsArray().Select(c => (int)c!["id"]!).Order());
+            const int pile = 3, foundation = 4;
+            var cards = new JsonArray();
+            foreach (var (container, containerId, suit, rank, isTop) in
+                     Enumerable.Range(0, 48).Select(i => (foundation, i / 12, i / 12, i % 12, i % 12 == 11))
+                         .Concat(Enumerable.Range(0, 4).Select(suit => (pile, suit, suit, 12, true))))
+            {
+                cards.Add(new JsonObject
+                {
+                    ["id"] = ids.Dequeue(), ["container"] = container, ["containerId"] = containerId, ["position"] = isTop ? 1 : 2,
+                    ["suit"] = suit, ["rank"] = rank, ["isFacingFront"] = true,
+                });
+            }
+            record["savedCards"] = cards;
+            game["savedCardsJson"] = record.ToJsonString();
+        }));
+
+    /// <summary>Copies a screenshot to the folder named by E2E_KEEP_SCREENSHOTS, when set, for a person to look at.</summary>
+    public static void KeepForLooking(string screenshot, string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("E2E_KEEP_SCREENSHOTS");
+        if (!string.IsNullOrEmpty(folder))
+            File.Copy(screenshot, Path.Combine(folder, name + ".png"), overwrite: true);
+    }
+
+    private static void Edit(string preferencesFile, Action<JsonObject> change)
+    {
+        var preferences = JsonNode.Parse(File.ReadAllText(preferencesFile))!.AsObject();
+        change(preferences);
+        File.WriteAllText(preferencesFile, preferences.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    }
+
+    // Each stored record is a JSON text under "s".
+    private static void EditRecord(JsonObject preferences, string key, Action<JsonObject> change)
+    {
+        var record = JsonNode.Parse(preferences[key]!["s"]!.GetValue<string>())!.AsObject();
+        change(record);
+        preferences[key]!["s"] = record.ToJsonString();
+    }
+}
