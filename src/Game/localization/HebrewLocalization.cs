@@ -267,7 +267,7 @@ public sealed partial class HebrewLocalization : BaseLocalization
         if (epoch == 0)
             return NoStatisticsDataText();
         var date = EpochToDate(epoch);
-        return Number(date.Year) + " " + Common.ReverseString(MonthText(date, true)) + " " + Number(date.Day);
+        return Digits(date.Year) + " " + Common.ReverseString(MonthText(date, true)) + " " + Digits(date.Day);
     }
 
     public override string LifetimeWinsText(int lifetimeWins) => _lifetimeWinsText + Reversed(lifetimeWins);
@@ -286,16 +286,13 @@ public sealed partial class HebrewLocalization : BaseLocalization
     public override string LeftToUnlockText(int numberOfWinsLeft) =>
         numberOfWinsLeft <= 0
             ? ""
-            : "עוד " + Common.ReverseString(numberOfWinsLeft.ToString("#,##0", CultureInfo.InvariantCulture));
+            : "עוד " + Common.ReverseString(Grouped(numberOfWinsLeft, CultureInfo.InvariantCulture));
 
     // The home screen shows this text in a right-to-left field like every other Hebrew text, so its number is
     // reversed too; in normal digit order a count of two digits or more would read backwards.
     public override string ConvertEpochToTimeAgo(long epoch) =>
         TimeAgo(epoch, "לפני {0} ימים", "לפני {0} שעות", "לפני {0} דקות", "כרגע", Reversed);
 
-    // Decimal digits, independent of the machine's culture.
-    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
-
     // The digits of a number joined into a right-to-left text: reversed, so the field shows them in normal order.
-    private static string Reversed(long value) => Common.ReverseString(Number(value));
+    private static string Reversed(long value) => Common.ReverseString(Digits(value));
 }
