@@ -14,9 +14,10 @@ namespace Solitaire.Flow;
 ///
 /// Rule options are optional values: no value means the edition does not offer the option (the options
 /// screen hides its line and the game applies its own default). A one-game edition's manager derives from
-/// this class, overrides the getters of exactly the options it offers, implements
-/// <see cref="GameTypeChanged"/>, handles its own option types in <c>ChangeOption</c> (change, raise its own
-/// static event, store) and passes every other value on to the base.
+/// this class, overrides the getters of exactly the options it offers and, where a type follows from its
+/// options, <see cref="GameTypeChanged"/>, and lists its own option types in <see cref="OwnToggles"/> and
+/// <see cref="OwnSetters"/> (each entry changes the field and raises its own static event); the base runs the
+/// entry and stores the record, so the order change, raise, store is written once.
 /// </summary>
 public abstract class BaseOptionsManager
 {
@@ -117,27 +118,35 @@ public abstract class BaseOptionsManager
     public virtual int SpideretteNumberOfSuits => 0;
     public virtual bool? IsYukonRussianStyle => null;
 
-    /// <summary>Called by the hub when the player chooses another game type, so that options that follow from the type match it.</summary>
-    public abstract void GameTypeChanged(SolitaireType nextGameType);
+    /// <summary>
+    /// Called by the hub when the player chooses another game type, so that options that follow from the type match
+    /// it; an edition of one game type has nothing to follow and keeps this empty answer.
+    /// </summary>
+    public virtual void GameTypeChanged(SolitaireType nextGameType)
+    {
+    }
 
     // ---- Changes -------------------------------------------------------------------------------------
 
-    /// <summary>Toggles the general option that the value names and raises its event; then stores the record, whatever the value.</summary>
+    /// <summary>
+    /// The edition's own toggled options: each entry changes the record's field and raises that option's event
+    /// with the new value. <see cref="ChangeOption(OptionType)"/> runs the entry and then stores the record.
+    /// </summary>
+    protected virtual IReadOnlyDictionary<OptionType, Action> OwnToggles { get; } = new Dictionary<OptionType, Action>();
+
+    /// <summary>The edition's own valued options, run by <see cref="ChangeOption(OptionType, int)"/> in the same way.</summary>
+    protected virtual IReadOnlyDictionary<OptionType, Action<int>> OwnSetters { get; } = new Dictionary<OptionType, Action<int>>();
+
+    /// <summary>
+    /// Toggles the option that the value names (the edition's own, else a general one) and raises its event; then
+    /// stores the record, whatever the value.
+    /// </summary>
     public virtual void ChangeOption(OptionType optionAction)
     {
-        switch (optionAction)
-        {
-            case OptionType.IS_TO_SHOW_STATUS_BAR: ToggleIsToShowStatusBar(); break;
-            case OptionType.IS_TO_SHOW_TIME: ToggleIsToShowTime(); break;
-            case OptionType.IS_TO_SHOW_SCORE: ToggleIsToShowScore(); break;
-            case OptionType.IS_TO_SHOW_MOVES: ToggleIsToShowMoves(); break;
-            case OptionType.IS_TO_MARK_DRAGGABLE_CARDS: ToggleIsToMarkDraggableCards(); break;
-            case OptionType.IS_TO_SHOW_DROP_ZONES: ToggleIsToShowDropZones(); break;
-            case OptionType.IS_RIGHT_HANDED: ToggleIsRightHanded(); break;
-            case OptionType.IS_SOUND_ON: ToggleIsSoundOn(); break;
-            case OptionType.DISABLE_TAP: ToggleDisableTap(); break;
-            case OptionType.AUTO_HIDE_MENU: ToggleAutoHideMenu(); break;
-        }
+        if (OwnToggles.TryGetValue(optionAction, out var toggle))
+            toggle();
+        else if (GeneralToggles.TryGetValue(optionAction, out var general))
+            general(this);
         Save();
     }
 
@@ -146,15 +155,16 @@ public abstract class BaseOptionsManager
     {
     }
 
-    /// <summary>Sets the background, card face or card back that the value names and raises its event; then stores the record.</summary>
+    /// <summary>
+    /// Sets the option that the value names (the edition's own, else the background, card face or card back) and
+    /// raises its event; then stores the record.
+    /// </summary>
     public virtual void ChangeOption(OptionType optionAction, int optionValue)
     {
-        switch (optionAction)
-        {
-            case OptionType.BACKGROUND: SetBackgroundId(optionValue); break;
-            case OptionType.CARD_FRONT: SetCardFrontId(optionValue); break;
-            case OptionType.CARD_BACK: SetCardBackId(optionValue); break;
-        }
+        if (OwnSetters.TryGetValue(optionAction, out var set))
+            set(optionValue);
+        else if (GeneralSetters.TryGetValue(optionAction, out var general))
+            general(this, optionValue);
         Save();
     }
 
@@ -173,81 +183,25 @@ public abstract class BaseOptionsManager
         Singletons.Instance?.SaveLoadManager
         ?? throw new InvalidOperationException("The options were stored while no SaveLoadManager was registered.");
 
-    protected void SetBackgroundId(int id)
+    // The general options every edition offers: the change of the record's field, then the event with the new value.
+    private static readonly Dictionary<OptionType, Action<BaseOptionsManager>> GeneralToggles = new()
     {
-        _options.SetBackgroundId(id);
-        BackgroundChangedEvent?.Invoke(id);
-    }
+        [OptionType.IS_TO_SHOW_STATUS_BAR] = m => { m._options.ToggleIsToShowStatusBar(); DisplayStatusBarChangedEvent?.Invoke(m._options.IsToShowStatusBar); },
+        [OptionType.IS_TO_SHOW_TIME] = m => { m._options.ToggleIsToShowTime(); DisplayTimeChangedEvent?.Invoke(m._options.IsToShowTime); },
+        [OptionType.IS_TO_SHOW_SCORE] = m => { m._options.ToggleIsToShowScore(); DisplayScoreChangedEvent?.Invoke(m._options.IsToShowScore); },
+        [OptionType.IS_TO_SHOW_MOVES] = m => { m._options.ToggleIsToShowMoves(); DisplayMovesChangedEvent?.Invoke(m._options.IsToShowMoves); },
+        [OptionType.IS_TO_MARK_DRAGGABLE_CARDS] = m => { m._options.ToggleIsToHighlightDraggableCards(); MarkDraggableCardsChangedEvent?.Invoke(m._options.IsToMarkDraggableCards); },
+        [OptionType.IS_TO_SHOW_DROP_ZONES] = m => { m._options.ToggleIsToShowDropZones(); DisplayDropZonesChangedEvent?.Invoke(m._options.IsToShowDropZones); },
+        [OptionType.IS_RIGHT_HANDED] = m => { m._options.ToggleIsRightHanded(); IsRightHandedChangedEvent?.Invoke(m._options.IsRightHanded); },
+        [OptionType.IS_SOUND_ON] = m => { m._options.ToggleIsSoundOn(); IsSoundOnChangedEvent?.Invoke(m._options.IsSoundOn); },
+        [OptionType.DISABLE_TAP] = m => { m._options.ToggleDisableTap(); DisableTapChangedEvent?.Invoke(m._options.DisableTap); },
+        [OptionType.AUTO_HIDE_MENU] = m => { m._options.ToggleAutoHideMenu(); AutoHideMenuChangedEvent?.Invoke(m._options.AutoHideMenu); },
+    };
 
-    protected void SetCardFrontId(int id)
+    private static readonly Dictionary<OptionType, Action<BaseOptionsManager, int>> GeneralSetters = new()
     {
-        _options.SetCardFrontId(id);
-        CardFrontChangedEvent?.Invoke(id, _options.CardBackId);
-    }
-
-    protected void SetCardBackId(int id)
-    {
-        _options.SetCardBackId(id);
-        CardBackChangedEvent?.Invoke(id);
-    }
-
-    protected void ToggleIsToShowStatusBar()
-    {
-        _options.ToggleIsToShowStatusBar();
-        DisplayStatusBarChangedEvent?.Invoke(_options.IsToShowStatusBar);
-    }
-
-    protected void ToggleIsToShowTime()
-    {
-        _options.ToggleIsToShowTime();
-        DisplayTimeChangedEvent?.Invoke(_options.IsToShowTime);
-    }
-
-    protected void ToggleIsToShowScore()
-    {
-        _options.ToggleIsToShowScore();
-        DisplayScoreChangedEvent?.Invoke(_options.IsToShowScore);
-    }
-
-    protected void ToggleIsToShowMoves()
-    {
-        _options.ToggleIsToShowMoves();
-        DisplayMovesChangedEvent?.Invoke(_options.IsToShowMoves);
-    }
-
-    protected void ToggleIsToMarkDraggableCards()
-    {
-        _options.ToggleIsToHighlightDraggableCards();
-        MarkDraggableCardsChangedEvent?.Invoke(_options.IsToMarkDraggableCards);
-    }
-
-    protected void ToggleIsToShowDropZones()
-    {
-        _options.ToggleIsToShowDropZones();
-        DisplayDropZonesChangedEvent?.Invoke(_options.IsToShowDropZones);
-    }
-
-    protected void ToggleIsRightHanded()
-    {
-        _options.ToggleIsRightHanded();
-        IsRightHandedChangedEvent?.Invoke(_options.IsRightHanded);
-    }
-
-    protected void ToggleIsSoundOn()
-    {
-        _options.ToggleIsSoundOn();
-        IsSoundOnChangedEvent?.Invoke(_options.IsSoundOn);
-    }
-
-    protected void ToggleDisableTap()
-    {
-        _options.ToggleDisableTap();
-        DisableTapChangedEvent?.Invoke(_options.DisableTap);
-    }
-
-    protected void ToggleAutoHideMenu()
-    {
-        _options.ToggleAutoHideMenu();
-        AutoHideMenuChangedEvent?.Invoke(_options.AutoHideMenu);
-    }
+        [OptionType.BACKGROUND] = (m, id) => { m._options.SetBackgroundId(id); BackgroundChangedEvent?.Invoke(id); },
+        [OptionType.CARD_FRONT] = (m, id) => { m._options.SetCardFrontId(id); CardFrontChangedEvent?.Invoke(id, m._options.CardBackId); },
+        [OptionType.CARD_BACK] = (m, id) => { m._options.SetCardBackId(id); CardBackChangedEvent?.Invoke(id); },
+    };
 }

@@ -116,170 +116,40 @@ public class StandaloneOptionsManager : BaseOptionsManager
         Save();
     }
 
+    protected override IReadOnlyDictionary<OptionType, Action> OwnToggles => new Dictionary<OptionType, Action>
+    {
+        [OptionType.IS_VEGAS_RULES] = () => { _options.ToggleIsVegasRules(); IsVegasRulesChangedEvent?.Invoke(_options.IsVegasRules); },
+        [OptionType.IS_VEGAS_CUMULATIVE] = () => { _options.ToggleIsVegasCumulative(); IsVegasCumulativeChangedEvent?.Invoke(_options.IsVegasCumulative); },
+        [OptionType.KLONDIKE_DRAW_THREE] = () => { _options.ToggleIsOneCardKlondike(); IsDrawThreeChangedEvent?.Invoke(_options.IsKlondikeDrawThree); },
+        [OptionType.IS_SPIDER_DEAL_TO_EMPTY_PILE] = () => { _options.ToggleIsSpiderDealToEmptyPileAllowed(); IsSpiderDealToEmptyPileAllowedChangedEvent?.Invoke(_options.IsSpiderDealToEmptyPileAllowed); },
+        [OptionType.IS_SPIDER_AUTO_MOVE_ON_DIFFERENT_SUIT] = () => { _options.ToggleIsSpiderAutoMoveOnDifferentSuit(); IsSpiderAutoMoveOnDifferentSuitChangedEvent?.Invoke(_options.IsSpiderAutoMoveOnDifferentSuit); },
+        [OptionType.IS_FREECELL_ON_CLICK_TO_CELLS] = () => { _options.ToggleIsFreecellOneClickToCells(); IsFreecellOneClickToCellsChangedEvent?.Invoke(_options.IsFreecellOneClickToCells); },
+        [OptionType.IS_FREECELL_ALLOW_MOVING_FROM_FOUNDATION] = () => { _options.ToggleIsFreecellAllowToMoveFromFoundation(); IsFreecellAllowToMoveFromFoundationChangedEvent?.Invoke(_options.IsFreecellAllowToMoveFromFoundation); },
+        [OptionType.CANFIELD_DRAW_THREE] = () => { _options.ToggleIsCanfieldDrawThree(); IsCanfieldDrawThreeChangedEvent?.Invoke(_options.IsCanfieldDrawThree); },
+        [OptionType.FORTY_EIGHT_LIMITED_RECYCLES] = () => { _options.ToggleFortyEightLimitedRecycles(); LimitedRecyclesChangedEvent?.Invoke(_options.IsFortyEightLimitedRecycles); },
+        [OptionType.IS_GOLF_CYCLE_MOVES_ALLOWED] = () => { _options.ToggleIsGolfCycleMovesAllowed(); IsGolfCycleMovesAllowedChangedEvent?.Invoke(_options.IsGolfCycleMovesAllowed); },
+        [OptionType.IS_MOD3_AUTO_MOVE] = () => { _options.ToggleIsMod3AutoMove(); IsMod3AutoMoveChangedEvent?.Invoke(_options.IsMod3AutoMove); },
+        [OptionType.IS_PYRAMID_DIFFICULTY_HARD] = () => { _options.ToggleIsPyramidDifficultyHard(); IsPyramidDifficultyHardChangedEvent?.Invoke(_options.IsPyramidDifficultyHard); },
+        [OptionType.IS_PYRAMID_AUTO_MOVE_KINGS] = () => { _options.ToggleIsPyramidAutoMoveKings(); IsPyramidAutoMoveKingsChangedEvent?.Invoke(_options.IsPyramidAutoMoveKings); },
+        [OptionType.IS_YUKON_RUSSIAN_STYLE] = () => { _options.ToggleIsYukonRussianStyle(); IsYukonRussianStyleChangedEvent?.Invoke(_options.IsYukonRussianStyle); },
+    };
+
+    protected override IReadOnlyDictionary<OptionType, Action<int>> OwnSetters => new Dictionary<OptionType, Action<int>>
+    {
+        [OptionType.NUMBER_OF_SUIT_IN_SPIDER] = n => { _options.SetSpiderNumberOfSuits(n); SpiderNumberOfSuitsChangedEvent?.Invoke(n); },
+        [OptionType.CANFIELD_RESERVE_SIZE] = n => { _options.SetCanfieldReserveSize(n); CanfieldReserveSizeChangedEvent?.Invoke(n); },
+        [OptionType.FORTY_EIGHT_NUMBER_OF_RECYCLES] = n => { _options.SetFortyEightNumberOfRecycles(n); NumberOfRecyclesChangedEvent?.Invoke(n); },
+        [OptionType.NAPOLEONS_TOMB_AMOUNT_OF_RECYCLES] = n => { _options.NapoleonsTombAmountOfRecycles = n; NapoleonsTombAmountOfRecyclesChangedEvent?.Invoke(n); },
+        [OptionType.PYRAMID_NUMBER_OF_RECYCLES] = n => { _options.SetPyramidNumberOfRecycles(n); PyramidNumberOfRecyclesChangedEvent?.Invoke(n); },
+        [OptionType.SPIDERETTE_NUMBER_OF_SUITS] = n => { _options.SetSpideretteNumberOfSuits(n); SpideretteNumberOfSuitsChangedEvent?.Invoke(n); },
+    };
+
+    /// <summary>The reset of the Vegas total is a request, not a setting: nothing in the record changes, so nothing is stored.</summary>
     public override void ChangeOption(OptionType optionAction)
     {
-        switch (optionAction)
-        {
-            case OptionType.IS_VEGAS_RULES: ToggleIsVegasRules(); break;
-            case OptionType.IS_VEGAS_CUMULATIVE: ToggleIsVegasCumulative(); break;
-            case OptionType.KLONDIKE_DRAW_THREE: ToggleIsKlondikeDrawThree(); break;
-            case OptionType.IS_SPIDER_DEAL_TO_EMPTY_PILE: ToggleIsSpiderDealToEmptyPileAllowed(); break;
-            case OptionType.IS_SPIDER_AUTO_MOVE_ON_DIFFERENT_SUIT: ToggleIsSpiderAutoMoveOnDifferentSuit(); break;
-            case OptionType.IS_FREECELL_ON_CLICK_TO_CELLS: ToggleIsFreecellOneClickToCells(); break;
-            case OptionType.IS_FREECELL_ALLOW_MOVING_FROM_FOUNDATION: ToggleIsFreecellAllowToMoveFromFoundation(); break;
-            case OptionType.CANFIELD_DRAW_THREE: ToggleIsCanfieldDrawThree(); break;
-            case OptionType.FORTY_EIGHT_LIMITED_RECYCLES: ToggleFortyEightLimitedRecycles(); break;
-            case OptionType.IS_GOLF_CYCLE_MOVES_ALLOWED: ToggleIsGolfCycleMovesAllowed(); break;
-            case OptionType.IS_MOD3_AUTO_MOVE: ToggleIsMod3AutoMove(); break;
-            case OptionType.IS_PYRAMID_DIFFICULTY_HARD: ToggleIsPyramidDifficultyHard(); break;
-            case OptionType.IS_PYRAMID_AUTO_MOVE_KINGS: ToggleIsPyramidAutoMoveKings(); break;
-            case OptionType.IS_YUKON_RUSSIAN_STYLE: ToggleIsYukonRussianStyle(); break;
-            case OptionType.RESET_CUMULATIVE_SCORE:
-                // An action, not a setting: nothing in the record changes, so nothing is stored.
-                ResetVegasCumulativeScoreEvent?.Invoke();
-                return;
-            default:
-                // The general options go to the base, which also stores the record.
-                base.ChangeOption(optionAction);
-                return;
-        }
-        Save();
-    }
-
-    public override void ChangeOption(OptionType optionAction, int optionValue)
-    {
-        switch (optionAction)
-        {
-            case OptionType.NUMBER_OF_SUIT_IN_SPIDER: SetSpiderNumberOfSuits(optionValue); break;
-            case OptionType.CANFIELD_RESERVE_SIZE: SetCanfieldReserveSize(optionValue); break;
-            case OptionType.FORTY_EIGHT_NUMBER_OF_RECYCLES: SetFortyEightNumberOfRecycles(optionValue); break;
-            case OptionType.NAPOLEONS_TOMB_AMOUNT_OF_RECYCLES: SetNapoleonsTombAmountOfRecycles(optionValue); break;
-            case OptionType.PYRAMID_NUMBER_OF_RECYCLES: SetPyramidNumberOfRecycles(optionValue); break;
-            case OptionType.SPIDERETTE_NUMBER_OF_SUITS: SetSpideretteNumberOfSuits(optionValue); break;
-            default:
-                base.ChangeOption(optionAction, optionValue);
-                return;
-        }
-        Save();
-    }
-
-    public void ToggleIsVegasRules()
-    {
-        _options.ToggleIsVegasRules();
-        IsVegasRulesChangedEvent?.Invoke(_options.IsVegasRules);
-    }
-
-    public void ToggleIsVegasCumulative()
-    {
-        _options.ToggleIsVegasCumulative();
-        IsVegasCumulativeChangedEvent?.Invoke(_options.IsVegasCumulative);
-    }
-
-    public void ToggleIsKlondikeDrawThree()
-    {
-        _options.ToggleIsOneCardKlondike();
-        IsDrawThreeChangedEvent?.Invoke(_options.IsKlondikeDrawThree);
-    }
-
-    public void ToggleIsCanfieldDrawThree()
-    {
-        _options.ToggleIsCanfieldDrawThree();
-        IsCanfieldDrawThreeChangedEvent?.Invoke(_options.IsCanfieldDrawThree);
-    }
-
-    public void ToggleIsSpiderDealToEmptyPileAllowed()
-    {
-        _options.ToggleIsSpiderDealToEmptyPileAllowed();
-        IsSpiderDealToEmptyPileAllowedChangedEvent?.Invoke(_options.IsSpiderDealToEmptyPileAllowed);
-    }
-
-    public void ToggleIsSpiderAutoMoveOnDifferentSuit()
-    {
-        _options.ToggleIsSpiderAutoMoveOnDifferentSuit();
-        IsSpiderAutoMoveOnDifferentSuitChangedEvent?.Invoke(_options.IsSpiderAutoMoveOnDifferentSuit);
-    }
-
-    public void ToggleIsFreecellOneClickToCells()
-    {
-        _options.ToggleIsFreecellOneClickToCells();
-        IsFreecellOneClickToCellsChangedEvent?.Invoke(_options.IsFreecellOneClickToCells);
-    }
-
-    public void ToggleIsFreecellAllowToMoveFromFoundation()
-    {
-        _options.ToggleIsFreecellAllowToMoveFromFoundation();
-        IsFreecellAllowToMoveFromFoundationChangedEvent?.Invoke(_options.IsFreecellAllowToMoveFromFoundation);
-    }
-
-    public void ToggleFortyEightLimitedRecycles()
-    {
-        _options.ToggleFortyEightLimitedRecycles();
-        LimitedRecyclesChangedEvent?.Invoke(_options.IsFortyEightLimitedRecycles);
-    }
-
-    public void SetSpiderNumberOfSuits(int numberOfSuits)
-    {
-        _options.SetSpiderNumberOfSuits(numberOfSuits);
-        SpiderNumberOfSuitsChangedEvent?.Invoke(numberOfSuits);
-    }
-
-    public void SetCanfieldReserveSize(int size)
-    {
-        _options.SetCanfieldReserveSize(size);
-        CanfieldReserveSizeChangedEvent?.Invoke(size);
-    }
-
-    public void SetFortyEightNumberOfRecycles(int recycles)
-    {
-        _options.SetFortyEightNumberOfRecycles(recycles);
-        NumberOfRecyclesChangedEvent?.Invoke(recycles);
-    }
-
-    public void ToggleIsGolfCycleMovesAllowed()
-    {
-        _options.ToggleIsGolfCycleMovesAllowed();
-        IsGolfCycleMovesAllowedChangedEvent?.Invoke(_options.IsGolfCycleMovesAllowed);
-    }
-
-    public void ToggleIsMod3AutoMove()
-    {
-        _options.ToggleIsMod3AutoMove();
-        IsMod3AutoMoveChangedEvent?.Invoke(_options.IsMod3AutoMove);
-    }
-
-    public void ToggleIsPyramidDifficultyHard()
-    {
-        _options.ToggleIsPyramidDifficultyHard();
-        IsPyramidDifficultyHardChangedEvent?.Invoke(_options.IsPyramidDifficultyHard);
-    }
-
-    public void ToggleIsPyramidAutoMoveKings()
-    {
-        _options.ToggleIsPyramidAutoMoveKings();
-        IsPyramidAutoMoveKingsChangedEvent?.Invoke(_options.IsPyramidAutoMoveKings);
-    }
-
-    public void ToggleIsYukonRussianStyle()
-    {
-        _options.ToggleIsYukonRussianStyle();
-        IsYukonRussianStyleChangedEvent?.Invoke(_options.IsYukonRussianStyle);
-    }
-
-    public void SetNapoleonsTombAmountOfRecycles(int amountOfRecycles)
-    {
-        _options.NapoleonsTombAmountOfRecycles = amountOfRecycles;
-        NapoleonsTombAmountOfRecyclesChangedEvent?.Invoke(amountOfRecycles);
-    }
-
-    public void SetPyramidNumberOfRecycles(int numberOfRecycles)
-    {
-        _options.SetPyramidNumberOfRecycles(numberOfRecycles);
-        PyramidNumberOfRecyclesChangedEvent?.Invoke(numberOfRecycles);
-    }
-
-    public void SetSpideretteNumberOfSuits(int numberOfSuits)
-    {
-        _options.SetSpideretteNumberOfSuits(numberOfSuits);
-        SpideretteNumberOfSuitsChangedEvent?.Invoke(numberOfSuits);
+        if (optionAction == OptionType.RESET_CUMULATIVE_SCORE)
+            ResetVegasCumulativeScoreEvent?.Invoke();
+        else
+            base.ChangeOption(optionAction);
     }
 }

@@ -6,7 +6,4 @@ namespace Solitaire.Variants.Calculation;
 /// <summary>The options of the Calculation edition: the general ones only.</summary>
 public sealed class CalculationOptionsManager : BaseOptionsManager
 {
-    public override void GameTypeChanged(SolitaireType nextGameType)
-    {
-    }
 }

@@ -21,33 +21,14 @@ public sealed class CanfieldOptionsManager : BaseOptionsManager
 
     public override int CanfieldReserveSize => _options.CanfieldReserveSize;
 
-    public override void GameTypeChanged(SolitaireType nextGameType)
+    protected override IReadOnlyDictionary<OptionType, Action> OwnToggles => new Dictionary<OptionType, Action>
     {
-    }
+        [OptionType.CANFIELD_DRAW_THREE] = () => { _options.ToggleIsCanfieldDrawThree(); IsCanfieldDrawThreeChangedEvent?.Invoke(_options.IsCanfieldDrawThree); },
+    };
 
-    public override void ChangeOption(OptionType optionAction)
+    /// <summary>A reserve size the game does not offer becomes 13, with a log line.</summary>
+    protected override IReadOnlyDictionary<OptionType, Action<int>> OwnSetters => new Dictionary<OptionType, Action<int>>
     {
-        if (optionAction != OptionType.CANFIELD_DRAW_THREE)
-        {
-            base.ChangeOption(optionAction);
-            return;
-        }
-        _options.ToggleIsCanfieldDrawThree();
-        IsCanfieldDrawThreeChangedEvent?.Invoke(_options.IsCanfieldDrawThree);
-        Save();
-    }
-
-    /// <summary>Sets the reserve size; a size the game does not offer becomes 13, with a log line.</summary>
-    public override void ChangeOption(OptionType optionAction, int optionValue)
-    {
-        if (optionAction != OptionType.CANFIELD_RESERVE_SIZE)
-        {
-            base.ChangeOption(optionAction, optionValue);
-            return;
-        }
-        var size = CanfieldGameController.ValidReserveSize(optionValue);
-        _options.SetCanfieldReserveSize(size);
-        CanfieldReserveSizeChangedEvent?.Invoke(size);
-        Save();
-    }
+        [OptionType.CANFIELD_RESERVE_SIZE] = size => { _options.SetCanfieldReserveSize(CanfieldGameController.ValidReserveSize(size)); CanfieldReserveSizeChangedEvent?.Invoke(_options.CanfieldReserveSize); },
+    };
 }

@@ -22,31 +22,13 @@ public sealed class FortyEightOptionsManager : BaseOptionsManager
 
     public override int FortyEightNumberOfRecycles => _options.FortyEightNumberOfRecycles;
 
-    public override void GameTypeChanged(SolitaireType nextGameType)
+    protected override IReadOnlyDictionary<OptionType, Action> OwnToggles => new Dictionary<OptionType, Action>
     {
-    }
+        [OptionType.FORTY_EIGHT_LIMITED_RECYCLES] = () => { _options.ToggleFortyEightLimitedRecycles(); LimitedRecyclesChangedEvent?.Invoke(_options.IsFortyEightLimitedRecycles); },
+    };
 
-    public override void ChangeOption(OptionType optionAction)
+    protected override IReadOnlyDictionary<OptionType, Action<int>> OwnSetters => new Dictionary<OptionType, Action<int>>
     {
-        if (optionAction != OptionType.FORTY_EIGHT_LIMITED_RECYCLES)
-        {
-            base.ChangeOption(optionAction);
-            return;
-        }
-        _options.ToggleFortyEightLimitedRecycles();
-        LimitedRecyclesChangedEvent?.Invoke(_options.IsFortyEightLimitedRecycles);
-        Save();
-    }
-
-    public override void ChangeOption(OptionType optionAction, int optionValue)
-    {
-        if (optionAction != OptionType.FORTY_EIGHT_NUMBER_OF_RECYCLES)
-        {
-            base.ChangeOption(optionAction, optionValue);
-            return;
-        }
-        _options.SetFortyEightNumberOfRecycles(optionValue);
-        NumberOfRecyclesChangedEvent?.Invoke(optionValue);
-        Save();
-    }
+        [OptionType.FORTY_EIGHT_NUMBER_OF_RECYCLES] = recycles => { _options.SetFortyEightNumberOfRecycles(recycles); NumberOfRecyclesChangedEvent?.Invoke(recycles); },
+    };
 }

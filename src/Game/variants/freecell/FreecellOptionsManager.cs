@@ -22,27 +22,13 @@ public sealed class FreecellOptionsManager : BaseOptionsManager
 
     public override bool? IsFreecellAllowToMoveFromFoundation => _options.IsFreecellAllowToMoveFromFoundation;
 
-    public override void GameTypeChanged(SolitaireType nextGameType)
+    protected override IReadOnlyDictionary<OptionType, Action> OwnToggles => new Dictionary<OptionType, Action>
     {
-    }
-
-    public override void ChangeOption(OptionType optionAction)
-    {
-        switch (optionAction)
+        [OptionType.IS_FREECELL_ON_CLICK_TO_CELLS] = () => { _options.ToggleIsFreecellOneClickToCells(); IsFreecellOneClickToCellsChangedEvent?.Invoke(_options.IsFreecellOneClickToCells); },
+        [OptionType.IS_FREECELL_ALLOW_MOVING_FROM_FOUNDATION] = () =>
         {
-            case OptionType.IS_FREECELL_ON_CLICK_TO_CELLS:
-                _options.ToggleIsFreecellOneClickToCells();
-                IsFreecellOneClickToCellsChangedEvent?.Invoke(_options.IsFreecellOneClickToCells);
-                Save();
-                break;
-            case OptionType.IS_FREECELL_ALLOW_MOVING_FROM_FOUNDATION:
-                _options.ToggleIsFreecellAllowToMoveFromFoundation();
-                IsFreecellAllowToMoveFromFoundationChangedEvent?.Invoke(_options.IsFreecellAllowToMoveFromFoundation);
-                Save();
-                break;
-            default:
-                base.ChangeOption(optionAction);
-                break;
-        }
-    }
+            _options.ToggleIsFreecellAllowToMoveFromFoundation();
+            IsFreecellAllowToMoveFromFoundationChangedEvent?.Invoke(_options.IsFreecellAllowToMoveFromFoundation);
+        },
+    };
 }

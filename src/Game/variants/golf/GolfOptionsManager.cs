@@ -13,19 +13,8 @@ public sealed class GolfOptionsManager : BaseOptionsManager
 
     public override bool? IsGolfCycleMovesAllowed => _options.IsGolfCycleMovesAllowed;
 
-    public override void GameTypeChanged(SolitaireType nextGameType)
+    protected override IReadOnlyDictionary<OptionType, Action> OwnToggles => new Dictionary<OptionType, Action>
     {
-    }
-
-    public override void ChangeOption(OptionType optionAction)
-    {
-        if (optionAction != OptionType.IS_GOLF_CYCLE_MOVES_ALLOWED)
-        {
-            base.ChangeOption(optionAction);
-            return;
-        }
-        _options.ToggleIsGolfCycleMovesAllowed();
-        IsGolfCycleMovesAllowedChangedEvent?.Invoke(_options.IsGolfCycleMovesAllowed);
-        Save();
-    }
+        [OptionType.IS_GOLF_CYCLE_MOVES_ALLOWED] = () => { _options.ToggleIsGolfCycleMovesAllowed(); IsGolfCycleMovesAllowedChangedEvent?.Invoke(_options.IsGolfCycleMovesAllowed); },
+    };
 }

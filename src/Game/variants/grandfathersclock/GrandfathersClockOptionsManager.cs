@@ -6,7 +6,4 @@ namespace Solitaire.Variants.GrandfathersClock;
 /// <summary>The options of the Grandfather's Clock edition: the general ones only.</summary>
 public sealed class GrandfathersClockOptionsManager : BaseOptionsManager
 {
-    public override void GameTypeChanged(SolitaireType nextGameType)
-    {
-    }
 }

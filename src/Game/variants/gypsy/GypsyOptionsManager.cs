@@ -6,7 +6,4 @@ namespace Solitaire.Variants.Gypsy;
 /// <summary>The options of the Gypsy edition: the general ones only.</summary>
 public sealed class GypsyOptionsManager : BaseOptionsManager
 {
-    public override void GameTypeChanged(SolitaireType nextGameType)
-    {
-    }
 }

@@ -33,31 +33,19 @@ public class KlondikeOptionsManager : BaseOptionsManager
         Save();
     }
 
+    protected override IReadOnlyDictionary<OptionType, Action> OwnToggles => new Dictionary<OptionType, Action>
+    {
+        [OptionType.IS_VEGAS_RULES] = () => { _options.ToggleIsVegasRules(); IsVegasRulesChangedEvent?.Invoke(_options.IsVegasRules); },
+        [OptionType.IS_VEGAS_CUMULATIVE] = () => { _options.ToggleIsVegasCumulative(); IsVegasCumulativeChangedEvent?.Invoke(_options.IsVegasCumulative); },
+        [OptionType.KLONDIKE_DRAW_THREE] = () => { _options.ToggleIsOneCardKlondike(); IsDrawThreeChangedEvent?.Invoke(_options.IsKlondikeDrawThree); },
+    };
+
+    /// <summary>The reset of the Vegas total is a request, not a setting: nothing in the record changes, so nothing is stored.</summary>
     public override void ChangeOption(OptionType optionAction)
     {
-        switch (optionAction)
-        {
-            case OptionType.IS_VEGAS_RULES:
-                _options.ToggleIsVegasRules();
-                IsVegasRulesChangedEvent?.Invoke(_options.IsVegasRules);
-                break;
-            case OptionType.IS_VEGAS_CUMULATIVE:
-                _options.ToggleIsVegasCumulative();
-                IsVegasCumulativeChangedEvent?.Invoke(_options.IsVegasCumulative);
-                break;
-            case OptionType.KLONDIKE_DRAW_THREE:
-                _options.ToggleIsOneCardKlondike();
-                IsDrawThreeChangedEvent?.Invoke(_options.IsKlondikeDrawThree);
-                break;
-            case OptionType.RESET_CUMULATIVE_SCORE:
-                // A request, not a setting: nothing in the record changes, so nothing is stored.
-                ResetVegasCumulativeScoreEvent?.Invoke();
-                return;
-            default:
-                // The general options; the base also stores the record.
-                base.ChangeOption(optionAction);
-                return;
-        }
-        Save();
+        if (optionAction == OptionType.RESET_CUMULATIVE_SCORE)
+            ResetVegasCumulativeScoreEvent?.Invoke();
+        else
+            base.ChangeOption(optionAction);
     }
 }

@@ -6,7 +6,4 @@ namespace Solitaire.Variants.Maze;
 /// <summary>The options of the Maze edition: the general ones only.</summary>
 public sealed class MazeOptionsManager : BaseOptionsManager
 {
-    public override void GameTypeChanged(SolitaireType nextGameType)
-    {
-    }
 }

@@ -13,24 +13,8 @@ public sealed class Mod3OptionsManager : BaseOptionsManager
 
     public override bool? IsMod3AutoMove => _options.IsMod3AutoMove;
 
-    public override void GameTypeChanged(SolitaireType nextGameType)
+    protected override IReadOnlyDictionary<OptionType, Action> OwnToggles => new Dictionary<OptionType, Action>
     {
-    }
-
-    public override void ChangeOption(OptionType optionAction)
-    {
-        if (optionAction != OptionType.IS_MOD3_AUTO_MOVE)
-        {
-            base.ChangeOption(optionAction);
-            return;
-        }
-        ToggleIsMod3AutoMove();
-        Save();
-    }
-
-    public void ToggleIsMod3AutoMove()
-    {
-        _options.ToggleIsMod3AutoMove();
-        IsMod3AutoMoveChangedEvent?.Invoke(_options.IsMod3AutoMove);
-    }
+        [OptionType.IS_MOD3_AUTO_MOVE] = () => { _options.ToggleIsMod3AutoMove(); IsMod3AutoMoveChangedEvent?.Invoke(_options.IsMod3AutoMove); },
+    };
 }

@@ -13,24 +13,8 @@ public sealed class NapoleonsTombOptionsManager : BaseOptionsManager
 
     public override int? NapoleonsTombAmountOfRecycles => _options.NapoleonsTombAmountOfRecycles;
 
-    public override void GameTypeChanged(SolitaireType nextGameType)
+    protected override IReadOnlyDictionary<OptionType, Action<int>> OwnSetters => new Dictionary<OptionType, Action<int>>
     {
-    }
-
-    public override void ChangeOption(OptionType optionAction, int optionValue)
-    {
-        if (optionAction != OptionType.NAPOLEONS_TOMB_AMOUNT_OF_RECYCLES)
-        {
-            base.ChangeOption(optionAction, optionValue);
-            return;
-        }
-        SetNapoleonsTombAmountOfRecycles(optionValue);
-        Save();
-    }
-
-    public void SetNapoleonsTombAmountOfRecycles(int amountOfRecycles)
-    {
-        _options.NapoleonsTombAmountOfRecycles = amountOfRecycles;
-        NapoleonsTombAmountOfRecyclesChangedEvent?.Invoke(amountOfRecycles);
-    }
+        [OptionType.NAPOLEONS_TOMB_AMOUNT_OF_RECYCLES] = recycles => { _options.NapoleonsTombAmountOfRecycles = recycles; NapoleonsTombAmountOfRecyclesChangedEvent?.Invoke(recycles); },
+    };
 }

@@ -21,44 +21,14 @@ public sealed class PyramidOptionsManager : BaseOptionsManager
     public override bool? IsPyramidDifficultyHard => _options.IsPyramidDifficultyHard;
     public override bool? IsPyramidAutoMoveKings => _options.IsPyramidAutoMoveKings;
 
-    public override void GameTypeChanged(SolitaireType nextGameType)
+    protected override IReadOnlyDictionary<OptionType, Action> OwnToggles => new Dictionary<OptionType, Action>
     {
-    }
+        [OptionType.IS_PYRAMID_DIFFICULTY_HARD] = () => { _options.ToggleIsPyramidDifficultyHard(); IsPyramidDifficultyHardChangedEvent?.Invoke(_options.IsPyramidDifficultyHard); },
+        [OptionType.IS_PYRAMID_AUTO_MOVE_KINGS] = () => { _options.ToggleIsPyramidAutoMoveKings(); IsPyramidAutoMoveKingsChangedEvent?.Invoke(_options.IsPyramidAutoMoveKings); },
+    };
 
-    public override void ChangeOption(OptionType optionAction)
+    protected override IReadOnlyDictionary<OptionType, Action<int>> OwnSetters => new Dictionary<OptionType, Action<int>>
     {
-        switch (optionAction)
-        {
-            case OptionType.IS_PYRAMID_DIFFICULTY_HARD:
-                _options.ToggleIsPyramidDifficultyHard();
-                IsPyramidDifficultyHardChangedEvent?.Invoke(_options.IsPyramidDifficultyHard);
-                Save();
-                break;
-            case OptionType.IS_PYRAMID_AUTO_MOVE_KINGS:
-                _options.ToggleIsPyramidAutoMoveKings();
-                IsPyramidAutoMoveKingsChangedEvent?.Invoke(_options.IsPyramidAutoMoveKings);
-                Save();
-                break;
-            default:
-                base.ChangeOption(optionAction);
-                break;
-        }
-    }
-
-    public override void ChangeOption(OptionType optionAction, int optionValue)
-    {
-        if (optionAction != OptionType.PYRAMID_NUMBER_OF_RECYCLES)
-        {
-            base.ChangeOption(optionAction, optionValue);
-            return;
-        }
-        SetPyramidNumberOfRecycles(optionValue);
-        Save();
-    }
-
-    public void SetPyramidNumberOfRecycles(int numberOfRecycles)
-    {
-        _options.SetPyramidNumberOfRecycles(numberOfRecycles);
-        PyramidNumberOfRecyclesChangedEvent?.Invoke(numberOfRecycles);
-    }
+        [OptionType.PYRAMID_NUMBER_OF_RECYCLES] = recycles => { _options.SetPyramidNumberOfRecycles(recycles); PyramidNumberOfRecyclesChangedEvent?.Invoke(recycles); },
+    };
 }

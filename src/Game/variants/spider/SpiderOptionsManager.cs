@@ -41,36 +41,19 @@ public class SpiderOptionsManager : BaseOptionsManager
         Save();
     }
 
-    public override void ChangeOption(OptionType optionAction)
+    protected override IReadOnlyDictionary<OptionType, Action> OwnToggles => new Dictionary<OptionType, Action>
     {
-        switch (optionAction)
+        [OptionType.IS_SPIDER_DEAL_TO_EMPTY_PILE] = () => { _options.ToggleIsSpiderDealToEmptyPileAllowed(); IsSpiderDealToEmptyPileAllowedChangedEvent?.Invoke(_options.IsSpiderDealToEmptyPileAllowed); },
+        [OptionType.IS_SPIDER_AUTO_MOVE_ON_DIFFERENT_SUIT] = () =>
         {
-            case OptionType.IS_SPIDER_DEAL_TO_EMPTY_PILE:
-                _options.ToggleIsSpiderDealToEmptyPileAllowed();
-                IsSpiderDealToEmptyPileAllowedChangedEvent?.Invoke(_options.IsSpiderDealToEmptyPileAllowed);
-                Save();
-                break;
-            case OptionType.IS_SPIDER_AUTO_MOVE_ON_DIFFERENT_SUIT:
-                _options.ToggleIsSpiderAutoMoveOnDifferentSuit();
-                IsSpiderAutoMoveOnDifferentSuitChangedEvent?.Invoke(_options.IsSpiderAutoMoveOnDifferentSuit);
-                Save();
-                break;
-            default:
-                base.ChangeOption(optionAction);
-                break;
-        }
-    }
+            _options.ToggleIsSpiderAutoMoveOnDifferentSuit();
+            IsSpiderAutoMoveOnDifferentSuitChangedEvent?.Invoke(_options.IsSpiderAutoMoveOnDifferentSuit);
+        },
+    };
 
-    /// <summary>The suit count is written as given (the options screen offers 1, 2 and 4); other values go to the general options.</summary>
-    public override void ChangeOption(OptionType optionAction, int optionValue)
+    /// <summary>The suit count is written as given (the options screen offers 1, 2 and 4).</summary>
+    protected override IReadOnlyDictionary<OptionType, Action<int>> OwnSetters => new Dictionary<OptionType, Action<int>>
     {
-        if (optionAction != OptionType.NUMBER_OF_SUIT_IN_SPIDER)
-        {
-            base.ChangeOption(optionAction, optionValue);
-            return;
-        }
-        _options.SetSpiderNumberOfSuits(optionValue);
-        SpiderNumberOfSuitsChangedEvent?.Invoke(optionValue);
-        Save();
-    }
+        [OptionType.NUMBER_OF_SUIT_IN_SPIDER] = suits => { _options.SetSpiderNumberOfSuits(suits); SpiderNumberOfSuitsChangedEvent?.Invoke(suits); },
+    };
 }

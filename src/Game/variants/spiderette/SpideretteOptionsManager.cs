@@ -13,20 +13,9 @@ public sealed class SpideretteOptionsManager : BaseOptionsManager
 
     public override int SpideretteNumberOfSuits => _options.SpideretteNumberOfSuits;
 
-    public override void GameTypeChanged(SolitaireType nextGameType)
+    /// <summary>The suit count is written as given (the options screen offers 1, 2 and 4).</summary>
+    protected override IReadOnlyDictionary<OptionType, Action<int>> OwnSetters => new Dictionary<OptionType, Action<int>>
     {
-    }
-
-    /// <summary>The suit count is written as given (the options screen offers 1, 2 and 4), its event raised, then stored.</summary>
-    public override void ChangeOption(OptionType optionAction, int optionValue)
-    {
-        if (optionAction != OptionType.SPIDERETTE_NUMBER_OF_SUITS)
-        {
-            base.ChangeOption(optionAction, optionValue);
-            return;
-        }
-        _options.SetSpideretteNumberOfSuits(optionValue);
-        SpideretteNumberOfSuitsChangedEvent?.Invoke(optionValue);
-        Save();
-    }
+        [OptionType.SPIDERETTE_NUMBER_OF_SUITS] = suits => { _options.SetSpideretteNumberOfSuits(suits); SpideretteNumberOfSuitsChangedEvent?.Invoke(suits); },
+    };
 }

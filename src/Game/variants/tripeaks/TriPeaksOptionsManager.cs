@@ -6,7 +6,4 @@ namespace Solitaire.Variants.TriPeaks;
 /// <summary>The options of the TriPeaks edition: the general ones only; TriPeaks has no rule option.</summary>
 public sealed class TriPeaksOptionsManager : BaseOptionsManager
 {
-    public override void GameTypeChanged(SolitaireType nextGameType)
-    {
-    }
 }

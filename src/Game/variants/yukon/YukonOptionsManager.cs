@@ -11,19 +11,8 @@ public sealed class YukonOptionsManager : BaseOptionsManager
 
     public override bool? IsYukonRussianStyle => _options.IsYukonRussianStyle;
 
-    public override void GameTypeChanged(SolitaireType nextGameType)
+    protected override IReadOnlyDictionary<OptionType, Action> OwnToggles => new Dictionary<OptionType, Action>
     {
-    }
-
-    public override void ChangeOption(OptionType optionAction)
-    {
-        if (optionAction != OptionType.IS_YUKON_RUSSIAN_STYLE)
-        {
-            base.ChangeOption(optionAction);
-            return;
-        }
-        _options.ToggleIsYukonRussianStyle();
-        IsYukonRussianStyleChangedEvent?.Invoke(_options.IsYukonRussianStyle);
-        Save();
-    }
+        [OptionType.IS_YUKON_RUSSIAN_STYLE] = () => { _options.ToggleIsYukonRussianStyle(); IsYukonRussianStyleChangedEvent?.Invoke(_options.IsYukonRussianStyle); },
+    };
 }
