@@ -209,7 +209,7 @@ public sealed partial class HomeUIController
             HomeTemplates.Place(strip.GameObject, 0, SECTION_TITLE_HEIGHT, width, tile.Y);
             // The strip can scroll until its last tile stands at the left edge, so each step is one tile.
             var used = tiles.Count * (tile.X + TILE_SPACING) - TILE_SPACING;
-            var contentWidth = tiles.Count > 1 && used > width ? (tiles.Count - 1) * (tile.X + TILE_SPACING) + width : used;
+            var contentWidth = tiles.Count > 1 ? (tiles.Count - 1) * (tile.X + TILE_SPACING) + width : used;
             strip.Content!.SizeDelta = new Vector2(contentWidth, 0);
             y += SECTION_TITLE_HEIGHT + tile.Y + SECTION_SPACING;
         }

@@ -301,12 +301,16 @@ public sealed partial class HomeUIController : Component
         _scrollDirection = 1;
         while (true)
         {
-            var paused = 0f;
+            var paused = 0.0;
+            var wasDragged = false;
             while (paused < pauseDuration)
             {
                 yield return null;
-                paused = featuredScrollRect.IsDragging ? 0f : paused + Engine.Clock.DeltaTime;
+                wasDragged |= featuredScrollRect.IsDragging;
+                paused = featuredScrollRect.IsDragging ? 0.0 : paused + Engine.Clock.DeltaTime;
             }
+            if (wasDragged)
+                _currentTargetIndex = NearestTile(count);
             var next = _currentTargetIndex + _scrollDirection;
             if (next >= count || next < 0)
             {
@@ -324,14 +328,14 @@ public sealed partial class HomeUIController : Component
             var target = count > 1 ? (float)next / (count - 1) : 0f;
             var start = featuredScrollRect.HorizontalNormalizedPosition;
             _isScrolling = true;
-            var t = 0f;
+            var t = 0.0;
             var isInterrupted = false;
             while (true)
             {
-                t += Engine.Clock.DeltaTime * autoScrollSpeed;
-                var e = Math.Clamp(t, 0f, 1f);
+                t += Engine.Clock.DeltaTime * (double)autoScrollSpeed;
+                var e = (float)Math.Clamp(t, 0.0, 1.0);
                 featuredScrollRect.HorizontalNormalizedPosition = start + (3 * e * e - 2 * e * e * e) * (target - start);
-                if (t >= 1f)
+                if (t >= 1.0)
                     break;
                 yield return null;
                 if (featuredScrollRect.IsDragging)
@@ -345,13 +349,15 @@ public sealed partial class HomeUIController : Component
             {
                 while (featuredScrollRect.IsDragging)
                     yield return null;
-                _currentTargetIndex = (int)MathF.Round(featuredScrollRect.HorizontalNormalizedPosition * (count - 1));
+                _currentTargetIndex = NearestTile(count);
                 continue;
             }
             featuredScrollRect.HorizontalNormalizedPosition = target;
             _currentTargetIndex = next;
         }
     }
+
+    private int NearestTile(int count) => (int)MathF.Round(featuredScrollRect.HorizontalNormalizedPosition * (count - 1));
 
     protected override void OnUpdate()
     {
