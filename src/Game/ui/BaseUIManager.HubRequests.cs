@@ -51,19 +51,25 @@ public abstract partial class BaseUIManager
     {
         LeaderboardDataToDisplay = data;
         DisplayRelevantCanvas(Screens.DisplayedScreen.LEADERBOARD);
+        CreateOutputForDisplayedScreen(Screens.DisplayedScreen.LEADERBOARD);
     }
 
     /// <summary>The highscore lines of the shown leaderboard; lines that arrive after the player left it are dropped.</summary>
     public virtual void DisplayLeaderboard(List<string> highscores)
     {
-        if (_leaderboardCanvas is { ActiveSelf: true } && LeaderboardDataToDisplay is { } data)
-            data.AllHighscores = highscores;
+        if (_leaderboardCanvas is not { ActiveSelf: true } || LeaderboardDataToDisplay is not { } data)
+            return;
+        data.AllHighscores = highscores;
+        Singletons.Instance?.LeaderboardUIManager?.CreateOutputOfHighscoresData();
     }
 
     public virtual void DisplayLeaderboardLoadFailed()
     {
         if (LeaderboardDataToDisplay is { } data)
             data.WasErrorLoadingLeaderboard = true;
+        // Both canvases switch, so an orientation change keeps showing the error.
+        foreach (var canvas in new[] { leaderboardPortraitCanvas, leaderboardLandscapeCanvas })
+            (ScreenManagerOf(canvas) as Screens.LeaderboardUIManager)?.DisplayLeaderboardLoadFailed();
     }
 
     /// <summary>The leaderboard notices of the end-of-game window; none when the result entered no list.</summary>

@@ -273,6 +273,8 @@ public abstract partial class BaseUIManager
             moreGamesUI.CreateOutput(_moreGamesDataToDisplay);
         else if (screen == DisplayedScreen.DAILY_CHALLENGE && Singletons.Instance?.DailyChallengeUIManager is { IsDestroyed: false } dailyUI)
             dailyUI.CreateOutput();
+        else if (screen == DisplayedScreen.LEADERBOARD && Singletons.Instance?.LeaderboardUIManager is { IsDestroyed: false } leaderboardUI)
+            leaderboardUI.CreateOutput(LeaderboardDataToDisplay);
     }
 
     /// <summary>Writes the fixed texts of every screen in the current table, scaled by the given factors.</summary>
