@@ -16,6 +16,7 @@ public static partial class Dictionaries
         [typeof(EnglishLocalization)] = () => new EnglishLocalization(),
         [typeof(ItalianLocalization)] = () => new ItalianLocalization(),
         [typeof(HebrewLocalization)] = () => new HebrewLocalization(),
+        [typeof(PortugueseLocalization)] = () => new PortugueseLocalization(),
         [typeof(StandaloneDailyChallengeManager)] = () => new StandaloneDailyChallengeManager(),
         [typeof(MobileCollectionDailyChallengeManager)] = () => new MobileCollectionDailyChallengeManager(),
     });
@@ -61,7 +62,7 @@ public static partial class Dictionaries
     {
         public static readonly Type? English = typeof(EnglishLocalization);
         public static readonly Type? Spanish = null;
-        public static readonly Type? Portuguese = null;
+        public static readonly Type? Portuguese = typeof(PortugueseLocalization);
         public static readonly Type? Italian = typeof(ItalianLocalization);
         public static readonly Type? French = null;
         public static readonly Type? German = null;

@@ -47,4 +47,32 @@ public abstract partial class BaseLocalization
 
     /// <summary>The name of a weekday from the language's seven names, Sunday first; a day outside 0 to 5 is Saturday.</summary>
     protected static string WeekDayOf(int dayOfWeek, string[] names) => names[dayOfWeek is >= 0 and <= 5 ? dayOfWeek : 6];
+
+    /// <summary>
+    /// The family name of an edition where the language names each one-game family by its game's long name:
+    /// Klondike, Spider and Freecell keep their own names; the collections and unknown editions have none.
+    /// </summary>
+    protected string FamilyNameByGameName(ApplicationType applicationType) => applicationType switch
+    {
+        ApplicationType.ANDROID_KLONDIKE or ApplicationType.IOS_KLONDIKE => "Klondike",
+        ApplicationType.ANDROID_SPIDER or ApplicationType.IOS_SPIDER => "Spider",
+        ApplicationType.ANDROID_FREECELL or ApplicationType.IOS_FREECELL => "Freecell",
+        ApplicationType.ANDROID_SPIDERETTE or ApplicationType.IOS_SPIDERETTE => LongGameNameText(SolitaireType.SPIDERETTE),
+        ApplicationType.ANDROID_TRIPEAKS or ApplicationType.IOS_TRIPEAKS => LongGameNameText(SolitaireType.TRIPEAKS),
+        ApplicationType.ANDROID_PYRAMID or ApplicationType.IOS_PYRAMID => LongGameNameText(SolitaireType.PYRAMID),
+        ApplicationType.ANDROID_ACES_UP or ApplicationType.IOS_ACES_UP => LongGameNameText(SolitaireType.ACES_UP),
+        ApplicationType.ANDROID_CALCULATION or ApplicationType.IOS_CALCULATION => LongGameNameText(SolitaireType.CALCULATION),
+        ApplicationType.ANDROID_CANFIELD or ApplicationType.IOS_CANFIELD => LongGameNameText(SolitaireType.CANFIELD),
+        ApplicationType.ANDROID_NAPOLEONS_TOMB or ApplicationType.IOS_NAPOLEONS_TOMB => LongGameNameText(SolitaireType.NAPOLEONS_TOMB),
+        ApplicationType.ANDROID_FORTY_EIGHT or ApplicationType.IOS_FORTY_EIGHT => LongGameNameText(SolitaireType.FORTY_EIGHT),
+        ApplicationType.ANDROID_GOLF or ApplicationType.IOS_GOLF => LongGameNameText(SolitaireType.GOLF),
+        ApplicationType.ANDROID_GRANDFATHERS_CLOCK or ApplicationType.IOS_GRANDFATHERS_CLOCK => LongGameNameText(SolitaireType.GRANDFATHERS_CLOCK),
+        ApplicationType.ANDROID_GYPSY or ApplicationType.IOS_GYPSY => LongGameNameText(SolitaireType.GYPSY),
+        ApplicationType.ANDROID_MAZE or ApplicationType.IOS_MAZE => LongGameNameText(SolitaireType.MAZE),
+        ApplicationType.ANDROID_MOD3 or ApplicationType.IOS_MOD3 => LongGameNameText(SolitaireType.MOD3),
+        ApplicationType.ANDROID_SIMPLE_SIMON or ApplicationType.IOS_SIMPLE_SIMON => LongGameNameText(SolitaireType.SIMPLE_SIMON),
+        ApplicationType.ANDROID_YUKON or ApplicationType.IOS_YUKON => LongGameNameText(SolitaireType.YUKON),
+        ApplicationType.ANDROID_VEGAS or ApplicationType.IOS_VEGAS => LongGameNameText(SolitaireType.VEGAS),
+        _ => "",
+    };
 }

@@ -47,29 +47,9 @@ public sealed partial class ItalianLocalization
         _ => "",
     };
 
-    public override string ShortApplicationNameText(ApplicationType applicationType) => applicationType switch
-    {
-        ApplicationType.ANDROID_KLONDIKE or ApplicationType.IOS_KLONDIKE => "Klondike",
-        ApplicationType.ANDROID_SPIDER or ApplicationType.IOS_SPIDER => "Spider",
-        ApplicationType.ANDROID_FREECELL or ApplicationType.IOS_FREECELL => "Freecell",
-        ApplicationType.ANDROID_SPIDERETTE or ApplicationType.IOS_SPIDERETTE => "Spiderette",
-        ApplicationType.ANDROID_TRIPEAKS or ApplicationType.IOS_TRIPEAKS => "TriPeaks",
-        ApplicationType.ANDROID_PYRAMID or ApplicationType.IOS_PYRAMID => "Piramide",
-        ApplicationType.ANDROID_ACES_UP or ApplicationType.IOS_ACES_UP => "Assi in Alto",
-        ApplicationType.ANDROID_CALCULATION or ApplicationType.IOS_CALCULATION => "Calcolo",
-        ApplicationType.ANDROID_CANFIELD or ApplicationType.IOS_CANFIELD => "Canfield",
-        ApplicationType.ANDROID_NAPOLEONS_TOMB or ApplicationType.IOS_NAPOLEONS_TOMB => "Tomba di Napoleone",
-        ApplicationType.ANDROID_FORTY_EIGHT or ApplicationType.IOS_FORTY_EIGHT => "Quarantotto",
-        ApplicationType.ANDROID_GOLF or ApplicationType.IOS_GOLF => "Golf",
-        ApplicationType.ANDROID_GRANDFATHERS_CLOCK or ApplicationType.IOS_GRANDFATHERS_CLOCK => "Orologio del Nonno",
-        ApplicationType.ANDROID_GYPSY or ApplicationType.IOS_GYPSY => "Gypsy",
-        ApplicationType.ANDROID_MAZE or ApplicationType.IOS_MAZE => "Labirinto",
-        ApplicationType.ANDROID_MOD3 or ApplicationType.IOS_MOD3 => "Mod3",
-        ApplicationType.ANDROID_SIMPLE_SIMON or ApplicationType.IOS_SIMPLE_SIMON => "Simple Simon",
-        ApplicationType.ANDROID_YUKON or ApplicationType.IOS_YUKON => "Yukon",
-        ApplicationType.ANDROID_VEGAS or ApplicationType.IOS_VEGAS => "Vegas",
-        _ => "",
-    };
+    // Each one-game family is named by its game.
+    public override string ShortApplicationNameText(ApplicationType applicationType) =>
+        FamilyNameByGameName(applicationType);
 
     public override string ShortGameNameText(SolitaireType solitaireType) => solitaireType switch
     {

@@ -24,6 +24,7 @@ public sealed class TranslatedScreensTests(ScreenFixture fixture) : IDisposable
     // The auto-complete button stands above the landscape bar, which takes the lowest 0.21 of the window.
     private static readonly (int X, int Y) AutoComplete = (WIDTH / 2, (int)(HEIGHT * (1 - (0.21 + 0.02 + 0.035))));
     private const int BarTop = (int)(HEIGHT * (1 - 0.21));
+    private const int CardsBottom = (int)(HEIGHT * 0.41);
 
     // The end-of-game window (1100 x 960 on a 1920 x 1080 canvas matching width and height halfway) is centred.
     private static readonly double CanvasScale = Math.Sqrt(WIDTH / 1920.0 * (HEIGHT / 1080.0));
@@ -49,6 +50,7 @@ public sealed class TranslatedScreensTests(ScreenFixture fixture) : IDisposable
 
     [Theory]
     [InlineData(3, "italian")]
+    [InlineData(2, "portuguese")]
     public void Table_and_end_of_game_window_are_drawn_in_the_stored_language(int language, string name)
     {
         Run("dealt", 150, []);
@@ -62,8 +64,9 @@ public sealed class TranslatedScreensTests(ScreenFixture fixture) : IDisposable
         var table = Run(name + "-table", 100, []);
         var won = Run(name + "-won", 330, [$"70 click {AutoComplete.X} {AutoComplete.Y}"]);
 
-        // The cards stand where they stood; the bar's words are others.
-        Assert.True(Differing(table, englishTable, 0, BarTop - 200) < 200, "The table above the bar changed with the language.");
+        // The cards stand where they stood (the notice and the button below them speak the language); the bar's
+        // words are others.
+        Assert.True(Differing(table, englishTable, 0, CardsBottom) < 200, "The cards moved with the language.");
         Assert.True(Differing(table, englishTable, BarTop, HEIGHT) > 300, "The bar reads as in English.");
         // The window stands over the dimmed table with its texts, worded otherwise than in English.
         var face = won[WIDTH / 2 - WindowHalfWidth + 12, HEIGHT / 2];

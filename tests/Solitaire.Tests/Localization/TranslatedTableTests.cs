@@ -200,6 +200,22 @@ public abstract class TranslatedTableTests : TextTableTest
     }
 
     [Fact]
+    public void Every_game_type_has_a_long_name_and_every_family_edition_a_short_one_shared_by_its_two_editions()
+    {
+        var table = Table();
+        var collections = new[] { ApplicationType.WINDOWS, ApplicationType.ANDROID_COLLECTION, ApplicationType.IOS_COLLECTION };
+
+        Assert.All(Enum.GetValues<SolitaireType>(), type => Assert.NotEqual("", table.LongGameNameText(type)));
+        Assert.All(Enum.GetValues<ApplicationType>().Except(collections),
+            edition => Assert.NotEqual("", table.ShortApplicationNameText(edition)));
+        Assert.All(collections, edition => Assert.Equal("", table.ShortApplicationNameText(edition)));
+        Assert.All(Enum.GetValues<ApplicationType>().Where(e => e.ToString().StartsWith("IOS_")), ios =>
+            Assert.Equal(table.ShortApplicationNameText(Enum.Parse<ApplicationType>("ANDROID_" + ios.ToString()[4..])),
+                table.ShortApplicationNameText(ios)));
+        Assert.Equal(10, Enum.GetValues<SolitaireType>().Count(type => table.ShortGameNameText(type) != ""));
+    }
+
+    [Fact]
     public void Font_record_is_the_languages_own()
     {
         var table = Table();
