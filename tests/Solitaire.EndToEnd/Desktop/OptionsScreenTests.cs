@@ -1,0 +1,134 @@
+using System.Text.Json.Nodes;
+using Solitaire.EndToEnd.Harness;
+using Xunit;
+
+namespace Solitaire.EndToEnd.Desktop;
+
+/// <summary>
+/// The options screen opened from the bar in the real window: its switches act on the table at once and a
+/// new suit count deals a game of it. Each run starts on a fresh data folder, plays its script and quits.
+/// </summary>
+[Collection(ScreenCollection.Name)]
+public sealed class OptionsScreenTests(ScreenFixture fixture) : IDisposable
+{
+    // Window points of the 1280 by 800 desktop window: the bar's options button, the options screen's close
+    // button, the left-handed switch of the list as it opens, and the score switch once the list is scrolled
+    // to its end.
+    private const string OPEN_OPTIONS = "70 click 704 713";
+    private const string CLOSE_OPTIONS = "120 click 921 35";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("e2e-options-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void The_left_handed_switch_moves_the_stock_to_the_left_and_the_foundations_to_the_right()
+    {
+        var right = Run("right", "WINDOWS", []);
+        var left = Run("left", "WINDOWS", [OPEN_OPTIONS, "90 click 983 397", CLOSE_OPTIONS]);
+
+        // Right-handed: the stock's back at the top right, the first foundation's empty place at the top left.
+        Assert.True(IsCardBack(right, 1073, 86), "No stock at the top right before the switch.");
+        Assert.True(IsTable(right, 205, 86), "The top left is not bare before the switch.");
+        // Left-handed: the stock stands at the top left and the foundations' empty places fill the right.
+        Assert.True(IsCardBack(left, 205, 86), "No stock at the top left after the switch.");
+        Assert.False(IsCardBack(left, 1073, 86), "The stock is still at the top right after the switch.");
+        // Between the piles' middle and the right the table was bare; a foundation's lighter place lies there now.
+        Assert.True(IsTable(right, 750, 86), "The top middle is not bare before the switch.");
+        Assert.True(Brightness(left, 750, 86) > Brightness(right, 750, 86) + 30, "No foundation place in the top middle after the switch.");
+    }
+
+    [Fact]
+    public void Switching_the_score_off_clears_it_from_the_bar_and_leaves_the_time()
+    {
+        var shown = Run("shown", "WINDOWS", []);
+        var hidden = Run("hidden", "WINDOWS",
+            [OPEN_OPTIONS, "85 move 640 400", "86 wheel -10", "87 wheel -10", "88 wheel -10", "100 click 983 250", CLOSE_OPTIONS]);
+
+        Assert.True(TextPixels(shown, 850, 955) > 40, "No score in the bar before the switch.");
+        Assert.True(TextPixels(hidden, 850, 955) < 5, "The score is still in the bar after the switch.");
+        Assert.True(TextPixels(hidden, 965, 1090) > 40, "The time left the bar with the score.");
+    }
+
+    [Fact]
+    public void Two_suits_chosen_in_spider_deal_a_two_suit_game()
+    {
+        // The phone Spider edition hides its menu bar: a tap on the counters brings it up.
+        string[] openOptions = ["70 click 640 760", "90 click 1173 713"];
+        var one = Run("one", "ANDROID_SPIDER", [.. openOptions, CLOSE_OPTIONS]);
+        var two = Run("two", "ANDROID_SPIDER", [.. openOptions, "110 click 832 641"]);
+
+        // Suits as stored: 2 clubs, 3 hearts.
+        Assert.Equal([3], StoredSuits("one", "SPIDER_SUIT1"));
+        Assert.Equal([2, 3], StoredSuits("two", "SPIDER_SUIT2"));
+        // Black pips now lie among the red ones on the piles' top cards.
+        Assert.True(DarkPixels(two) > DarkPixels(one) + 500, $"No black suit on the table: {DarkPixels(one)} then {DarkPixels(two)}.");
+    }
+
+    private PngImage Run(string name, string edition, string[] script)
+    {
+        var shot = Path.Combine(_folder, name + ".png");
+        List<string> args =
+        [
+            "--edition", edition, "--scene", "scene1", "--size", "1280x800", "--frames", "260",
+            "--data-dir", Path.Combine(_folder, name), "--screenshot", shot,
+        ];
+        if (script.Length > 0)
+            args.AddRange(["--input", DesktopProgram.WriteInputScript(_folder, script)]);
+        var result = DesktopProgram.Run(args, fixture.Screen);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        return PngImage.Load(shot);
+    }
+
+    private JsonObject Preferences(string name) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, name, "preferences.json")))!.AsObject();
+
+    /// <summary>The suits of the cards of the game stored under a slot when the program quit, in order.</summary>
+    private List<int> StoredSuits(string name, string slotName)
+    {
+        var slot = Preferences(name)[slotName] ?? throw new Xunit.Sdk.XunitException($"No game stored under {slotName}.");
+        var game = JsonNode.Parse(slot["s"]!.GetValue<string>())!;
+        var cards = JsonNode.Parse(game["savedCardsJson"]!.GetValue<string>())!["savedCards"]!.AsArray();
+        return [.. cards.Select(c => (int)c!["suit"]!).Distinct().Order()];
+    }
+
+    private static bool IsCardBack(PngImage image, int x, int y)
+    {
+        var (r, g, b, _) = image[x, y];
+        return b > r + 60 && b > g + 40;
+    }
+
+    private static int Brightness(PngImage image, int x, int y)
+    {
+        var (r, g, b, _) = image[x, y];
+        return r + g + b;
+    }
+
+    private static bool IsTable(PngImage image, int x, int y)
+    {
+        var (r, g, b, _) = image[x, y];
+        return g > r + 40 && g > b + 20;
+    }
+
+    /// <summary>Light pixels of the bar's counters between two x positions, on the line of their text.</summary>
+    private static int TextPixels(PngImage image, int fromX, int toX)
+    {
+        var count = 0;
+        for (var y = 700; y <= 726; y++)
+            for (var x = fromX; x <= toX; x++)
+                if (image[x, y] is var (r, g, b, _) && r > 180 && g > 180 && b > 180)
+                    count++;
+        return count;
+    }
+
+    /// <summary>Nearly black pixels on the row of the piles' face-up cards.</summary>
+    private static int DarkPixels(PngImage image)
+    {
+        var count = 0;
+        for (var y = 60; y <= 200; y++)
+            for (var x = 15; x <= 1085; x++)
+                if (image[x, y] is var (r, g, b, _) && r < 70 && g < 70 && b < 70)
+                    count++;
+        return count;
+    }
+}
