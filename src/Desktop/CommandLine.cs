@@ -1,6 +1,8 @@
 using System.Globalization;
 using Solitaire.DevTools;
 using Solitaire.Flow;
+using Solitaire.Platform.Storage;
+using Solitaire.Services;
 using Solitaire.Core;
 
 namespace Solitaire.Desktop;
@@ -64,7 +66,7 @@ public static class CommandLine
                     "--screenshot" => options with { ScreenshotFile = NotEmpty(arg, Value()) },
                     "--input" => options with { InputFile = NotEmpty(arg, Value()) },
                     "--fonts" => options with { FontsFolder = NotEmpty(arg, Value()) },
-                    "--remote-log-endpoint" => options with { RemoteLogEndpoint = Value() },
+                    "--remote-log-endpoint" => options with { RemoteLogEndpoint = ParseRemoteLogEndpoint(Value()) },
                     "--remote-config-file" => options with { RemoteConfigFile = NotEmpty(arg, Value()) },
                     "--ads" => options with { Ads = ParseAds(Value()) },
                     "--help" or "-h" => Flag(arg, inlineValue, options with { ShowHelp = true }),
@@ -116,6 +118,12 @@ public static class CommandLine
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
             ? frames
             : throw new FormatException($"--frames '{text}' is not a whole number of frames (1 or more)");
+
+    // The same rule as the services apply to every source of the setting; on the command line a bad one stops the start.
+    private static string ParseRemoteLogEndpoint(string address) =>
+        address.Length == 0 || ServiceSettings.IsUsableRemoteLogEndpoint(address.Trim())
+            ? address
+            : throw new FormatException($"--remote-log-endpoint '{PrintableText.Of(address)}' is not an https address without a query (http only on this machine)");
 
     private static string NotEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} needs a value") : value;

@@ -5,6 +5,7 @@ using Solitaire.Platform.Headless;
 using Solitaire.Platform.Raylib;
 using Solitaire.Platform.Storage;
 using Solitaire.Services;
+using System.Text;
 
 namespace Solitaire.Desktop;
 
@@ -37,19 +38,47 @@ public static class Program
         {
             try
             {
-                script = InputScript.Parse(File.ReadAllText(options.InputFile));
+                script = InputScript.Parse(ReadInputScript(options.InputFile));
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InputScriptException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InputScriptException or InvalidDataException)
             {
-                return Fail(ExitBadArguments, $"--input {options.InputFile}: {ex.Message}");
+                return Fail(ExitBadArguments, $"--input {PrintableText.Of(options.InputFile)}: {PrintableText.Of(ex.Message)}");
             }
         }
 
         var dataFolder = DataFolder.Resolve(options.DataFolder);
-        if (DataFolder.CheckWritable(dataFolder) is { } reason)
+        if (DataFolder.CheckWritable(dataFolder, Engine.PreferenceFileName) is { } reason)
             return Fail(ExitCannotRun, $"The data folder {dataFolder} cannot be written ({reason}); choose another with --data-dir.");
 
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder, out var lockReason);
+        if (folderLock is null)
+            return Fail(ExitCannotRun, $"The data folder {dataFolder} is in use ({lockReason}); close that copy or choose another folder with --data-dir.");
+
         return Run(options, dataFolder, script, args);
+    }
+
+    /// <summary>The largest input script read, in bytes.</summary>
+    public const int MaximumInputScriptBytes = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// Reads an input script: a regular file of at most <see cref="MaximumInputScriptBytes"/>. Never more than
+    /// that is read, so a device or an endless file is refused instead of filling the memory.
+    /// </summary>
+    private static string ReadInputScript(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var declared = stream.Length;
+        var buffer = new byte[MaximumInputScriptBytes + 1];
+        var read = 0;
+        int n;
+        while (read < buffer.Length && (n = stream.Read(buffer, read, buffer.Length - read)) > 0)
+            read += n;
+        // A device (such as /dev/zero) reports no length but gives bytes: it is not a file of the player's.
+        if (read > declared)
+            throw new InvalidDataException("not a regular file");
+        if (read > MaximumInputScriptBytes)
+            throw new InvalidDataException($"the file is larger than {MaximumInputScriptBytes / (1024 * 1024)} MB");
+        return new UTF8Encoding(false, false).GetString(buffer, 0, read);
     }
 
     private static int Run(DesktopOptions options, string dataFolder, InputScript? script, IReadOnlyList<string> args)

@@ -94,13 +94,17 @@ public sealed record ServiceSettings
     {
         if (RemoteLogEndpoint.Length == 0)
             return "";
-        if (Uri.TryCreate(RemoteLogEndpoint, UriKind.Absolute, out var uri)
-            && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
-            && uri.Query.Length == 0 && uri.Fragment.Length == 0)
+        if (IsUsableRemoteLogEndpoint(RemoteLogEndpoint))
             return RemoteLogEndpoint;
         log.Warning("The remote log endpoint setting is not an https address without a query (http only on this machine); the remote log stays off.");
         return "";
     }
+
+    /// <summary>Whether an address may be the remote log's: https, or http on this machine's loopback, without a query.</summary>
+    public static bool IsUsableRemoteLogEndpoint(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
+        && uri.Query.Length == 0 && uri.Fragment.Length == 0;
 
     /// <summary>The remote-configuration override file: the setting, else the data folder's own, else none.</summary>
     public string? RemoteConfigPath(string? dataFolder) =>

@@ -21,8 +21,11 @@ public static class DataFolder
         return Path.Combine(baseFolder, FolderName);
     }
 
-    /// <summary>Creates the folder and checks that a file can be written there; returns the reason when not.</summary>
-    public static string? CheckWritable(string folder)
+    /// <summary>
+    /// Creates the folder and checks that a file can be written there, and that each named file of it is, where
+    /// it exists, a file that can be written (not a folder, not read-only); returns the reason when not.
+    /// </summary>
+    public static string? CheckWritable(string folder, params string[] fileNames)
     {
         try
         {
@@ -30,6 +33,14 @@ public static class DataFolder
             var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
             File.WriteAllText(probe, "");
             File.Delete(probe);
+            foreach (var name in fileNames)
+            {
+                var path = Path.Combine(folder, name);
+                if (Directory.Exists(path))
+                    return $"{name} is a folder, not a file";
+                if (File.Exists(path))
+                    using (new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) { }
+            }
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)

@@ -242,7 +242,7 @@ public sealed class PreferenceStore
         {
             var aside = UnreadableKeyFor(damage.Key, damage.RawText);
             _entries[aside] = new Entry(Kind.String, damage.RawText, 0, 0);
-            _log.Error($"The preference entry '{Printable(damage.Key)}' could not be read ({damage.Reason}); its text was kept under '{Printable(aside)}' and {copied}.");
+            _log.Error($"The preference entry '{PrintableText.Of(damage.Key)}' could not be read ({damage.Reason}); its text was kept under '{PrintableText.Of(aside)}' and {copied}.");
         }
         // What was kept aside must reach the disk with the rest; the copy of the damaged file is already there.
         HasUnsavedChanges = true;
@@ -280,9 +280,4 @@ public sealed class PreferenceStore
             return $"the file could not be kept aside ({ex.Message})";
         }
     }
-
-    /// <summary>A key as a log line can show it: control and format characters written as \uXXXX.</summary>
-    private static string Printable(string text) =>
-        string.Concat(text.Select(c => char.IsControl(c) || char.IsSurrogate(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format
-            ? $"\\u{(int)c:X4}" : c.ToString()));
 }

@@ -70,6 +70,10 @@ public sealed class CommandLineTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
     [InlineData("--ads real", "--ads 'real' is neither none nor simulated")]
+    [InlineData("--remote-log-endpoint collector", "--remote-log-endpoint 'collector' is not an https address")]
+    [InlineData("--remote-log-endpoint http://collector.example/", "--remote-log-endpoint 'http://collector.example/' is not an https address")]
+    [InlineData("--remote-log-endpoint=https://collector.example/?key=1", "--remote-log-endpoint 'https://collector.example/?key=1' is not")]
+    [InlineData("--remote-log-endpoint ftp://127.0.0.1/", "--remote-log-endpoint 'ftp://127.0.0.1/' is not")]
     public void A_bad_argument_gives_a_one_line_reason(string args, string expected)
     {
         var (options, error) = CommandLine.Parse(args.Split(' '));
