@@ -24,7 +24,7 @@ public sealed class DataFolderSafetyTests : IDisposable
     private string DataFolder => Path.Combine(_folder, "data");
 
     private int Start(params string[] more) =>
-        Program.Main(["--headless", "--frames", "2", "--data-dir", DataFolder, .. more]);
+        Program.Main(["--headless", "--frames", "2", "--scene", "scene1", "--data-dir", DataFolder, .. more]);
 
     [Fact]
     public void A_second_start_on_a_folder_in_use_is_refused_with_one_line_and_exit_1()
