@@ -76,6 +76,34 @@ public sealed class EndGameTests(ScreenFixture fixture) : IDisposable
         Assert.True(middle.G > beside.G * 2, "The table is still dimmed after the next game was dealt.");
     }
 
+    [Fact]
+    public void With_simulated_ads_a_placeholder_interstitial_shows_after_a_won_game_and_closing_it_deals_the_next()
+    {
+        Run("dealt", 150, []);
+        ArrangeNearlyWon();
+        string[] winThenNewGame =
+        [
+            $"{FIRST_INPUT_FRAME} click {AutoComplete.X} {AutoComplete.Y}",
+            $"330 click {PlayButton.X} {PlayButton.Y}",
+            $"360 click {NewGameButton.X} {NewGameButton.Y}",
+        ];
+        var nearlyWon = File.ReadAllText(Preferences);
+
+        var ad = Run("ad", 420, winThenNewGame, "--ads", "simulated");
+        var shade = ad[WIDTH / 10, HEIGHT / 2];
+        Assert.True(shade.R < 30 && shade.G < 30 && shade.B < 40, $"No placeholder over the table: {shade}");
+        Assert.True(Near(ad[WIDTH / 2, HEIGHT / 2 - 100], (20, 48, 34)), "The placeholder has no panel in the middle.");
+        Assert.True(CountColours(ad, WIDTH / 2 - 300, WIDTH / 2 + 300) > 10, "The placeholder panel shows no texts.");
+
+        // The close control at the top right works once the three-second countdown has run out.
+        File.WriteAllText(Preferences, nearlyWon);
+        var next = Run("after-ad", 720, [.. winThenNewGame, $"640 click {(int)(WIDTH * 0.94)} {(int)(HEIGHT * 0.075)}"], "--ads", "simulated");
+        Assert.Equal(28, Cards(PILE).Count);
+        Assert.Equal(24, Cards(STOCK).Count);
+        var middle = next[WIDTH / 10, HEIGHT / 2];
+        Assert.True(middle.G > 60, $"The placeholder or the dimming is still over the table: {middle}");
+    }
+
     private static bool Near((byte R, byte G, byte B, byte A) pixel, (int R, int G, int B) colour) =>
         Math.Abs(pixel.R - colour.R) + Math.Abs(pixel.G - colour.G) + Math.Abs(pixel.B - colour.B) < 30;
 
@@ -88,7 +116,7 @@ public sealed class EndGameTests(ScreenFixture fixture) : IDisposable
         return colours.Count;
     }
 
-    private PngImage Run(string name, int frames, string[] script)
+    private PngImage Run(string name, int frames, string[] script, params string[] extra)
     {
         var shot = Path.Combine(_folder, name + ".png");
         List<string> args =
@@ -98,6 +126,7 @@ public sealed class EndGameTests(ScreenFixture fixture) : IDisposable
         ];
         if (script.Length > 0)
             args.AddRange(["--input", DesktopProgram.WriteInputScript(_folder, script)]);
+        args.AddRange(extra);
         var result = DesktopProgram.Run(args, fixture.Screen);
         Assert.True(result.ExitCode == 0, result.ToString());
         return PngImage.Load(shot);
