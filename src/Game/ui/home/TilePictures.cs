@@ -322,6 +322,16 @@ public sealed class TilePictures : IDisposable
             return;
         _isDisposed = true;
         _stop.Cancel();
+        // Let the painters and downloads end (they are short, and cancelled downloads end at once), so that no
+        // cache file is written after the home screen, or the program, has gone.
+        try
+        {
+            WhenIdle().Wait(TimeSpan.FromSeconds(5));
+        }
+        catch (AggregateException)
+        {
+            // A failed job has already been logged where it failed.
+        }
         _http.Dispose();
         foreach (var sprite in _sprites.Values)
             sprite.Dispose();
