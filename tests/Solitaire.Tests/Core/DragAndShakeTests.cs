@@ -21,7 +21,8 @@ public sealed class DragAndShakeTests : IDisposable
 
     public DragAndShakeTests()
     {
-        _movement = _table.Engine.CreateObject("Movement").AddComponent<MovementManager>();
+        _table.UI.CompletesMovesEachFrame = true;
+        _movement = _table.UI.MovementQueue;
         _movement.durationOfNonDraggableAnimation = [0.1f, 0.1f, 0.1f, 0.1f];
         var layout = new FixedLayout();
         layout.Initialize(new RectF(0, 0, 90, 125));

@@ -11,8 +11,12 @@ public sealed class HintEngineTests : IDisposable
     private readonly TableFixture _table = new();
     private readonly MovementManager _movement;
 
-    public HintEngineTests() =>
-        _movement = _table.Engine.CreateObject("Movement").AddComponent<MovementManager>();
+    // Frames let the travelling hint copies arrive, as the table's do.
+    public HintEngineTests()
+    {
+        _table.UI.CompletesMovesEachFrame = true;
+        _movement = _table.UI.MovementQueue;
+    }
 
     public void Dispose() => _table.Dispose();
 

@@ -13,7 +13,7 @@ public sealed class MovementQueueTests : IDisposable
 
     public MovementQueueTests()
     {
-        _movement = _table.Engine.CreateObject("Movement").AddComponent<MovementManager>();
+        _movement = _table.UI.MovementQueue;
         _pileA = _table.Engine.CreateObject("Pile A").AddComponent<CountingContainerView>();
         _pileB = _table.Engine.CreateObject("Pile B").AddComponent<CountingContainerView>();
     }

@@ -98,13 +98,22 @@ public sealed class EveryGameTypeTests
         Assert.Equal(dealt, Table(scene.Hub.Game!));
     }
 
-    /// <summary>Lets the queued movements end, as the frames of the table would; an auto-complete runs to its end.</summary>
+    /// <summary>
+    /// Lets the queued movements end, as the frames of the table would; an auto-complete runs to its end. Then the
+    /// production movement queue has finished every sequence it was given, and every card view shows the facing of
+    /// its card.
+    /// </summary>
     private static void CompleteMoves(HubFixture scene, BaseGameController game)
     {
         scene.UI.CompleteAllMoves();
         for (var i = 0; i < 1000 && game.SolitaireGameState == SolitaireGameState.AUTO_COMPLETE; i++)
             scene.UI.CompleteAllMoves();
         Assert.NotEqual(SolitaireGameState.AUTO_COMPLETE, game.SolitaireGameState);
+        Assert.False(scene.UI.MovementQueue.IsMovementInProgress, $"{game.Type}: the movement queue is still running");
+        Assert.All(scene.UI.Moves, m => Assert.True(m.IsCompleted, $"{game.Type}: {m} never completed"));
+        var stale = VariantChecks.Containers(game).SelectMany(c => c.Cards)
+            .Where(c => c.CardUIConnector is HeadlessUIManager.CardView view && view.IsShowingFace != c.IsFacingFront);
+        Assert.True(!stale.Any(), $"{game.Type}: views show the wrong facing for {string.Join(", ", stale.Select(VariantTable.Show))}");
     }
 
     /// <summary>A hub of the complete collection on a fresh store whose first game is a deal of the type, shuffled from the seed.</summary>

@@ -8,26 +8,28 @@ namespace Solitaire.Tests.Support;
 
 /// <summary>
 /// A UI manager without a window: it builds inert views and keeps a record of what the game asked of the
-/// table (moves, sounds, redraws, notices, button and display changes). When a movement manager is
-/// registered the moves go through it and the card views report them a frame later, like the table's.
-/// Without one, its own queue plays them the same way: a flushed sequence completes once every earlier one has
-/// completed, one sequence per frame (or when <see cref="CompleteNextSequence"/> is called), which drives
-/// auto-complete headless.
+/// table (moves, sounds, redraws, notices, button and display changes). Moves go through the production
+/// <see cref="MovementManager"/> (one is made beside this manager when the registry has none), so the tests
+/// play on the real movement queue. A card view that the queue starts travelling stays in flight until the
+/// next frame (or until <see cref="CompleteNextSequence"/> is called, when frames do not complete moves), then
+/// arrives and reports back: one sequence completes per frame, which drives auto-complete headless.
 /// </summary>
 public partial class HeadlessUIManager : BaseUIManager
 {
-    private readonly List<(int Sequence, Move Move)> _queue = [];
-    private readonly HashSet<BaseUIConnector> _toRedraw = [];
-    private int _openSequence;
+    private readonly List<Move> _moves = [];
+    private readonly List<(CardView View, Move Move)> _inFlight = [];
 
     /// <summary>The running game, bound by <see cref="InitializeForGame"/>.</summary>
     public BaseGameController? Game { get; private set; }
 
-    /// <summary>Whether each frame completes the next flushed sequence; tests that step moves by hand switch it off.</summary>
+    /// <summary>Whether each frame completes the moves in flight; tests that step moves by hand switch it off.</summary>
     public bool CompletesMovesEachFrame { get; set; } = true;
 
     /// <summary>Every move queued since the game was bound, in queueing order.</summary>
-    public IReadOnlyList<Move> Moves => _queue.Select(e => e.Move).ToList();
+    public IReadOnlyList<Move> Moves => _moves;
+
+    /// <summary>The movement queue the moves go through.</summary>
+    public MovementManager MovementQueue => Movement ?? throw new InvalidOperationException("No movement manager is registered.");
 
     public List<CardUIConnector> ShakenCards { get; } = [];
 
@@ -56,13 +58,19 @@ public partial class HeadlessUIManager : BaseUIManager
 
     public int LayoutCalls { get; private set; }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (Movement is null)
+            GameObject.CreateChild("Movement").AddComponent<MovementManager>();
+    }
+
     public override void InitializeForGame(BaseGameController game)
     {
         Game = game;
         Movement?.Initialize(game);
-        _queue.Clear();
-        _toRedraw.Clear();
-        _openSequence = 0;
+        _moves.Clear();
+        _inFlight.Clear();
     }
 
     public override CardUIConnector CreateUICard(Card card, string uiConnectorName, bool isCreateWithAnimation)
@@ -98,60 +106,26 @@ public partial class HeadlessUIManager : BaseUIManager
 
     public override void AddMove(Move move)
     {
-        _queue.Add((_openSequence, move));
+        _moves.Add(move);
         base.AddMove(move);
     }
 
-    /// <summary>Closes the open sequence; with nothing queued in it there is nothing to close.</summary>
-    public override void FlushMovement()
-    {
-        if (_queue.Count > 0 && _queue[^1].Sequence == _openSequence)
-            _openSequence++;
-        base.FlushMovement();
-    }
-
-    public override void MoveCompleted(Move completedMove)
-    {
-        if (Movement is not null)
-        {
-            base.MoveCompleted(completedMove);
-            return;
-        }
-        var entry = _queue.FindIndex(e => ReferenceEquals(e.Move, completedMove));
-        if (entry < 0)
-            return;
-        completedMove.Completed();
-        if (completedMove.OriginConnector is { } origin)
-            _toRedraw.Add(origin);
-        if (completedMove.DestinationConnector is { } destination)
-            _toRedraw.Add(destination);
-        var sequence = _queue[entry].Sequence;
-        if (_queue.All(e => e.Sequence != sequence || e.Move.IsCompleted))
-        {
-            foreach (var view in _toRedraw.ToList())
-                view.Redraw();
-            _toRedraw.Clear();
-        }
-        if (completedMove.Type == MoveType.HINT_CHANGE_CONTAINER)
-            DestroyCardHintCopy(completedMove.CardConnector);
-        ReportAutoCompleteMove(completedMove);
-    }
-
-    /// <summary>Completes every move of the oldest flushed sequence that has unfinished moves; false when none is left.</summary>
+    /// <summary>
+    /// The moves in flight arrive and report back to the queue, which may start the next sequence (its moves stay
+    /// in flight for the next call); false when nothing was in flight.
+    /// </summary>
     public bool CompleteNextSequence()
     {
-        if (Movement is not null)
+        if (_inFlight.Count == 0)
             return false;
-        var pending = _queue.Where(e => e.Sequence < _openSequence && !e.Move.IsCompleted).ToList();
-        if (pending.Count == 0)
-            return false;
-        var sequence = pending.Min(e => e.Sequence);
-        foreach (var (_, move) in pending.Where(e => e.Sequence == sequence))
-            MoveCompleted(move);
+        var arriving = _inFlight.ToList();
+        _inFlight.Clear();
+        foreach (var (view, move) in arriving)
+            view.Arrive(move);
         return true;
     }
 
-    /// <summary>Completes flushed sequences until none is left (including those their completion queues).</summary>
+    /// <summary>Completes sequences until nothing is in flight (including those their completion starts).</summary>
     public void CompleteAllMoves()
     {
         while (CompleteNextSequence())
@@ -159,30 +133,13 @@ public partial class HeadlessUIManager : BaseUIManager
         }
     }
 
-    /// <summary>Ends every unfinished move at once (or only the hint moves), walking a copy of the queue.</summary>
-    public void TerminateAllMovement(bool toTerminateOnlyHintsMovement)
-    {
-        if (Movement is { } movement)
-        {
-            movement.TerminateAllMovement(toTerminateOnlyHintsMovement);
-            return;
-        }
-        foreach (var (_, move) in _queue.ToList())
-        {
-            if (move.IsCompleted || (toTerminateOnlyHintsMovement && move.Type != MoveType.HINT_CHANGE_CONTAINER))
-                continue;
-            move.Terminated();
-            MoveCompleted(move);
-        }
-    }
+    /// <summary>Ends every unfinished move at once (or only the hint moves) through the queue.</summary>
+    public void TerminateAllMovement(bool toTerminateOnlyHintsMovement) => Movement?.TerminateAllMovement(toTerminateOnlyHintsMovement);
 
     public override void NonDraggableCardClicked(CardUIConnector cardUIConnector)
     {
         ShakenCards.Add(cardUIConnector);
-        if (Movement is { } movement)
-            movement.NonDraggableCardClicked(cardUIConnector);
-        else
-            PlaySFX(SoundableActions.UNMOVEABLE_CARD_CLICKED);
+        Movement?.NonDraggableCardClicked(cardUIConnector);
     }
 
     /// <summary>The hint copies made so far, in order.</summary>
@@ -239,6 +196,10 @@ public partial class HeadlessUIManager : BaseUIManager
             CompleteNextSequence();
     }
 
+    private void TakeOff(CardView view, Move move) => _inFlight.Add((view, move));
+
+    private void Land(CardView view) => _inFlight.RemoveAll(f => ReferenceEquals(f.View, view));
+
     // Without a layout every container stacks its cards in place; the depth is the card's index.
     private static Vector3 Stacked(int cardPositionInContainer) => new(0, 0, cardPositionInContainer);
 
@@ -290,24 +251,24 @@ public partial class HeadlessUIManager : BaseUIManager
 
         public override void SetVisible(bool visible) => IsVisible = visible;
 
-        private Routine? _travel;
         private Vector3 _position;
         private Vector3 _positionBeforeDrag;
+        private Vector3? _destination;
 
         public override Vector3 Position => _position;
 
         /// <summary>The destination of the last travel started, if any.</summary>
         public Vector3? LastDestination { get; private set; }
 
-        // Without a window a travel or an animated flip takes one frame: it reports back on the next frame, so the
-        // queue's order can be followed frame by frame like the real table's.
+        // Without a window a travel or an animated flip is in flight until the manager lets it arrive (the next
+        // frame, or a test's call), so the queue's order can be followed step by step like the real table's.
         public override void ChangeCardImage(Move move, bool isToChangeInstantly)
         {
             ChangeCardImage();
             if (isToChangeInstantly)
                 Report(move);
             else
-                _travel = StartRoutine(ReportNextFrame(move, null));
+                Manager.TakeOff(this, move);
         }
 
         public override void StartMovement(Move move, Vector3 destination, float speed) => Travel(move, destination);
@@ -316,8 +277,8 @@ public partial class HeadlessUIManager : BaseUIManager
 
         public override void TerminateMovement()
         {
-            StopRoutine(_travel);
-            _travel = null;
+            Manager.Land(this);
+            _destination = null;
             IsInMovement = false;
         }
 
@@ -335,21 +296,24 @@ public partial class HeadlessUIManager : BaseUIManager
             _position = _positionBeforeDrag;
         }
 
+        /// <summary>The travel ends: the view stands at its destination and tells the UI manager.</summary>
+        internal void Arrive(Move move)
+        {
+            if (_destination is { } end)
+                _position = end;
+            _destination = null;
+            IsInMovement = false;
+            Report(move);
+        }
+
+        private HeadlessUIManager Manager => (HeadlessUIManager)Solitaire.Flow.Singletons.Instance!.UIManager!;
+
         private void Travel(Move move, Vector3 destination)
         {
             IsInMovement = true;
             LastDestination = destination;
-            _travel = StartRoutine(ReportNextFrame(move, destination));
-        }
-
-        private System.Collections.IEnumerator ReportNextFrame(Move move, Vector3? destination)
-        {
-            yield return null;
-            if (destination is { } end)
-                _position = end;
-            _travel = null;
-            IsInMovement = false;
-            Report(move);
+            _destination = destination;
+            Manager.TakeOff(this, move);
         }
 
         private static void Report(Move move) => Solitaire.Flow.Singletons.Instance?.UIManager?.MoveCompleted(move);

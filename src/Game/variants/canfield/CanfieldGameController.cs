@@ -148,22 +148,15 @@ public sealed class CanfieldGameController : BaseGameController
     /// </summary>
     public override void AfterMoveRulesProcessing(BaseSolitaireObject destination)
     {
-        var moved = false;
         var empty = _piles!.Take(TABLEAU_PILES).FirstOrDefault(p => p.IsEmpty);
         var source = !Reserve.IsEmpty ? (BaseSolitaireObject)Reserve : !Stock.IsEmpty ? Stock : null;
         if (empty is not null && source is not null)
-        {
             MoveTopCardWithoutGate(source, empty);
-            moved = true;
-        }
         AddFlipMoveIfTHereWasFlipToFront(Reserve.RevealTopCard(false));
         if (destination.ContainerType is ContainerType.PILE or ContainerType.FOUNDATION && !Stock.IsEmpty && Waste.CardsCount < DrawCount)
-        {
             MoveTopCardWithoutGate(Stock, Waste);
-            moved = true;
-        }
-        if (moved)
-            _uiManager.FlushMovement();
+        // Closed even when only the reserve's new top card turned: its flip must play now, not with the next move.
+        _uiManager.FlushMovement();
     }
 
     public override void Hint() => _hintManager?.Hint(!Stock.IsEmpty || !Waste.IsEmpty);

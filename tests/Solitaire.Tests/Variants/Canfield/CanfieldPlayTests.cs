@@ -190,6 +190,22 @@ public sealed class CanfieldPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_reserve_card_played_with_no_pile_to_refill_turns_the_next_reserve_card_up_at_once()
+    {
+        var game = Cleared();
+        var seven = _table.Lay(game.Reserve, "~7D,AH")[0];
+        FillTableau(game);
+
+        game.CardClicked(game.Reserve.TopCard!);
+        _table.UI.CompleteAllMoves();
+
+        // The turn of the new top card is a sequence of its own that plays now, not with the next move.
+        Assert.True(seven.IsFacingFront);
+        Assert.True(((HeadlessUIManager.CardView)seven.CardUIConnector).IsShowingFace);
+        Assert.All(_table.UI.Moves, m => Assert.True(m.IsCompleted));
+    }
+
+    [Fact]
     public void With_draw_one_a_move_that_empties_the_waste_tops_it_up_from_the_stock_in_the_same_undo_step()
     {
         _table.Options!.ChangeOption(OptionType.CANFIELD_DRAW_THREE);
