@@ -17,6 +17,7 @@ public static partial class Dictionaries
         [typeof(ItalianLocalization)] = () => new ItalianLocalization(),
         [typeof(HebrewLocalization)] = () => new HebrewLocalization(),
         [typeof(PortugueseLocalization)] = () => new PortugueseLocalization(),
+        [typeof(SpanishLocalization)] = () => new SpanishLocalization(),
         [typeof(StandaloneDailyChallengeManager)] = () => new StandaloneDailyChallengeManager(),
         [typeof(MobileCollectionDailyChallengeManager)] = () => new MobileCollectionDailyChallengeManager(),
     });
@@ -61,7 +62,7 @@ public static partial class Dictionaries
     private static class LanguageClasses
     {
         public static readonly Type? English = typeof(EnglishLocalization);
-        public static readonly Type? Spanish = null;
+        public static readonly Type? Spanish = typeof(SpanishLocalization);
         public static readonly Type? Portuguese = typeof(PortugueseLocalization);
         public static readonly Type? Italian = typeof(ItalianLocalization);
         public static readonly Type? French = null;

@@ -51,6 +51,7 @@ public sealed class TranslatedScreensTests(ScreenFixture fixture) : IDisposable
     [Theory]
     [InlineData(3, "italian")]
     [InlineData(2, "portuguese")]
+    [InlineData(1, "spanish")]
     public void Table_and_end_of_game_window_are_drawn_in_the_stored_language(int language, string name)
     {
         Run("dealt", 150, []);
