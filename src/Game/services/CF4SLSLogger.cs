@@ -116,9 +116,9 @@ public static class CF4SLSLogger
     private static bool AppendParameters(StringBuilder urlBuilder, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
         AppendParameters(urlBuilder, parameters.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value)));
 
-    /// <summary>One GET of the URL; never throws, a failure comes back in the result.</summary>
+    /// <summary>One GET of the URL; never throws, a failure comes back in the result. The answer's body is never read.</summary>
     public static Task<HttpGetResult> SendLogEventInternalAsync(string url) =>
-        (_client ??= new HttpGetClient(RequestTimeout)).GetAsync(url);
+        (_client ??= new HttpGetClient(RequestTimeout)).GetAsync(url, maximumBodyBytes: 0);
 
     private static IEnumerator SendWithRetries(string eventName, string url, TaskCompletionSource<bool> done)
     {
