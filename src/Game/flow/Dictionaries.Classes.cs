@@ -18,6 +18,8 @@ public static partial class Dictionaries
         [typeof(HebrewLocalization)] = () => new HebrewLocalization(),
         [typeof(PortugueseLocalization)] = () => new PortugueseLocalization(),
         [typeof(SpanishLocalization)] = () => new SpanishLocalization(),
+        [typeof(FrenchLocalization)] = () => new FrenchLocalization(),
+        [typeof(GermanLocalization)] = () => new GermanLocalization(),
         [typeof(StandaloneDailyChallengeManager)] = () => new StandaloneDailyChallengeManager(),
         [typeof(MobileCollectionDailyChallengeManager)] = () => new MobileCollectionDailyChallengeManager(),
     });
@@ -65,8 +67,8 @@ public static partial class Dictionaries
         public static readonly Type? Spanish = typeof(SpanishLocalization);
         public static readonly Type? Portuguese = typeof(PortugueseLocalization);
         public static readonly Type? Italian = typeof(ItalianLocalization);
-        public static readonly Type? French = null;
-        public static readonly Type? German = null;
+        public static readonly Type? French = typeof(FrenchLocalization);
+        public static readonly Type? German = typeof(GermanLocalization);
         public static readonly Type? Hebrew = typeof(HebrewLocalization);
     }
 }
