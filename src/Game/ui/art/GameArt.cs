@@ -106,6 +106,21 @@ public static class GameArt
     /// <summary>A registered picture by its path, or null.</summary>
     public static Sprite? Picture(Engine engine, string path) => engine.Resources.Load<Sprite>(path);
 
+    /// <summary>A card face of a deck design, as the table draws it (the chooser's sample of the design).</summary>
+    public static Sprite? CardFace(Engine engine, int designId, Suit suit, Rank rank) =>
+        engine.Resources.Load<DeckArt>(DeckTemplate(designId)) is { } art
+            ? art.Faces[Array.IndexOf(SuitListOrder, suit)].Sprites[(int)rank]
+            : null;
+
+    /// <summary>A card back, as the table draws it.</summary>
+    public static Sprite? CardBack(Engine engine, int backId) =>
+        engine.Resources.Load<DeckArt>(DeckTemplate(0)) is { } art && backId >= 0 && backId < art.Backs.Sprites.Count
+            ? art.Backs.Sprites[backId]
+            : null;
+
+    /// <summary>A picture painted once per process under a key and kept (the chooser's frames, the rules' pictures).</summary>
+    public static Sprite PaintedOnce(string key, Func<Image> paint) => Sprite(key, paint);
+
     private static Sprite Sprite(string key, Func<Image> paint) => new(Painted.GetOrAdd(key, _ => paint()), key);
 
     /// <summary>

@@ -96,11 +96,14 @@ public partial class OptionsUIManager : BaseScreenUIManager
     {
         SubscribeGeneralOptions(false);
         SubscribeGameTypeOptions(false);
+        // When the scene is torn down the panels may be gone before the canvas.
+        if (dataArea is null || dataArea.IsDestroyed || themesPanel.IsDestroyed || textPanel.IsDestroyed)
+            return;
         var ui = _uiManager ?? Singletons.Instance?.UIManager;
         if (ui is not null && ui.ThemesDataToDisplay.IsOpen)
         {
             ui.ThemesDataToDisplay.CategoryId = themesUIManager.ActiveCategoryId;
-            dataArea.SetActive(true);
+            ShowList(true);
             themesPanel.SetActive(false);
         }
         if (ui is not null && ui.TextWindowDataToDisplay.IsOpen)
@@ -145,7 +148,7 @@ public partial class OptionsUIManager : BaseScreenUIManager
             return;
         _localization = texts;
         DestroyAllLines();
-        dataArea.SetActive(true);
+        ShowList(true);
         CreateGeneralOptionsLines();
         if (_uiManager.ThemesDataToDisplay.IsOpen)
             OpenVisualStyles(_uiManager.ThemesDataToDisplay.CategoryId);
@@ -244,7 +247,7 @@ public partial class OptionsUIManager : BaseScreenUIManager
     /// <summary>Opens the themes chooser on a category: 0 backgrounds, 1 card fronts, 2 card backs.</summary>
     public void OpenVisualStyles(int categoryId)
     {
-        dataArea.SetActive(false);
+        ShowList(false);
         themesPanel.SetActive(true);
         if (Ui is { } ui)
             ui.ThemesDataToDisplay.IsOpen = true;
@@ -254,7 +257,7 @@ public partial class OptionsUIManager : BaseScreenUIManager
     /// <summary>The themes chooser's close control: back to the list, and from the options screen to the game.</summary>
     public void CloseVisualStyles()
     {
-        dataArea.SetActive(true);
+        ShowList(true);
         themesPanel.SetActive(false);
         if (Ui is not { } ui)
             return;
@@ -264,7 +267,7 @@ public partial class OptionsUIManager : BaseScreenUIManager
 
     public void OpenTextWindow()
     {
-        dataArea.SetActive(false);
+        ShowList(false);
         textPanel.SetActive(true);
         if (Ui is not { } ui)
             return;
@@ -275,7 +278,7 @@ public partial class OptionsUIManager : BaseScreenUIManager
     /// <summary>The text window's close control: the list is shown again.</summary>
     public void CloseTextWindow()
     {
-        dataArea.SetActive(true);
+        ShowList(true);
         textPanel.SetActive(false);
         if (Ui is { } ui)
             ui.TextWindowDataToDisplay.IsOpen = false;
@@ -297,6 +300,15 @@ public partial class OptionsUIManager : BaseScreenUIManager
     }
 
     private BaseUIManager? Ui => _uiManager ??= Singletons.Instance?.UIManager;
+
+    /// <summary>The list with the screen's own buttons, or neither while a panel with its own close control is open.</summary>
+    private void ShowList(bool isShown)
+    {
+        dataArea.SetActive(isShown);
+        closeButton.GameObject.SetActive(isShown);
+        howToPlayButton.GameObject.SetActive(isShown);
+        privacyPolicyButton.GameObject.SetActive(isShown);
+    }
 
     // ---- Handlers -------------------------------------------------------------------------------------
 
