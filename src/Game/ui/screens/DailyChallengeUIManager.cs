@@ -288,6 +288,7 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         for (var d = 0; d < 7; d++)
         {
             var head = daysOfWeekGridLayout.GameObject.CreateChild("Day" + d);
+            UIRect.Of(head);
             daysOfTheWeek[d] = Label(head, "Label", 0, 1, 0, 1, 30);
         }
         daysOfcalendarGridLayout = TopGrid(area, "Days");

@@ -16,7 +16,9 @@ namespace Solitaire.UI.Screens;
 public class NewGameUIManager : BaseScreenUIManager
 {
     public RichTextLabel month = null!, day = null!, newGame = null!, solvableGame = null!, restartGame = null!, close = null!;
+    public RichTextLabel dailyChallenge = null!, playerStatistics = null!;
     public UIButton newGameButton = null!, solvableGameButton = null!, restartGameButton = null!, closeButton = null!;
+    public UIButton dailyChallengeButton = null!, playerStatisticsButton = null!;
 
     private GameManager? _gameManager;
 
@@ -44,7 +46,9 @@ public class NewGameUIManager : BaseScreenUIManager
         newGame.Text = NonEmpty(localization.NewGameText(), "New Game");
         restartGame.Text = NonEmpty(localization.RestartText(), "Restart");
         close.Text = NonEmpty(localization.CloseText(), "Close");
-        foreach (var label in new[] { month, day, newGame, solvableGame, restartGame, close })
+        dailyChallenge.Text = NonEmpty(localization.DailyChallengeNewGameScreenText(), "Daily Challenge");
+        playerStatistics.Text = NonEmpty(localization.PlayerStatisticsNewGameText(), "Statistics");
+        foreach (var label in new[] { month, day, newGame, solvableGame, restartGame, close, dailyChallenge, playerStatistics })
             label.FontSize *= primaryFontScale;
         WriteSolvableLabel();
     }
@@ -56,6 +60,10 @@ public class NewGameUIManager : BaseScreenUIManager
     public void RandomGameClicked() => Hub?.StartRandomGameRequested();
 
     public void SolvableGameClicked() => Hub?.StartSolvableGameRequested();
+
+    public void DailyChallengeClicked() => Hub?.DisplayDailyChallengesRequested();
+
+    public void PlayerStatisticsClicked() => Hub?.DisplayPlayerStatistics();
 
     /// <summary>The hub wants a numbered game: the number window proposes the given number.</summary>
     public void OpenNumberedGameWindow(int numberedGameIdToDisplay)
@@ -106,6 +114,8 @@ public class NewGameUIManager : BaseScreenUIManager
         (newGameButton, newGame) = Button(menu, "NewGame", 0.15f, 0.85f, 0.52f, 0.66f, "New Game", RandomGameClicked, AccentColor, 40);
         (solvableGameButton, solvableGame) = Button(menu, "SolvableGame", 0.15f, 0.85f, 0.35f, 0.49f, "Solvable Game", SolvableGameClicked);
         (restartGameButton, restartGame) = Button(menu, "Restart", 0.15f, 0.85f, 0.18f, 0.32f, "Restart", RestartClicked);
+        (dailyChallengeButton, dailyChallenge) = Button(menu, "DailyChallenge", 0.34f, 0.64f, 0.72f, 0.92f, "Daily Challenge", DailyChallengeClicked, null, 28);
+        (playerStatisticsButton, playerStatistics) = Button(menu, "PlayerStatistics", 0.66f, 0.96f, 0.72f, 0.92f, "Statistics", PlayerStatisticsClicked, null, 28);
         (closeButton, close) = Button(menu, "Close", 0.35f, 0.65f, 0.03f, 0.13f, "Close", () => Singletons.Instance?.UIManager?.ShowGameScreen(),
             new Color(255, 255, 255, 25), 30);
     }
