@@ -25,8 +25,8 @@ public sealed class HomeToTableTests(ScreenFixture fixture) : IDisposable
         Assert.True(atHome.ExitCode == 0, atHome.ToString());
         Assert.DoesNotContain("KLONDIKE_TURN1_DECK1_FOR_RESTART", Store().Keys);
 
-        // The first tile of the chooser is Klondike draw one.
-        var script = DesktopProgram.WriteInputScript(_folder, "10 click 110 125");
+        // The first tile of the all-games grid, under the featured strip, is Klondike draw one.
+        var script = DesktopProgram.WriteInputScript(_folder, "10 click 155 640");
         var opened = DesktopProgram.Run(["--frames", "150", "--input", script, "--screenshot", table, .. common], fixture.Screen);
 
         Assert.True(opened.ExitCode == 0, opened.ToString());
