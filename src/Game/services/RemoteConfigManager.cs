@@ -71,12 +71,13 @@ public sealed class RemoteConfigManager : Component
 
     public string GetString(string key, string defaultValue) => Read(key, defaultValue, text => text);
 
-    public int GetInt(string key, int defaultValue) => Read(key, defaultValue, text => (int)ParseLong(text));
+    /// <summary>The value as a 32-bit number; one outside that range is a failed read (the caller's default), never a wrapped number.</summary>
+    public int GetInt(string key, int defaultValue) => Read(key, defaultValue, text => checked((int)ParseLong(text)));
 
     public long GetLong(string key, long defaultValue) => Read(key, defaultValue, ParseLong);
 
-    public double GetDouble(string key, double defaultValue) =>
-        Read(key, defaultValue, text => text.Length == 0 ? 0 : double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture));
+    /// <summary>The value as a finite double; an infinite or not-a-number value is a failed read.</summary>
+    public double GetDouble(string key, double defaultValue) => Read(key, defaultValue, ParseFiniteDouble);
 
     protected override void OnCreated()
     {
@@ -127,6 +128,12 @@ public sealed class RemoteConfigManager : Component
         {
             task.ContinueWith(t => { _ = t.Exception; queue.Post(step); }, TaskScheduler.Default);
         }
+    }
+
+    private static double ParseFiniteDouble(string text)
+    {
+        var value = text.Length == 0 ? 0 : double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        return double.IsFinite(value) ? value : throw new OverflowException($"'{text}' is not a finite number");
     }
 
     private static long ParseLong(string text) =>
