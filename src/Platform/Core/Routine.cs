@@ -51,7 +51,12 @@ public sealed class Routine
             while (_stack.Count > 0)
             {
                 var top = _stack.Peek();
-                if (!top.MoveNext())
+                var hasMore = top.MoveNext();
+                // The step may have stopped this very routine (its owner was switched off or destroyed by it, as
+                // a view that removes itself at the end of its animation does): then it has ended, quietly.
+                if (!IsRunning)
+                    return false;
+                if (!hasMore)
                 {
                     _stack.Pop();
                     continue;

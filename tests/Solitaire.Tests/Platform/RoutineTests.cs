@@ -197,4 +197,40 @@ public sealed class RoutineTests : IDisposable
     {
         public override void Draw(IRenderer renderer) => trace.Add("drawn");
     }
+
+    public enum SwitchOff { DestroyOwner, DestroyOwnersObject, DisableOwner, StopItself }
+
+    // A view that removes itself at the end of its own animation: the step that ends the routine also stops it.
+    [Theory]
+    [InlineData(SwitchOff.DestroyOwner, true)]
+    [InlineData(SwitchOff.DestroyOwnersObject, true)]
+    [InlineData(SwitchOff.DisableOwner, true)]
+    [InlineData(SwitchOff.StopItself, false)]
+    public void A_last_step_that_switches_its_own_routine_off_ends_it_quietly(SwitchOff how, bool isAtTheEnd)
+    {
+        var lines = new List<LogEntry>();
+        _engine.Log.LineWritten += lines.Add;
+        Routine? routine = null;
+        IEnumerator Ending()
+        {
+            yield return null;
+            _trace.Add("last step");
+            switch (how)
+            {
+                case SwitchOff.DestroyOwner: _owner.Destroy(); break;
+                case SwitchOff.DestroyOwnersObject: _owner.GameObject.Destroy(); break;
+                case SwitchOff.DisableOwner: _owner.Enabled = false; break;
+                case SwitchOff.StopItself: _owner.StopRoutine(routine); break;
+            }
+            if (!isAtTheEnd)
+                yield return null;
+        }
+
+        routine = _owner.StartRoutine(Ending());
+        _engine.StepFrames(3);
+
+        Assert.Equal(["last step"], _trace);
+        Assert.False(routine.IsRunning);
+        Assert.DoesNotContain(lines, l => l.Level >= LogLevel.Error);
+    }
 }
