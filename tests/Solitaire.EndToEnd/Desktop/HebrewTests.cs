@@ -15,6 +15,7 @@ public sealed class HebrewTests(ScreenFixture fixture) : IDisposable
     private const int WIDTH = 1280;
     private const int HEIGHT = 800;
     private const int HEBREW = 6;
+    private const int CLASSIC_FREECELL = 11;
 
     // The desktop bar holds 0.21 of the height at the bottom; its right part (0.6-1 of the width) the counters,
     // the score first (0.02-0.36 of that part), its text in the middle 0.8 of the bar's height.
@@ -25,8 +26,6 @@ public sealed class HebrewTests(ScreenFixture fixture) : IDisposable
     // its second button (numbered game for FreeCell) 0.35-0.49 of the menu's.
     private static readonly (int X, int Y) PlayButton = (WIDTH / 4, (int)(HEIGHT * (1 - 0.105)));
     private static readonly (int X, int Y) NumberedGameButton = (WIDTH / 2, (int)(HEIGHT * 0.75 - 0.42 * HEIGHT * 0.5));
-    // Home tiles, six a row: the continue-playing tile of the stored Klondike game first, Classic FreeCell 18th.
-    private static readonly (int X, int Y) FreecellTile = (113 + 211 * (17 % 6), 141 + (int)(117.6 * (17 / 6)));
     private static readonly (int X, int Y) AutoComplete = (WIDTH / 2, (int)(HEIGHT * (1 - (0.21 + 0.02 + 0.035))));
 
     private readonly string _folder = Directory.CreateTempSubdirectory("e2e-hebrew-").FullName;
@@ -56,11 +55,11 @@ public sealed class HebrewTests(ScreenFixture fixture) : IDisposable
 
         var home = Run("home", [], 8, []);
         Assert.True(home.CountColours() > 20, "The home screen shows nothing.");
-        var popup = Run("popup", [], 220,
+        StoredPreferences.SetNextGame(Preferences, CLASSIC_FREECELL);
+        var popup = Run("popup", ["--scene", "scene1"], 150,
         [
-            $"10 click {FreecellTile.X} {FreecellTile.Y}",
-            $"140 click {PlayButton.X} {PlayButton.Y}",
-            $"170 click {NumberedGameButton.X} {NumberedGameButton.Y}",
+            $"70 click {PlayButton.X} {PlayButton.Y}",
+            $"100 click {NumberedGameButton.X} {NumberedGameButton.Y}",
         ]);
         // The pop-up's window (its panel colour) over the dimmed table, in the middle of the screen.
         Assert.True(Near(popup[(int)(WIDTH * 0.3), HEIGHT / 2], (20, 48, 34), 40), $"No pop-up window: {popup[(int)(WIDTH * 0.3), HEIGHT / 2]}");

@@ -16,6 +16,10 @@ public static class StoredPreferences
         EditRecord(preferences, "SAVED_GAME_MANAGER_DATA", hub => hub["_didPlayerChangedLanguageManually"] = true);
     });
 
+    /// <summary>The game type (by its number) the next start of the card table deals.</summary>
+    public static void SetNextGame(string preferencesFile, int gameType) => Edit(preferencesFile, preferences =>
+        EditRecord(preferences, "SAVED_GAME_MANAGER_DATA", hub => hub["_nextGameSolitaireType"] = gameType));
+
     /// <summary>
     /// The stored Klondike draw-one game with every suit on its foundation from the Ace to the Queen and the four
     /// Kings face up on the first four piles: auto-complete wins it.

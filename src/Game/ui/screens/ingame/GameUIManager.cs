@@ -486,6 +486,8 @@ public class GameUIManager : BaseScreenUIManager
         {
             var (button, label) = Button(menuBar, name, slot * width + 0.005f, (slot + 1) * width - 0.005f, 0.15f, 0.85f, name, onClick, null, 28);
             label.WordWrap = false;
+            // A long word ("Startseite", "Rückgängig") shrinks to keep a margin inside the button, not to touch its edges.
+            UIRect.Of(label.GameObject).SetAnchors(0.06f, 0.94f, 0, 1);
             return (button, label);
         }
     }
