@@ -75,6 +75,60 @@ public sealed class TranslatedScreensTests(ScreenFixture fixture) : IDisposable
         Assert.True(Differing(won, englishWon, HEIGHT / 2 - WindowHalfHeight, HEIGHT / 2 + WindowHalfHeight) > 500,
             "The end-of-game window reads as in English.");
         Assert.Equal(language, StoredLanguage());
+
+        // No word spills out: each bar button's label stays inside its button, and nothing bright stands beside
+        // the end-of-game window.
+        var buttons = BarButtons(table);
+        Assert.Equal(6, buttons.Count);
+        foreach (var (left, right) in buttons)
+        {
+            var (first, last) = BrightColumns(table, left - 8, right + 8, BarTop + 40, HEIGHT - 40);
+            Assert.True(first > left + 1 && last < right - 1,
+                $"A bar label spans {first}-{last}, outside its button {left}-{right}.");
+        }
+        var (leftOfWindow, _) = BrightColumns(won, 0, WIDTH / 2 - WindowHalfWidth - 4, HEIGHT / 2 - WindowHalfHeight, HEIGHT / 2 + WindowHalfHeight);
+        var (_, rightOfWindow) = BrightColumns(won, WIDTH / 2 + WindowHalfWidth + 4, WIDTH, HEIGHT / 2 - WindowHalfHeight, HEIGHT / 2 + WindowHalfHeight);
+        Assert.True(leftOfWindow < 0 && rightOfWindow < 0, "Text stands outside the end-of-game window.");
+    }
+
+    /// <summary>The button faces along a row through the bar's buttons: runs lighter than the bar behind them.</summary>
+    private static List<(int Left, int Right)> BarButtons(PngImage shot)
+    {
+        var y = BarTop + 36;
+        var spans = new List<(int, int)>();
+        var start = -1;
+        for (var x = 0; x <= WIDTH; x++)
+        {
+            var isFace = x < WIDTH && shot[x, y].G > 60;
+            if (isFace && start < 0)
+                start = x;
+            else if (!isFace && start >= 0)
+            {
+                if (x - start > 60)
+                    spans.Add((start, x - 1));
+                start = -1;
+            }
+        }
+        return spans.Take(6).ToList();
+    }
+
+    /// <summary>The first and last column holding a bright (text-white) pixel in the box; -1, -1 when none does.</summary>
+    private static (int First, int Last) BrightColumns(PngImage shot, int left, int right, int top, int bottom)
+    {
+        var (first, last) = (-1, -1);
+        for (var x = Math.Max(0, left); x < Math.Min(WIDTH, right); x++)
+            for (var y = Math.Max(0, top); y < Math.Min(HEIGHT, bottom); y++)
+            {
+                var pixel = shot[x, y];
+                if (Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 200)
+                {
+                    if (first < 0)
+                        first = x;
+                    last = x;
+                    break;
+                }
+            }
+        return (first, last);
     }
 
     /// <summary>Pixels of the rows from <paramref name="top"/> to <paramref name="bottom"/> that differ clearly between two shots.</summary>
