@@ -18,6 +18,7 @@ public static class Program
         new KlondikeBenchmark(),
         new ToolkitFrameBenchmark(),
         new TableFrameBenchmark(),
+        new HomePicturesBenchmark(),
     ];
 
     public static int Main(string[] args)

@@ -17,6 +17,8 @@ public sealed partial class HomeUIController
     public const float SECTION_TITLE_HEIGHT = 44f;
     public const float TILE_SPACING = 18f;
     public const float SECTION_SPACING = 22f;
+    private const float SEARCH_LEFT = 330f;
+    private const float SEARCH_WIDTH = 400f;
 
     public static readonly Color PageColor = new(16, 58, 38);
     public static readonly Color HeaderColor = new(9, 36, 24, 245);
@@ -102,7 +104,7 @@ public sealed partial class HomeUIController
         header.AddComponent<UIImage>().Color = HeaderColor;
         HomeTemplates.Label(header, "Title", PAGE_MARGIN, 12, 280, 46, 32, HomeTemplates.LightInk).Text = "<b>Patience</b>";
 
-        var field = HomeTemplates.Box(header, "Search", 330, 14, 400, 42, Color.White, 10);
+        var field = HomeTemplates.Box(header, "Search", SEARCH_LEFT, 14, SEARCH_WIDTH, 42, Color.White, 10);
         searchInput = field.GameObject.AddComponent<UIInputField>();
         var text = field.GameObject.CreateChild("Text");
         HomeTemplates.Place(text, 14, 0, 372, 42);
@@ -192,7 +194,11 @@ public sealed partial class HomeUIController
     {
         if (_page is null)
             return;
+        FitCanvas();
         var width = _canvas.Size.X - 2 * PAGE_MARGIN;
+        // The search field gives way to the settings button in a narrow window.
+        var search = UIRect.Of(searchInput.GameObject);
+        search.SizeDelta = new Vector2(Math.Clamp(_canvas.Size.X - SEARCH_LEFT - PAGE_MARGIN - 66, 160, SEARCH_WIDTH), search.SizeDelta.Y);
         var y = SECTION_SPACING * 0.6f;
         foreach (var (section, strip, content, tile) in new[]
                  {
@@ -224,6 +230,23 @@ public sealed partial class HomeUIController
         HomeTemplates.Place(allGamesGridContent, Math.Max(0, (width - gridWidth) / 2), SECTION_TITLE_HEIGHT, gridWidth, gridHeight);
         y += SECTION_TITLE_HEIGHT + gridHeight + SECTION_SPACING;
         _page.Content!.SizeDelta = new Vector2(0, y);
+    }
+
+    /// <summary>
+    /// The canvas keeps 800 units of height in a window wider than tall; in a taller one it keeps 800 units of
+    /// width instead, so the header and a column of tiles always fit across.
+    /// </summary>
+    private void FitCanvas()
+    {
+        float width = Engine.ScreenWidth, height = Engine.ScreenHeight;
+        if (width <= 0 || height <= 0 || width >= height)
+        {
+            _canvas.MatchWidthOrHeight = 1f;
+            return;
+        }
+        var byWidth = MathF.Log2(width / _canvas.ReferenceResolution.X);
+        var byHeight = MathF.Log2(height / _canvas.ReferenceResolution.Y);
+        _canvas.MatchWidthOrHeight = (MathF.Log2(width / 800f) - byWidth) / (byHeight - byWidth);
     }
 
     private Vector2 FeaturedTileSize() =>

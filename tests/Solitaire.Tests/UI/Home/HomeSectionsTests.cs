@@ -1,4 +1,5 @@
 using Solitaire.Core;
+using Solitaire.Tests.Support;
 using Solitaire.UI.Home;
 using Xunit;
 
@@ -74,5 +75,30 @@ public sealed class HomeSectionsTests
         scene.Home.SetLanguageInAllScreens(1.2f, 1f, 1f);
         scene.Home.SetLanguageInAllScreens(1.2f, 1f, 1f);
         Assert.Equal(size * 1.2f / scene.Home.Localization.PrimaryFontScale, scene.Home.allText.FontSize, 3);
+    }
+
+    [Theory]
+    [InlineData(1280, 800, 6)]
+    [InlineData(1600, 800, 7)]
+    [InlineData(1000, 800, 4)]
+    [InlineData(800, 800, 3)]
+    [InlineData(600, 900, 3)]
+    public void The_grid_follows_the_window_s_width_and_nothing_leaves_the_window(int width, int height, int columns)
+    {
+        using var scene = new HomeScene();
+        scene.Engine.Headless().Resize(width, height);
+        scene.Engine.StepFrames(2);
+
+        Assert.Equal(columns, scene.Home.allGamesGrid.Columns);
+        var header = scene.Home.GameObject.FindChild("Header")!;
+        Assert.True(Solitaire.Platform.UI.UIRect.Of(scene.Home.searchInput.GameObject).WorldBounds.Max.X
+                    < Solitaire.Platform.UI.UIRect.Of(scene.Home.settingsButton.GameObject).WorldBounds.Min.X, "the search field runs into the settings button");
+        foreach (var rect in header.GetComponentsInChildren<Solitaire.Platform.UI.UIRect>().Concat(
+                     scene.Home.AllGamesTiles.Take(columns).Select(t => Solitaire.Platform.UI.UIRect.Of(t.GameObject))))
+        {
+            var (min, max) = rect.WorldBounds;
+            Assert.InRange(min.X, -0.5f, width + 0.5f);
+            Assert.InRange(max.X, -0.5f, width + 0.5f);
+        }
     }
 }

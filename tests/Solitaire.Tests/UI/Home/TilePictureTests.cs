@@ -165,6 +165,17 @@ public sealed class TilePictureTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_connection_shows_the_game_s_own_picture()
+    {
+        var image = Tile(SolitaireType.GOLF);
+        Load(Loader(), LoopbackHttpServer.RefusingUrl() + "golf.png", image);
+
+        Assert.StartsWith("GOLF-", image.Sprite!.Name);
+        Assert.False(Directory.Exists(Path.Combine(Cache, TilePictures.REMOTE_CACHE_FOLDER))
+                     && Directory.GetFiles(Path.Combine(Cache, TilePictures.REMOTE_CACHE_FOLDER)).Length > 0);
+    }
+
+    [Fact]
     public async Task A_server_that_never_answers_is_given_up_after_the_time_out_and_the_tile_shows_its_own_picture_meanwhile()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
