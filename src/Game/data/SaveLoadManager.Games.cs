@@ -43,6 +43,7 @@ public partial class SaveLoadManager
     /// (which restart the clock), undo stack, daily challenge, the controller's own data, then
     /// <c>StartFromLoad</c>. A stored game of another type loads nothing (<c>GAME_TYPE_MISMATCH</c>); a failure
     /// while filling stops where it is (<c>UNKNOWN_EXCEPTION</c>), and what was loaded stays in the controller.
+    /// Either way the stored text is kept aside under the slot + "_UNREADABLE" and the slot is emptied.
     /// </summary>
     /// <exception cref="InvalidDataException">The slot is absent, or its text is no stored game (it is then kept aside).</exception>
     public LoadGameReturnCode LoadGame(BaseGameController game, string saveSlotName)
@@ -59,7 +60,7 @@ public partial class SaveLoadManager
         if (savedGame.gameType != game.Type)
         {
             Common.LogException(ExceptionSource.LOAD_GAME, names);
-            WarnBadInput($"The game stored under {saveSlotName} is of type {savedGame.gameType}, not {game.Type}; nothing was loaded.");
+            KeepUnresumableAside(saveSlotName, $"it is of type {savedGame.gameType}, not {game.Type}");
             return LoadGameReturnCode.GAME_TYPE_MISMATCH;
         }
 
@@ -76,9 +77,19 @@ public partial class SaveLoadManager
         catch (Exception ex)
         {
             Common.LogException(ExceptionSource.LOAD_GAME, ex, names);
-            WarnBadInput($"The game stored under {saveSlotName} could not be loaded ({ex.Message}).");
+            KeepUnresumableAside(saveSlotName, $"it could not be loaded: {ex.Message}");
             return LoadGameReturnCode.UNKNOWN_EXCEPTION;
         }
+    }
+
+    /// <summary>
+    /// A stored game that reads as a record but cannot be resumed is kept aside as an unreadable record is, and
+    /// leaves its slot: the fresh deal that replaces it must not overwrite the only copy of the player's game.
+    /// </summary>
+    private void KeepUnresumableAside(string slot, string reason)
+    {
+        SetAside(slot, Prefs.GetString(slot, ""), reason);
+        ForgetSlot(slot);
     }
 
     /// <summary>Developer builds only: stores the game under "SAVED_GAME_FOR_DEBUG".</summary>

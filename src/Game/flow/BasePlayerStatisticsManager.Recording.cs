@@ -24,12 +24,12 @@ public partial class BasePlayerStatisticsManager
         if (CategoryOf(solitaireType) is not { } category)
             return;
         RecordVegasTotal(solitaireType, category, s);
-        category._totalEasyGames++;
-        category._totalDealt++;
-        category._totalMoves += s.Moves;
+        category._totalEasyGames = Saturating.Add(category._totalEasyGames, 1);
+        category._totalDealt = Saturating.Add(category._totalDealt, 1);
+        category._totalMoves = Saturating.Add(category._totalMoves, s.Moves);
         category._totalTime += s.Timer;
         if (s.WasGamePlayed)
-            category._totalPlayed++;
+            category._totalPlayed = Saturating.Add(category._totalPlayed, 1);
         if (wasGameWon)
             RecordWin(playMode, solitaireType, category, s, dailyChallenge);
         else if (s.Moves > 0)
@@ -80,7 +80,7 @@ public partial class BasePlayerStatisticsManager
     {
         if (!IsVegas(solitaireType) || IsVegasCumulative() != true)
             return;
-        category._vegasCurrentCumulativeScore += s.Score;
+        category._vegasCurrentCumulativeScore = Saturating.Add(category._vegasCurrentCumulativeScore, s.Score);
         if (category._vegasCurrentCumulativeScore > category._vegasHighestCumulativeScore)
             category._vegasHighestCumulativeScore = category._vegasCurrentCumulativeScore;
         if (category._vegasCurrentCumulativeScore < category._vegasLowestCumulativeScore)
@@ -97,8 +97,8 @@ public partial class BasePlayerStatisticsManager
 
         var final = CalculateTotalWinScore(solitaireType, s);
         end.SetFinalScoreWithBonuses(final);
-        _achievements._totalScore += final.TotalScore;
-        category._totalScore += final.TotalScore;
+        _achievements._totalScore = Saturating.Add(_achievements._totalScore, final.TotalScore);
+        category._totalScore = Saturating.Add(category._totalScore, final.TotalScore);
         if (final.TotalScore > category._highestScore)
         {
             category._highestScore = final.TotalScore;
@@ -106,18 +106,18 @@ public partial class BasePlayerStatisticsManager
         }
         end.ScoreStanding = 1 + category.AddScoreToAllTimeRecordsAndReturnItPosition(final.TotalScore);
 
-        _achievements._totalWins++;
-        category._totalWins++;
-        _achievements._winningStreak++;
-        category._currentWinningStreak++;
+        _achievements._totalWins = Saturating.Add(_achievements._totalWins, 1);
+        category._totalWins = Saturating.Add(category._totalWins, 1);
+        _achievements._winningStreak = Saturating.Add(_achievements._winningStreak, 1);
+        category._currentWinningStreak = Saturating.Add(category._currentWinningStreak, 1);
         end.Streak = category._currentWinningStreak;
 
-        category._totalUndosInWonGames += s.Undos;
+        category._totalUndosInWonGames = Saturating.Add(category._totalUndosInWonGames, s.Undos);
         if (s.Undos == 0)
-            _achievements._winsWithoutUndo++;
+            _achievements._winsWithoutUndo = Saturating.Add(_achievements._winsWithoutUndo, 1);
         if (category._currentWinningStreak > category._longestWinningStreak)
         {
-            category._longestWinningStreak++;
+            category._longestWinningStreak = Saturating.Add(category._longestWinningStreak, 1);
             category._longestWinStreakDate = now;
         }
         if (s.Moves < category._fewestMovesToWin || category._fewestMovesToWin == 0)
@@ -143,9 +143,9 @@ public partial class BasePlayerStatisticsManager
 
         if (playMode == PlayMode.DAILY_CHALLENGE)
         {
-            _achievements._totalDailyChallengeWins++;
+            _achievements._totalDailyChallengeWins = Saturating.Add(_achievements._totalDailyChallengeWins, 1);
             if (dailyChallenge is { WasSolved: false })
-                _achievements._dailyChallengeWinningStreak++;
+                _achievements._dailyChallengeWinningStreak = Saturating.Add(_achievements._dailyChallengeWinningStreak, 1);
         }
         RecordWinAchievements(playMode, solitaireType, dailyChallenge);
         EndGameStatisticsReady?.Invoke(end);
@@ -153,9 +153,9 @@ public partial class BasePlayerStatisticsManager
 
     private void RecordLoss(PlayMode playMode, GameStatistics category, EndedGameCounters s)
     {
-        LosingStreak++;
-        _achievements._totalScore += s.Score;
-        category._totalScore += s.Score;
+        LosingStreak = Saturating.Add(LosingStreak, 1);
+        _achievements._totalScore = Saturating.Add(_achievements._totalScore, s.Score);
+        category._totalScore = Saturating.Add(category._totalScore, s.Score);
         _achievements._winningStreak = 0;
         // The streak that just ended enters the standings, even a streak of 0.
         category.AddStreakToAllTimeRecords(category._currentWinningStreak);

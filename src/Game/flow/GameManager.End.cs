@@ -277,9 +277,13 @@ public partial class GameManager
         }
         EndPreviousGame();
         _baseData.NextGameType = solitaireType;
-        NextGameTypeChanged(true);
-        if (LoadGame(false))
-            ReportGameStartEvent(false);
+        // The options follow the resumed game's type only once it is resumed: a failed resume deals a fresh
+        // game in its place and leaves every option of the player's as it was.
+        NextGameTypeChanged(false);
+        if (!LoadGame(false))
+            return;
+        _optionsManager.GameTypeChanged(NextGameType);
+        ReportGameStartEvent(false);
     });
 
     /// <summary>Clears the cards, shows the game screen, remembers what to start and offers an interstitial.</summary>

@@ -49,7 +49,7 @@ public partial class GameManager
     {
         StartGame(_saveLoadManager.LoadEasySolvableGame(SolvableFileName, NextGameType, gameNumber));
         ShowNotification(NotificationType.GAME_STARTED);
-        _baseData.NumberOfEasyGamesAfterInstallation++;
+        _baseData.NumberOfEasyGamesAfterInstallation = Saturating.Add(_baseData.NumberOfEasyGamesAfterInstallation, 1);
     }
 
     /// <summary>A shuffled deck, or a random premade deal after more than one loss in a row.</summary>
@@ -191,7 +191,7 @@ public partial class GameManager
     /// <summary>Counts the start and sends the start event with the dealt cards.</summary>
     public void ReportGameStartEvent(bool isRetarted)
     {
-        _baseData.CurrentGameId++;
+        _baseData.CurrentGameId = Saturating.Add(_baseData.CurrentGameId, 1);
         SaveGameManagerData();
         if (_game is null)
             return;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Framework.Core;
+using Solitaire.Data;
 
 namespace Solitaire.Services;
 
@@ -38,7 +39,7 @@ public class Statistics : Singleton<Statistics>
         PlainLine("Statistics.OnAppStart.");
     }
 
-    public void IncreaseTotalAppStart() => _dataStore.SetInt(Key_Total_App_Start, _dataStore.GetInt(Key_Total_App_Start, 0) + 1);
+    public void IncreaseTotalAppStart() => _dataStore.SetInt(Key_Total_App_Start, Saturating.Add(_dataStore.GetInt(Key_Total_App_Start, 0), 1));
 
     public bool IsFirstSession() => _dataStore.GetInt(Key_Total_App_Start, 0) < 2;
 
@@ -172,7 +173,7 @@ public class Statistics : Singleton<Statistics>
     public int IncreaseImpressions(string? adFormat)
     {
         var key = GetImpressionKey(adFormat);
-        var count = _dataStore.GetInt(key, 0) + 1;
+        var count = Saturating.Add(_dataStore.GetInt(key, 0), 1);
         _dataStore.SetInt(key, count);
         return count;
     }
