@@ -101,7 +101,7 @@ public partial class SaveLoadManager
         _solvableGameRecordByteLength = 0;
     }
 
-    partial void ClearPremadeReader() => ResetSolvableFile();
+    private void ClearPremadeReader() => ResetSolvableFile();
 
     private const string PREMADE_FILE_SUFFIX = "_bin";
     private const string PREMADE_GAMES_DB_PATH_IN_RESOURSES = "PremadeGamesDB";

@@ -48,9 +48,6 @@ public partial class SaveLoadManager
             registry.SaveLoadManager = this;
     }
 
-    /// <summary>Drops the premade deal file held open; the premade reader half of the class implements it.</summary>
-    partial void ClearPremadeReader();
-
     /// <summary>The slot of the last <c>SaveGame</c> of this instance; null before the first.</summary>
     public string? LastSavedGameName => _lastSavedGameName;
 

@@ -42,9 +42,13 @@ public sealed class VariantTable : IDisposable
     public static string OrderedDeal(int cards) => string.Join(",", Enumerable.Range(0, cards));
 
     /// <summary>A layout of the type for a window of 1280 by 720 (or 720 by 1280 in portrait), laid out in that orientation.</summary>
-    public T Layout<T>(bool portrait) where T : BaseLayoutManager, new()
+    public T Layout<T>(bool portrait) where T : BaseLayoutManager, new() =>
+        Layout<T>(portrait, portrait ? 720 : 1280, portrait ? 1280 : 720);
+
+    /// <summary>A layout of the type for a window of the given size, laid out in the given orientation.</summary>
+    public T Layout<T>(bool portrait, int screenWidth, int screenHeight) where T : BaseLayoutManager, new()
     {
-        _table.Engine.Headless().Resize(portrait ? 720 : 1280, portrait ? 1280 : 720);
+        _table.Engine.Headless().Resize(screenWidth, screenHeight);
         var layout = new T();
         layout.Initialize(new Solitaire.Platform.Backend.RectF(0, 0, 90, 125));
         if (portrait)

@@ -91,7 +91,7 @@ public abstract class BaseFreecellGameController : BaseGameController
         switch (container?.ContainerType)
         {
             case ContainerType.PILE:
-                return type == GetCardsType.SIMULATION ? container.GetCardsUntilTop(card) : container.RemoveCardsFromTop(card);
+                return TakeRunFrom(container, card, type);
             case ContainerType.CELL or ContainerType.FOUNDATION when container.TopCard is { } top:
                 return type == GetCardsType.SIMULATION ? [top] : [container.RemoveCardFromTop()];
             default:

@@ -131,8 +131,7 @@ public sealed class GrandfathersClockGameController : BaseGameController
             return GetCardContainerObject(card) is { } current ? current.RemoveCardsFromTop(card) : [card];
         if (!IsDraggable(card))
             return [];
-        var pile = GetCardContainerObject(card)!;
-        return type == GetCardsType.SIMULATION ? pile.GetCardsUntilTop(card) : pile.RemoveCardsFromTop(card);
+        return TakeRunFrom(GetCardContainerObject(card)!, card, type);
     }
 
     /// <summary>
@@ -149,20 +148,7 @@ public sealed class GrandfathersClockGameController : BaseGameController
     }
 
     /// <summary>Sends the top card of the first pile that fits a foundation home; with none, auto-complete ends.</summary>
-    public override void RunAutoComplete()
-    {
-        foreach (var pile in _piles!)
-        {
-            if (pile.TopCard is not { } top)
-                continue;
-            if (GetDropZones(top).FirstOrDefault(z => z.ContainerType == ContainerType.FOUNDATION) is { } foundation)
-            {
-                MoveCardToContainer(foundation, top, true);
-                return;
-            }
-        }
-        StopAutoComplete();
-    }
+    public override void RunAutoComplete() => SendFirstPileTopHome(_piles!);
 
     public override bool IsAnotherMoveCanBeAutoProcessed(BaseSolitaireObject destination) => false;
 

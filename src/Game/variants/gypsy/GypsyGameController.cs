@@ -65,12 +65,7 @@ public sealed class GypsyGameController : BaseGameController
         switch (container?.ContainerType)
         {
             case ContainerType.PILE:
-                if (type == GetCardsType.SIMULATION)
-                    return container.GetCardsUntilTop(card);
-                var run = container.RemoveCardsFromTop(card);
-                if (type == GetCardsType.GAMEPLAY)
-                    AddFlipMoveIfTHereWasFlipToFront(container.RevealTopCard(false));
-                return run;
+                return TakeRunFrom(container, card, type);
             case not null when container.TopCard is { } top:
                 return type == GetCardsType.SIMULATION ? [top] : [container.RemoveCardFromTop()];
             default:

@@ -154,13 +154,7 @@ public abstract class BaseKlondikeGameController : BaseGameController
         var container = GetCardContainerObject(card)
             ?? throw new InvalidOperationException($"Card {card} lies in no container of the game, so it cannot move.");
         if (container.ContainerType == ContainerType.PILE)
-        {
-            if (type == GetCardsType.SIMULATION)
-                return container.GetCardsUntilTop(card);
-            var run = container.RemoveCardsFromTop(card);
-            AddFlipMoveIfTHereWasFlipToFront(container.RevealTopCard(false));
-            return run;
-        }
+            return TakeRunFrom(container, card, type);
         if (container.TopCard is not { } top)
             return [];
         return type == GetCardsType.SIMULATION ? [top] : [container.RemoveCardFromTop()];

@@ -113,20 +113,7 @@ public sealed class NapoleonsTombGameController : BaseGameController
         _isDealCompleted && !IsGameWon() && Stock.IsEmpty && Waste.IsEmpty && CanPileCardsAllGoHome();
 
     /// <summary>One step: the card of the lowest pile that a foundation takes goes home; with none, auto-complete ends.</summary>
-    public override void RunAutoComplete()
-    {
-        foreach (var pile in _piles!)
-        {
-            if (pile.TopCard is not { } top)
-                continue;
-            if (GetDropZones(top).FirstOrDefault(z => z.ContainerType == ContainerType.FOUNDATION) is { } foundation)
-            {
-                MoveCardToContainer(foundation, top, true);
-                return;
-            }
-        }
-        StopAutoComplete();
-    }
+    public override void RunAutoComplete() => SendFirstPileTopHome(_piles!);
 
     public override bool IsAnotherMoveCanBeAutoProcessed(BaseSolitaireObject destination) => false;
 

@@ -62,12 +62,7 @@ public sealed class YukonGameController : BaseGameController
         switch (container?.ContainerType)
         {
             case ContainerType.PILE:
-                if (type == GetCardsType.SIMULATION)
-                    return container.GetCardsUntilTop(card);
-                var run = container.RemoveCardsFromTop(card);
-                if (type == GetCardsType.GAMEPLAY)
-                    AddFlipMoveIfTHereWasFlipToFront(container.RevealTopCard(false));
-                return run;
+                return TakeRunFrom(container, card, type);
             case ContainerType.FOUNDATION when container.TopCard is not null:
                 return type == GetCardsType.SIMULATION ? [card] : [container.RemoveCardFromTop()];
             default:

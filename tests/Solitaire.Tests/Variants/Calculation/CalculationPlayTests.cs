@@ -239,13 +239,7 @@ public sealed class CalculationPlayTests : IDisposable
     [InlineData(false)]
     public void The_foundations_stand_in_a_row_with_the_piles_below_and_the_waste_and_stock_to_their_right(bool portrait)
     {
-        _table.Fixture.Engine.Headless().Resize(1280, 720);
-        var layout = new Calculation2DLayoutManager();
-        layout.Initialize(new RectF(0, 0, 90, 125));
-        if (portrait)
-            layout.UsePortraitLayout();
-        else
-            layout.UseLandscapeLayout();
+        var layout = _table.Layout<Calculation2DLayoutManager>(portrait, 1280, 720);
         var foundations = Enumerable.Range(0, 4).Select(i => layout.GetFoundationPosition(i)!.Value).ToList();
         var piles = Enumerable.Range(0, 4).Select(i => layout.GetPilePosition(i)!.Value).ToList();
         var waste = layout.GetWastePosition(0)!.Value;

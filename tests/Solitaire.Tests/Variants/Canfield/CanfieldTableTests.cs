@@ -143,13 +143,7 @@ public sealed class CanfieldTableTests : IDisposable
     [InlineData(false)]
     public void The_top_row_holds_foundations_waste_and_stock_over_the_tableau_and_reserve_in_both_orientations(bool portrait)
     {
-        _table.Fixture.Engine.Headless().Resize(1280, 720);
-        var layout = new Canfield2DLayoutManager();
-        layout.Initialize(new RectF(0, 0, 90, 125));
-        if (portrait)
-            layout.UsePortraitLayout();
-        else
-            layout.UseLandscapeLayout();
+        var layout = _table.Layout<Canfield2DLayoutManager>(portrait, 1280, 720);
         var w = layout.CardWidthWithScale;
         var h = layout.CardHeightWithScale;
 

@@ -84,13 +84,7 @@ public sealed class GypsyTableTests : IDisposable
     [InlineData(false)]
     public void Eight_foundations_and_the_stock_share_the_top_row_and_the_eight_piles_spread_under_it(bool portrait)
     {
-        _table.Fixture.Engine.Headless().Resize(1280, 720);
-        var layout = new Gypsy2DLayoutManager();
-        layout.Initialize(new RectF(0, 0, 90, 125));
-        if (portrait)
-            layout.UsePortraitLayout();
-        else
-            layout.UseLandscapeLayout();
+        var layout = _table.Layout<Gypsy2DLayoutManager>(portrait, 1280, 720);
         var w = layout.CardWidthWithScale;
         var h = layout.CardHeightWithScale;
         var width = portrait ? 720f : 1280f;

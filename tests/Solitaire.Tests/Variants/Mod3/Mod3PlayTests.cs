@@ -357,13 +357,7 @@ public sealed class Mod3PlayTests : IDisposable
     [InlineData(false)]
     public void Four_rows_of_eight_run_from_the_top_with_the_foundation_and_the_stock_in_a_ninth_column(bool portrait)
     {
-        _table.Fixture.Engine.Headless().Resize(1280, 720);
-        var layout = new Mod32DLayoutManager();
-        layout.Initialize(new RectF(0, 0, 90, 125));
-        if (portrait)
-            layout.UsePortraitLayout();
-        else
-            layout.UseLandscapeLayout();
+        var layout = _table.Layout<Mod32DLayoutManager>(portrait, 1280, 720);
         var piles = Enumerable.Range(0, 32).Select(i => layout.GetPilePosition(i)!.Value).ToList();
         var foundation = layout.GetFoundationPosition(0)!.Value;
         var stock = layout.GetStockPosition(0)!.Value;

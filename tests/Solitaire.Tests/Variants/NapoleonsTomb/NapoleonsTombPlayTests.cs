@@ -320,13 +320,7 @@ public sealed class NapoleonsTombPlayTests : IDisposable
     [InlineData(false)]
     public void The_centre_lies_amid_the_corners_the_piles_beside_it_and_the_stock_above_the_waste(bool portrait)
     {
-        _table.Fixture.Engine.Headless().Resize(1280, 720);
-        var layout = new NapoleonsTomb2DLayoutManager();
-        layout.Initialize(new RectF(0, 0, 90, 125));
-        if (portrait)
-            layout.UsePortraitLayout();
-        else
-            layout.UseLandscapeLayout();
+        var layout = _table.Layout<NapoleonsTomb2DLayoutManager>(portrait, 1280, 720);
         var f = Enumerable.Range(0, 5).Select(i => layout.GetFoundationPosition(i)!.Value).ToList();
         var p = Enumerable.Range(0, 4).Select(i => layout.GetPilePosition(i)!.Value).ToList();
         var waste = layout.GetWastePosition(0)!.Value;

@@ -291,13 +291,7 @@ public sealed class SimpleSimonTests : IDisposable
     public void Ten_piles_lie_along_a_line_with_the_foundations_above_piles_3_to_6(bool portrait, AspectRatioType aspect)
     {
         var (width, height) = portrait ? (720, 1280) : aspect == AspectRatioType.WIDE ? (1600, 720) : (1024, 768);
-        _table.Fixture.Engine.Headless().Resize(width, height);
-        var layout = new SimpleSimon2DLayoutManager();
-        layout.Initialize(new RectF(0, 0, 90, 125));
-        if (portrait)
-            layout.UsePortraitLayout();
-        else
-            layout.UseLandscapeLayout();
+        var layout = _table.Layout<SimpleSimon2DLayoutManager>(portrait, width, height);
         var w = layout.CardWidthWithScale;
         var piles = Enumerable.Range(0, 10).Select(i => layout.GetPilePosition(i)!.Value).ToList();
         var foundations = Enumerable.Range(0, 4).Select(i => layout.GetFoundationPosition(i)!.Value).ToList();

@@ -342,13 +342,7 @@ public sealed class SpideretteTests : IDisposable
     public void Seven_piles_lie_along_a_line_with_foundations_over_piles_0_to_3_and_the_stocks_overlapping_at_the_top_right(bool portrait)
     {
         var (width, height) = portrait ? (720, 1280) : (1280, 720);
-        _table.Fixture.Engine.Headless().Resize(width, height);
-        var layout = new Spiderette2DLayoutManager();
-        layout.Initialize(new RectF(0, 0, 90, 125));
-        if (portrait)
-            layout.UsePortraitLayout();
-        else
-            layout.UseLandscapeLayout();
+        var layout = _table.Layout<Spiderette2DLayoutManager>(portrait, width, height);
         var w = layout.CardWidthWithScale;
         var piles = Enumerable.Range(0, 7).Select(i => layout.GetPilePosition(i)!.Value).ToList();
         var foundations = Enumerable.Range(0, 4).Select(i => layout.GetFoundationPosition(i)!.Value).ToList();

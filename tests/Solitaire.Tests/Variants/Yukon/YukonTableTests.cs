@@ -68,13 +68,7 @@ public sealed class YukonTableTests : IDisposable
     public void The_piles_run_along_the_top_and_the_foundation_column_stands_to_their_right_inside_the_game_area(
         bool portrait, int screenWidth, int screenHeight)
     {
-        _table.Fixture.Engine.Headless().Resize(screenWidth, screenHeight);
-        var layout = new Yukon2DLayoutManager();
-        layout.Initialize(new RectF(0, 0, 90, 125));
-        if (portrait)
-            layout.UsePortraitLayout();
-        else
-            layout.UseLandscapeLayout();
+        var layout = _table.Layout<Yukon2DLayoutManager>(portrait, screenWidth, screenHeight);
         var w = layout.CardWidthWithScale;
         var h = layout.CardHeightWithScale;
         var width = portrait ? Math.Min(screenWidth, screenHeight) : Math.Max(screenWidth, screenHeight);
