@@ -99,7 +99,7 @@ public sealed partial class PortugueseLocalization
         + "Esta política não cobre sites e serviços de terceiros que a Tandrel Studios não possui nem controla, "
         + "nem nada que você escolha compartilhar nas redes sociais.<br><br>"
         + "<b>Contato</b><br>"
-        + "Se você tiver alguma dúvida sobre esta política, entre em contato conosco pelo " + links.PrivacyContact + "<br><br>"
+        + "Se você tiver alguma dúvida sobre esta política, entre em contato conosco pelo e-mail " + links.PrivacyContact + "<br><br>"
         + "<b>O Que Nós Coletamos e Armazenamos Diretamente</b><br><br>"
         + "1. Para as partidas do desafio diário armazenamos os dados do placar de líderes: seu apelido, "
         + "o número da partida e as estatísticas da partida.<br><br>"

@@ -140,10 +140,10 @@ public sealed partial class PortugueseLocalization : BaseLocalization
         _shareSubjectKlondikeText = "Um Ótimo App de Paciência Que Eu Encontrei";
         _shareSubjectSpiderText = "Um Ótimo App de Paciência Spider Que Eu Encontrei";
         _shareSubjectFreecellText = "Um Ótimo App de Paciência Freecell Que Eu Encontrei";
-        _shareBodyKlondikeText = "Um jogo de Paciência grátis que você pode gostar " + links.StoreLink;
-        _shareBodySpiderText = "Um jogo de Paciência Spider grátis que você pode gostar " + links.StoreLink;
-        _shareBodyFreecellText = "Um jogo de Freecell grátis que você pode gostar " + links.StoreLink;
-        _shareBodyCollectionText = "Uma coleção de jogos de Paciência grátis que você pode gostar " + links.StoreLink;
+        _shareBodyKlondikeText = "Um jogo de Paciência grátis de que você pode gostar " + links.StoreLink;
+        _shareBodySpiderText = "Um jogo de Paciência Spider grátis de que você pode gostar " + links.StoreLink;
+        _shareBodyFreecellText = "Um jogo de Freecell grátis de que você pode gostar " + links.StoreLink;
+        _shareBodyCollectionText = "Uma coleção de jogos de Paciência grátis de que você pode gostar " + links.StoreLink;
         _rateUsHeader = "Avalie-nos";
         _rateUsDescription = "Se você gostou do nosso app, poderia reservar um momento para avaliá-lo na Google Play Store?\n\nObrigado pelo seu apoio!";
         _rate = "Avaliar";
