@@ -26,6 +26,7 @@ public static class CommandLine
           --remote-log-endpoint URL   collector of the remote log (https; default: none, nothing is sent)
           --remote-config-file PATH   JSON file of remote-configuration values
           --ads none|simulated        ad service: none (default, no ad ever shows) or a labelled simulated one
+          --developer         a developer start: the developer console, test deals and diagnostics
           --help              print this text
         """;
 
@@ -69,6 +70,7 @@ public static class CommandLine
                     "--remote-log-endpoint" => options with { RemoteLogEndpoint = ParseRemoteLogEndpoint(Value()) },
                     "--remote-config-file" => options with { RemoteConfigFile = NotEmpty(arg, Value()) },
                     "--ads" => options with { Ads = ParseAds(Value()) },
+                    "--developer" => Flag(arg, inlineValue, options with { Developer = true }),
                     "--help" or "-h" => Flag(arg, inlineValue, options with { ShowHelp = true }),
                     _ => throw new FormatException($"unknown option '{args[i]}' (see --help)"),
                 };

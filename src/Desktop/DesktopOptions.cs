@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     public string? FontsFolder { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>A developer start: the developer aids are reachable (never in an ordinary start, whatever the build).</summary>
+    public bool Developer { get; init; }
+
     /// <summary>The services' settings as given on the command line; the services read them (with their other sources) at start.</summary>
     public string? RemoteLogEndpoint { get; init; }
     public string? RemoteConfigFile { get; init; }

@@ -99,6 +99,7 @@ public static class Program
                 Height = options.Height,
                 Title = "Patience",
                 FontsFolder = options.FontsFolder,
+                Build = new BuildInfo { IsDeveloperBuild = options.Developer },
             });
         }
         catch (InvalidOperationException ex)
@@ -111,6 +112,9 @@ public static class Program
             GameHost.Engine = engine;
             ServiceSettings.Current = ServiceSettings.Load(args, Environment.GetEnvironmentVariable, dataFolder, engine.Log);
             var launch = new GameLaunchOptions { Edition = options.Edition, FirstScene = options.Scene };
+            // A developer start runs the edition its stored developer text names; on the desktop the command line names it.
+            if (options.Developer)
+                engine.Prefs.SetString(GameManager.APP_TYPE_FOR_DEVELOPEMENT_ONLY, options.Edition.ToString());
             GameStartup.Register(engine, launch);
             engine.Scenes.Load(launch.FirstScene);
             if (Timings.IsRequested)

@@ -30,6 +30,9 @@ public static class GameStartup
             if (SceneLoader.Instance is not { IsDestroyed: false })
                 scene.CreateObject(nameof(SceneLoader)).AddComponent<SceneLoader>();
             scene.CreateObject("Home").AddComponent<HomeUIController>();
+            // A developer start has its console from the first scene on; it is kept, so later scenes' consoles remove themselves.
+            if (engine.Build.IsDeveloperBuild)
+                scene.CreateObject(nameof(DebugConsole)).AddComponent<DebugConsole>();
         });
 
         engine.Scenes.Register(GameLaunchOptions.GameScene, scene =>

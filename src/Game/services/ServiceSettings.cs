@@ -29,6 +29,8 @@ public sealed record ServiceSettings
         new("", "SOLITAIRE_REWARDED_AD_UNIT_ID", "rewarded_ad_unit_id", (s, v) => s with { RewardedAdUnitId = v }),
         new("", "SOLITAIRE_BANNER_AD_UNIT_ID", "banner_ad_unit_id", (s, v) => s with { BannerAdUnitId = v }),
         new("", "SOLITAIRE_MREC_AD_UNIT_ID", "mrec_ad_unit_id", (s, v) => s with { MRecAdUnitId = v }),
+        new("", "SOLITAIRE_DEVELOPER_CONSOLE_SEQUENCE", "developer_console_sequence", (s, v) => s with { DeveloperConsoleSequence = v }),
+        new("", "SOLITAIRE_DEVELOPER_COMMAND_SERVER", "developer_command_server", (s, v) => s with { DeveloperCommandServer = v }),
     ];
 
     /// <summary>The ad service named by <see cref="Ads"/>: "simulated" for the labelled stand-in, anything else none.</summary>
@@ -60,6 +62,12 @@ public sealed record ServiceSettings
     public string RewardedAdUnitId { get; init; } = "";
     public string BannerAdUnitId { get; init; } = "";
     public string MRecAdUnitId { get; init; } = "";
+
+    /// <summary>The three characters that switch the hidden test console of a developer start on and off.</summary>
+    public string DeveloperConsoleSequence { get; init; } = "QJZ";
+
+    /// <summary>host:port of a developer command server on this machine that a developer start polls; empty for none.</summary>
+    public string DeveloperCommandServer { get; init; } = "";
 
     /// <summary>The ad service these settings choose.</summary>
     public Framework.Core.Ad.AdMediationService CreateAdService(Engine engine) =>

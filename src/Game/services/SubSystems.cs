@@ -36,6 +36,13 @@ public sealed class SubSystems : Component
         services.AddComponent<MaxSDKWrapper>();
         services.AddComponent<IAPHelper>();
         services.AddComponent<GameServicesHelper>();
+        // The developer aids of the services, in a developer start only.
+        if (engine.Build.IsDeveloperBuild)
+        {
+            services.AddComponent<Framework.Core.Utils.TestConsole>();
+            if (ServiceSettings.Current.DeveloperCommandServer.Length > 0)
+                services.AddComponent<Solitaire.DevTools.LogReceiver>().serverHost = ServiceSettings.Current.DeveloperCommandServer;
+        }
         return services.AddComponent<SubSystems>();
     }
 

@@ -1,3 +1,4 @@
+using Solitaire.DevTools;
 using System.Collections;
 using System.Globalization;
 using System.Text.Json;
@@ -123,7 +124,7 @@ public sealed partial class HomeUIController : Component
         searchInput.RemoveAllListeners();
         searchInput.AddChangedListener(OnSearchChanged);
 
-        allGamesList = [.. OfferedOnly(allGamesConfig.games, "all-games list")];
+        allGamesList = [.. OfferedOnly(Test.Enabled ? Test.allGamesList : allGamesConfig.games, "all-games list")];
         recentlyPlayedList.Clear();
         foreach (var saved in _saveLoadManager.GetSavedGames("time", false))
             if (allGamesList.FirstOrDefault(g => g.type == saved.gameType) is { } entry)
@@ -152,6 +153,8 @@ public sealed partial class HomeUIController : Component
     /// <summary>The featured list's JSON: the remote value, or the built-in default when that is empty.</summary>
     private string FeaturedJson()
     {
+        if (Test.Enabled)
+            return Test.featuredGamesJson;
         var json = RemoteConfigManager.Instance.GetString(DefaultHomeModuleDefaults.FEATURED_GAMES_JSON, "");
         return string.IsNullOrEmpty(json) ? DefaultHomeModuleDefaults.FeaturedGamesJson : json;
     }
@@ -185,6 +188,17 @@ public sealed partial class HomeUIController : Component
             else
                 Engine.Log.Info($"The {listName} entry {game.type} is left out: the edition {edition} does not offer it.");
         }
+    }
+
+    /// <summary>
+    /// Keeps the new text table and shows every text in it (the developer console's language switch). The
+    /// headers are laid out again from their base size, so the new table's own scales apply, not a ratio of scales
+    /// that would compound over several changes.
+    /// </summary>
+    public void ChangeLanguage(BaseLocalization localization)
+    {
+        _localization = localization;
+        SetLanguageInAllScreens(localization.PrimaryFontScale, localization.SecondaryFontScale, localization.LineSpacingScale);
     }
 
     /// <summary>Applies a language's scales to the section headers and tells every tile, hidden ones included.</summary>
