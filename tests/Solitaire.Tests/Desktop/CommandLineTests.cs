@@ -69,6 +69,7 @@ public sealed class CommandLineTests
     [InlineData("--frames ten", "--frames 'ten' is not a whole number")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--developer=yes", "--developer takes no value")]
     [InlineData("--ads real", "--ads 'real' is neither none nor simulated")]
     [InlineData("--remote-log-endpoint collector", "--remote-log-endpoint 'collector' is not an https address")]
     [InlineData("--remote-log-endpoint http://collector.example/", "--remote-log-endpoint 'http://collector.example/' is not an https address")]

@@ -9,7 +9,7 @@ namespace Solitaire.Tests.Support;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 for tests: it records the target of each request line exactly as the
-/// client sent it and answers every request with the given status and an empty body.
+/// client sent it and answers every request with the given status and a body (empty unless set).
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
@@ -25,6 +25,9 @@ public sealed class LoopbackHttpServer : IDisposable
     }
 
     public string BaseUrl => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
+
+    /// <summary>The body of every answer (empty by default).</summary>
+    public string Body { get; set; } = "";
 
     /// <summary>Request targets ("/?event=...") in arrival order.</summary>
     public ConcurrentQueue<string> Targets { get; } = new();
@@ -91,8 +94,10 @@ public sealed class LoopbackHttpServer : IDisposable
             }
             var requestLine = received.ToString().Split("\r\n")[0].Split(' ');
             Targets.Enqueue(requestLine[1]);
-            var reply = $"HTTP/1.1 {_status} Test\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
+            var body = Encoding.UTF8.GetBytes(Body);
+            var reply = $"HTTP/1.1 {_status} Test\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(reply));
+            await stream.WriteAsync(body);
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Solitaire.Tests.Support;
 public static class TestEngine
 {
     /// <summary>Makes a headless engine with a seeded random source and an in-memory (or folder) store.</summary>
-    public static Engine Create(int seed = 12345, string? dataFolder = null, string? assetsFolder = null)
+    public static Engine Create(int seed = 12345, string? dataFolder = null, string? assetsFolder = null, bool developer = false)
     {
         var backend = new HeadlessBackend();
         var engine = new Engine(backend, new EngineOptions
@@ -18,6 +18,7 @@ public static class TestEngine
             Random = new SystemRandomSource(seed),
             LaunchPrograms = false,
             SystemLanguage = "English",
+            Build = new BuildInfo { IsDeveloperBuild = developer },
         });
         engine.Log.ConsoleLevel = LogLevel.Exception;
         GameHost.Engine = engine;
