@@ -144,4 +144,25 @@ public sealed class LeaderboardScreenTests
         }
         Assert.Equal("Leaderboard - Klondike".Replace("Leaderboard", scene.UI.Localization.LeaderboardText()), Screen.mainHeader.Text);
     }
+
+    [Fact]
+    public void After_a_change_of_orientation_the_other_canvas_shows_the_same_error_and_lists_arriving_later_fill_it()
+    {
+        using var scene = Scene();
+        scene.Hub.DisplayLeaderboard(HighScoreType.DEFAULT, Played(1400, 754, 120), false);
+        var landscape = Screen;
+        scene.Backend.Resize(720, 1280);
+        scene.Engine.StepSeconds(0.5);
+
+        Assert.NotSame(landscape, Screen);
+        Assert.True(Screen.isPortrait);
+        Assert.True(Screen.errorText.GameObject.ActiveSelf);
+        Assert.False(Screen.loadingText.GameObject.ActiveSelf);
+        Assert.Equal(scene.UI.LeaderboardDataToDisplay!.GameName, Screen.mainHeaderGameDescription!.Text);
+        Assert.NotEqual("", Screen.mainHeaderGameDescription.Text);
+
+        scene.Hub.LeaderboardHighscoresReady("Ann~1500~Bob~1400~~Cy~90~~Ann~700");
+        Assert.False(Screen.loadingPanel.ActiveSelf);
+        Assert.Equal(["1. Ann 1500", "2. Bob 1400"], Screen.Lines.Select(l => l.rank.Text + l.playerName.Text + " " + l.scoreValue.Text));
+    }
 }

@@ -1,5 +1,6 @@
 using Solitaire.Core;
 using Solitaire.Flow;
+using Solitaire.Localization;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Solitaire.UI.Screens;
@@ -106,5 +107,29 @@ public sealed class MoreGamesScreenTests
 
         Screen.closeButton.Click();
         Assert.Equal(DisplayedScreen.IN_GAME, scene.UI.DisplayedScreen);
+    }
+
+    [Theory]
+    [InlineData(Language.FRENCH, 46f)]
+    [InlineData(Language.SPANISH, 46f)]
+    [InlineData(Language.PORTUGUESE, 50f)]
+    [InlineData(Language.GERMAN, null)]
+    public void A_change_of_language_builds_the_list_anew_in_the_new_names_and_font_size(Language language, float? fontSize)
+    {
+        using var scene = Opened();
+        var before = Screen.GamesButtons.ToList();
+        scene.UI.ShowGameScreen();
+
+        var table = LocalizationFactory.Create(language);
+        scene.UI.ChangeLanguage(table);
+        scene.Hub.DisplayMoreGames();
+
+        Assert.All(before, b => Assert.True(b.IsDestroyed));
+        var first = Screen.GamesButtons[0];
+        Assert.Equal(table.ShortGameNameText(first.SolitaireType), first.text!.Text);
+        // The template's own size, scaled by the language's factor, where the language sets no size of its own.
+        Assert.Equal(fontSize ?? MoreGamesUIManager.GAME_BUTTON_FONT_SIZE * table.PrimaryFontScale,
+            first.text.FontSize, 3);
+        Assert.Equal(table.AllGamesText(), Screen.header.Text);
     }
 }

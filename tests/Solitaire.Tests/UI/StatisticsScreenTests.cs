@@ -229,4 +229,62 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.Equal(DisplayedScreen.IN_GAME, scene.UI.DisplayedScreen);
         Assert.Empty(Screen.Lines);
     }
+
+    [Fact]
+    public void A_change_of_orientation_rebuilds_the_screen_on_the_other_canvas_from_the_default_category()
+    {
+        using var scene = NewScene();
+        Show(scene);
+        var landscape = Screen;
+        landscape.CategoriesButtons[1].Button.button!.Click();
+        Assert.True(landscape.CategoriesButtons[1].Button.IsHighlighted);
+
+        scene.Backend.Resize(720, 1280);
+        scene.Engine.StepSeconds(0.5);
+
+        Assert.NotSame(landscape, Screen);
+        Assert.Same(scene.UI.statisticsPortraitCanvas, Screen.GameObject);
+        Assert.Equal(36, Screen.Lines.Count);
+        // The chosen tab lived only in the old body: the new one opens on the default category.
+        Assert.Equal([true, false], Screen.CategoriesButtons.Select(b => b.Button.IsHighlighted));
+        Assert.Empty(landscape.Lines);
+    }
+
+    [Fact]
+    public void The_list_scrolls_by_drag_and_by_wheel()
+    {
+        using var scene = NewScene();
+        Show(scene);
+        scene.Engine.Step();
+        var body = Screen.Body!;
+        Assert.Equal(1f, body.VerticalNormalizedPosition);
+
+        scene.Drag(new System.Numerics.Vector2(640, 600), new System.Numerics.Vector2(640, 300));
+        var dragged = body.VerticalNormalizedPosition;
+        Assert.True(dragged < 1f, "A drag up did not move the list.");
+
+        scene.Backend.MovePointer(640, 400);
+        scene.Backend.ScrollWheel(2);
+        scene.Engine.Step();
+        Assert.True(body.VerticalNormalizedPosition > dragged, "The wheel turned away did not move the list back up.");
+    }
+
+    [Fact]
+    public void In_french_the_wins_without_undo_take_two_lines_and_in_hebrew_the_values_read_left_to_right()
+    {
+        using var scene = NewScene();
+        scene.UI.ChangeLanguage(new FrenchLocalization());
+        Show(scene);
+        Screen.achievementsButtonConnector.button.Click();
+        var heights = Screen.Lines.Select(l => l.GetComponent<Solitaire.Platform.UI.UIRect>()!.SizeDelta.Y).ToList();
+        Assert.Equal([9, 10], Enumerable.Range(0, 16).Where(i => heights[i] == StatisticLineUIConnector.TWO_LINES_ACHIEVEMENT_HEIGHT));
+
+        scene.UI.ChangeLanguage(new HebrewLocalization());
+        scene.UI.ShowGameScreen();
+        Show(scene);
+        Screen.klondikeButtonConnector.button.Click();
+        var line = Screen.Lines[1];
+        Assert.True(line.header.IsRightToLeft);
+        Assert.False(line.value!.IsRightToLeft);
+    }
 }

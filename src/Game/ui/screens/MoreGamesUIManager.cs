@@ -17,6 +17,9 @@ namespace Solitaire.UI.Screens;
 /// </summary>
 public class MoreGamesUIManager : BaseScreenUIManager
 {
+    /// <summary>The game buttons' own font size, before a language's factor.</summary>
+    public const float GAME_BUTTON_FONT_SIZE = 40;
+
     public GameObject buttonsAreaTransform = null!;
     public RichTextLabel header = null!, close = null!;
     public UIButton closeButton = null!;
@@ -159,7 +162,7 @@ public class MoreGamesUIManager : BaseScreenUIManager
         {
             var type = games[j];
             var isCurrent = type == _dataToDisplay!.CurrentGame;
-            var button = GameButtonUIConnector.Create(area.moreGamesGrid.GameObject, "GameButton" + j, 40);
+            var button = GameButtonUIConnector.Create(area.moreGamesGrid.GameObject, "GameButton" + j, GAME_BUTTON_FONT_SIZE);
             var name = new LocalizationText(isStandalone ? t.LongGameNameText(type) : t.ShortGameNameText(type), FontType.PRIMARY);
             var background = isCurrent ? highlightedBackgroundColor : notHighlightedBackgroundColor;
             var font = isCurrent ? highlightedFontColor : notHighlightedFontColor;
