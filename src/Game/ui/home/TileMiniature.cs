@@ -27,16 +27,18 @@ public static class TileMiniature
 
     private static readonly ConcurrentDictionary<string, Lazy<Image>> Pictures = new(StringComparer.Ordinal);
 
-    public static Image Paint(SolitaireType type, int width, int height, TableLook look)
+    /// <param name="reservedBottom">The share of the height at the bottom kept free of cards (where a tile lays its title over the picture).</param>
+    public static Image Paint(SolitaireType type, int width, int height, TableLook look, float reservedBottom = 0f)
     {
         look = look.Checked();
         var image = Cover(Picture($"background{look.BackgroundId}", () => BackgroundArt.Paint(look.BackgroundId, portrait: false)), width, height);
         var items = TileLayouts.Of(type);
         var right = items.Max(i => i.X) + 1;
         var bottom = items.Max(i => i.Y) + TileLayouts.CARD_HEIGHT;
-        var scale = Math.Min(width * (1 - 2 * MARGIN) / right, height * (1 - 2 * MARGIN) / bottom);
+        var usedHeight = height * (1 - Math.Clamp(reservedBottom, 0f, 0.8f));
+        var scale = Math.Min(width * (1 - 2 * MARGIN) / right, (usedHeight - 2 * MARGIN * height) / bottom);
         var left = (width - right * scale) / 2;
-        var top = (height - bottom * scale) / 2;
+        var top = (usedHeight - bottom * scale) / 2;
         var cardWidth = Math.Max(4, (int)MathF.Round(scale));
         var cardHeight = Math.Max(6, (int)MathF.Round(scale * TileLayouts.CARD_HEIGHT));
         var faces = Shuffled(type);

@@ -29,6 +29,9 @@ public sealed class TilePictures : IDisposable
     public const string REMOTE_CACHE_FOLDER = "home-remote";
     public const long MAXIMUM_DOWNLOAD_BYTES = 4 * 1024 * 1024;
 
+    /// <summary>The share of a featured picture's height under the featured tile's title band.</summary>
+    public const float FEATURED_BAND = 66f / 280f;
+
     /// <summary>Picture sizes in pixels: one and a half times the size they are shown at in a 1280x800 window.</summary>
     public static readonly (int Width, int Height) TileSize = (246, 186);
     public static readonly (int Width, int Height) FeaturedSize = (852, 420);
@@ -220,7 +223,7 @@ public sealed class TilePictures : IDisposable
         {
             if (file is not null && ReadCached(file) is { } cached)
                 return cached;
-            var picture = TileMiniature.Paint(type, width, height, _look);
+            var picture = TileMiniature.Paint(type, width, height, _look, isFeatured ? FEATURED_BAND : 0f);
             Interlocked.Increment(ref _painted);
             if (file is not null)
                 WriteCached(file, picture);

@@ -147,13 +147,21 @@ public sealed class TilePictureTests : IDisposable
         { "error status", 500 },
         { "not a picture", 200 },
         { "redirect", 302 },
+        { "too long", 200 },
     };
 
     [Theory]
     [MemberData(nameof(FailingAnswers))]
     public void A_failed_download_shows_the_game_s_own_picture_and_keeps_nothing(string answer, int status)
     {
-        using var server = new PictureServer(_ => (status, answer == "not a picture" ? "<html>no</html>"u8.ToArray() : []));
+        var body = answer switch
+        {
+            "not a picture" => "<html>no</html>"u8.ToArray(),
+            // A real picture, but longer than a tile picture may be.
+            "too long" => [.. PngWriter.Encode(new Image(8, 8)), .. new byte[TilePictures.MAXIMUM_DOWNLOAD_BYTES]],
+            _ => [],
+        };
+        using var server = new PictureServer(_ => (status, body));
         var image = Tile(SolitaireType.PYRAMID);
         var loader = Loader();
         Load(loader, server.Address + "tile.png", image);
