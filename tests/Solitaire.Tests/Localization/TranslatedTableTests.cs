@@ -10,7 +10,7 @@ using static Solitaire.Core.SolitaireGroupType;
 namespace Solitaire.Tests.Localization;
 
 /// <summary>
-/// What every translated table holds against the English one: each entry English fills is filled (the three
+/// What every left-to-right translated table holds against the English one: each entry English fills is filled (the three
 /// empties stay empty), the mark-up and line breaks stand as in English unless the language words an entry
 /// otherwise on purpose, the tips come in the English groups and numbers, the font record is the language's,
 /// and every character it can show is in the set the fonts are loaded with and in the font files. A language's
