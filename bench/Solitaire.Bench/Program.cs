@@ -19,6 +19,7 @@ public static class Program
         new ToolkitFrameBenchmark(),
         new TableFrameBenchmark(),
         new HomePicturesBenchmark(),
+        new SolverBenchmark(),
     ];
 
     public static int Main(string[] args)

@@ -6,8 +6,9 @@ namespace Solitaire.Data;
 
 /// <summary>
 /// The small text that travels with the deal files: for each file the game types it serves, its record size,
-/// its record count, the seed it was made from and the SHA-256 of its bytes, so a file can be checked or made
-/// again without shipping it.
+/// its record count, the seed it was made from, the SHA-256 of its bytes, and how many of its records are
+/// proven winnable under which option settings, so a file can be checked or made again without shipping it.
+/// <see cref="VerifiedWinnable"/> holds when every record of every file is proven.
 /// </summary>
 public sealed record PremadeDealManifest(
     [property: JsonPropertyName("generatorVersion")] int GeneratorVersion,
@@ -46,6 +47,18 @@ public sealed record PremadeDealManifestEntry(
     [property: JsonPropertyName("seed")] ulong Seed,
     [property: JsonPropertyName("sha256")] string Sha256)
 {
+    /// <summary>How many records, from the first, a solver proved winnable (their lines replayed to a win).</summary>
+    [JsonPropertyName("provenRecords")]
+    public int ProvenRecords { get; init; }
+
+    /// <summary>The option settings of each game type the proofs hold under; null when nothing is proven.</summary>
+    [JsonPropertyName("provenUnder")]
+    public string? ProvenUnder { get; init; }
+
+    /// <summary>Whether every record of the file is proven winnable.</summary>
+    [JsonIgnore]
+    public bool IsFullyProven => ProvenRecords == RecordCount;
+
     /// <summary>Whether this entry describes the file as the generator of this version makes it.</summary>
     public bool Describes(PremadeDealFile file) =>
         File == file.ResourceName && RecordByteLength == file.RecordByteLength &&

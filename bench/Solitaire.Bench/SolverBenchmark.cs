@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Solitaire.Core.Solving;
+using Solitaire.Data;
+
+namespace Solitaire.Bench;
+
+/// <summary>
+/// The deal solvers: per game type, the share of random deals (attempt 0 of the first records of the type's
+/// file) found winnable, unwinnable and undecided under the proving budget and under ten times it; records
+/// proven per second on 8 threads (each record: attempts solved until one is won, its line replayed on the
+/// real controller, as the generator proves); and the time to remake each file from its list of proven attempts.
+/// </summary>
+public sealed class SolverBenchmark : IBenchmark
+{
+    private const int SHARE_DEALS = 200;
+    private const int PROVE_RECORDS = 400;
+    private const int THREADS = 8;
+
+    public string Name => "solvers";
+    public string Description => "deal solvers: share winnable/unwinnable/undecided of random deals, records proven per second (8 threads), file remaking time";
+
+    public BenchResult Run()
+    {
+        var figures = new List<BenchFigure>();
+        using var replay = new LineReplay();
+        foreach (var entry in SolverCatalogue.All)
+        {
+            var file = PremadeDealFiles.All.First(f => f.GameTypes.Contains(entry.Type));
+            foreach (var factor in new[] { 1, 10 })
+            {
+                var verdicts = Share(entry, file, entry.NodeBudget * factor);
+                foreach (var verdict in Enum.GetValues<SolverVerdict>())
+                    figures.Add(new BenchFigure($"{entry.Type} {verdict.ToString().ToLowerInvariant()} (budget x{factor})",
+                        100.0 * verdicts.Count(v => v == verdict) / SHARE_DEALS, "%"));
+            }
+            figures.Add(new BenchFigure($"{entry.Type} proven", ProvenPerSecond(entry, file, replay), "records/s"));
+        }
+        foreach (var file in PremadeDealFiles.All.Where(f => SolverCatalogue.ForFile(f) is not null))
+        {
+            var attempts = Enumerable.Range(0, file.RecordCount).Select(i => i % 7).ToList();
+            var clock = Stopwatch.StartNew();
+            PremadeDealGenerator.Generate(file, attempts);
+            figures.Add(new BenchFigure($"remake {file.FileName}", clock.Elapsed.TotalMilliseconds, "ms"));
+        }
+        return new BenchResult(figures);
+    }
+
+    private static SolverVerdict[] Share(SolverEntry entry, PremadeDealFile file, long budget)
+    {
+        var verdicts = new SolverVerdict[SHARE_DEALS];
+        using var solvers = new ThreadLocal<DealSolver>(entry.CreateSolver);
+        Parallel.For(0, SHARE_DEALS, new ParallelOptions { MaxDegreeOfParallelism = THREADS }, i =>
+            verdicts[i] = solvers.Value!.Solve(PremadeDealGenerator.Record(file, i, 0), SolverBudget.Nodes(budget)).Verdict);
+        return verdicts;
+    }
+
+    private static double ProvenPerSecond(SolverEntry entry, PremadeDealFile file, LineReplay replay)
+    {
+        var clock = Stopwatch.StartNew();
+        var lines = new (byte[] Record, IReadOnlyList<SolverStep>? Line)[PROVE_RECORDS];
+        using var solvers = new ThreadLocal<DealSolver>(entry.CreateSolver);
+        Parallel.For(0, PROVE_RECORDS, new ParallelOptions { MaxDegreeOfParallelism = THREADS }, i =>
+        {
+            for (var attempt = 0; attempt < 2000; attempt++)
+            {
+                var record = PremadeDealGenerator.Record(file, i, attempt);
+                var result = solvers.Value!.Solve(record, SolverBudget.Nodes(entry.NodeBudget));
+                if (result.Verdict == SolverVerdict.WINNABLE)
+                {
+                    lines[i] = (record, result.Line);
+                    return;
+                }
+            }
+        });
+        var won = lines.Count(l => l.Line is not null && replay.Wins(entry, l.Record, l.Line, out _));
+        return won / clock.Elapsed.TotalSeconds;
+    }
+}

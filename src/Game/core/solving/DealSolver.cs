@@ -1,0 +1,143 @@
+using System.Diagnostics;
+
+namespace Solitaire.Core.Solving;
+
+/// <summary>
+/// The search every game's solver shares: depth first from the dealt position, over the moves the game allows,
+/// with a table of the positions already searched (so a position is searched once, and a finite game is
+/// searched to its end), under a node and time budget. A game supplies its compact position, its legal moves
+/// (best first; a move that is always safe may be offered alone), how to make and take back a move, and how a
+/// move is played on the real table. Not thread safe: one solver per thread.
+/// </summary>
+public abstract class DealSolver
+{
+    private readonly HashSet<UInt128> _seen = [];
+    private readonly List<List<int>> _frames = [];
+    private readonly List<int> _next = [];
+    private readonly List<int> _path = [];
+
+    /// <summary>
+    /// Whether the moves offered are all the game allows (or leave out only moves that can never be needed), so
+    /// that a search run to its end proves the deal unwinnable; a solver that prunes by judgement says no, and its
+    /// exhausted searches answer undecided.
+    /// </summary>
+    protected virtual bool IsExhaustive => true;
+
+    /// <summary>Searches the deal of the record (one card code per byte, in dealing order).</summary>
+    public SolverResult Solve(ReadOnlySpan<byte> record, SolverBudget budget)
+    {
+        var codes = record.ToArray();
+        Deal(codes);
+        var result = Search(budget, out var won);
+        if (!won)
+            return result;
+        Deal(codes);
+        var line = new List<SolverStep>();
+        foreach (var move in _path)
+        {
+            AppendSteps(move, line);
+            Apply(move);
+        }
+        return result with { Line = line };
+    }
+
+    /// <summary>Lays the dealt position out of the record's codes.</summary>
+    protected abstract void Deal(byte[] codes);
+
+    protected abstract bool IsWon();
+
+    /// <summary>Adds the moves of the current position, best first.</summary>
+    protected abstract void GenerateMoves(List<int> moves);
+
+    protected abstract void Apply(int move);
+
+    /// <summary>Takes back the last move applied (moves are taken back in reverse order).</summary>
+    protected abstract void Undo(int move);
+
+    /// <summary>The position's key: equal for positions that play alike (piles or cells that are interchangeable sorted).</summary>
+    protected abstract UInt128 Key();
+
+    /// <summary>The player actions that make the move on the real table, from the current position (before it is applied).</summary>
+    protected abstract void AppendSteps(int move, List<SolverStep> steps);
+
+    private SolverResult Search(SolverBudget budget, out bool won)
+    {
+        won = false;
+        _seen.Clear();
+        _path.Clear();
+        _frames.ForEach(f => f.Clear());
+        _next.Clear();
+        var clock = Stopwatch.StartNew();
+        long nodes = 0;
+        if (IsWon())
+        {
+            won = true;
+            return new SolverResult(SolverVerdict.WINNABLE, [], 0);
+        }
+        _seen.Add(Key());
+        Push();
+        while (_next.Count > 0)
+        {
+            var depth = _next.Count - 1;
+            var moves = _frames[depth];
+            var index = _next[depth];
+            if (index == moves.Count)
+            {
+                _next.RemoveAt(depth);
+                moves.Clear();
+                if (_path.Count > 0)
+                {
+                    Undo(_path[^1]);
+                    _path.RemoveAt(_path.Count - 1);
+                }
+                continue;
+            }
+            if (nodes >= budget.MaxNodes || ((nodes & 1023) == 0 && clock.Elapsed > budget.TimeLimit))
+                return new SolverResult(SolverVerdict.UNDECIDED, [], nodes, nodes < budget.MaxNodes);
+            _next[depth] = index + 1;
+            var move = moves[index];
+            Apply(move);
+            nodes++;
+            if (IsWon())
+            {
+                _path.Add(move);
+                won = true;
+                return new SolverResult(SolverVerdict.WINNABLE, [], nodes);
+            }
+            if (!_seen.Add(Key()))
+            {
+                Undo(move);
+                continue;
+            }
+            _path.Add(move);
+            Push();
+        }
+        return new SolverResult(IsExhaustive ? SolverVerdict.UNWINNABLE : SolverVerdict.UNDECIDED, [], nodes);
+    }
+
+    private void Push()
+    {
+        var depth = _next.Count;
+        if (_frames.Count == depth)
+            _frames.Add([]);
+        GenerateMoves(_frames[depth]);
+        _next.Add(0);
+    }
+
+    /// <summary>The suit of a deal code, as the deck reads it: hearts, clubs, diamonds, spades by thirteens.</summary>
+    public static Suit SuitOf(int code) => (Suit)(3 - code % 52 / 13);
+
+    /// <summary>The rank of a deal code, 0 for the Ace up to 12 for the King.</summary>
+    public static int RankOf(int code) => code % 13;
+
+    public static bool IsRed(int code) => SuitOf(code) is Suit.HEART or Suit.DIAMOND;
+
+    /// <summary>Mixes a value into a running hash (a fast, well spread 64-bit step).</summary>
+    public static ulong Mix(ulong hash, ulong value)
+    {
+        var z = (hash ^ value) + 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return z ^ (z >> 31);
+    }
+}

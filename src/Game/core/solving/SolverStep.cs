@@ -1,0 +1,25 @@
+namespace Solitaire.Core.Solving;
+
+/// <summary>
+/// One player action of a winning line: a card, named by its deal code (0 to 51), moved to a container or
+/// tapped. It packs into two bytes: the kind and the card in the first, the container type and id in the second.
+/// </summary>
+public readonly record struct SolverStep(SolverStepKind Kind, int Code, ContainerType Destination, int DestinationId)
+{
+    public static SolverStep Move(int code, ContainerType destination, int destinationId = 0) =>
+        new(SolverStepKind.MOVE, code, destination, destinationId);
+
+    public static SolverStep Tap(int code) => new(SolverStepKind.TAP, code, ContainerType.UNKNOWN, 0);
+
+    public void WriteTo(Span<byte> two)
+    {
+        two[0] = (byte)(((int)Kind << 6) | Code);
+        two[1] = (byte)(((int)Destination << 5) | DestinationId);
+    }
+
+    public static SolverStep ReadFrom(ReadOnlySpan<byte> two) =>
+        new((SolverStepKind)(two[0] >> 6), two[0] & 63, (ContainerType)(two[1] >> 5), two[1] & 31);
+
+    public override string ToString() =>
+        Kind == SolverStepKind.TAP ? $"tap {Code}" : $"{Code}>{Destination}{DestinationId}";
+}

@@ -1,0 +1,54 @@
+using Solitaire.Core;
+using Solitaire.Flow;
+using Solitaire.Variants.AcesUp;
+using Solitaire.Variants.Freecell;
+using Solitaire.Variants.Golf;
+using Solitaire.Variants.GrandfathersClock;
+using Solitaire.Variants.Pyramid;
+using Solitaire.Variants.TriPeaks;
+
+namespace Solitaire.Data;
+
+/// <summary>The game types whose premade deals a solver proves, with what each proof takes.</summary>
+public static class SolverCatalogue
+{
+    private const string ANY_SETTING = "every setting (no option changes what is legal)";
+
+    public static IReadOnlyList<SolverEntry> All { get; } =
+    [
+        new(SolitaireType.CLASSIC_FREECELL, "moves from the foundations off", 200_000,
+            FreecellSolver.Classic, () => new ClassicFreecellGameController(), _ => { }),
+        new(SolitaireType.MEDIUM_FREECELL, "moves from the foundations off", 200_000,
+            FreecellSolver.Medium, () => new MediumFreecellGameController(), _ => { }),
+        new(SolitaireType.EASY_FREECELL, "moves from the foundations off", 200_000,
+            FreecellSolver.Easy, () => new EasyFreecellGameController(), _ => { }),
+        new(SolitaireType.TRIPEAKS, ANY_SETTING, 1_000_000,
+            () => new TriPeaksSolver(), () => new TriPeaksGameController(), _ => { }),
+        new(SolitaireType.GOLF, "cycle moves off", 100_000,
+            () => new GolfSolver(), () => new GolfGameController(), game => ((GolfGameController)game).IsCycleMovesAllowed = false),
+        new(SolitaireType.PYRAMID, "hard difficulty, no recycle", 500_000,
+            () => new PyramidSolver(), () => new PyramidGameController(), StrictPyramid),
+        new(SolitaireType.ACES_UP, ANY_SETTING, 200_000,
+            () => new AcesUpSolver(), () => new AcesUpGameController(), _ => { }),
+        new(SolitaireType.GRANDFATHERS_CLOCK, ANY_SETTING, 200_000,
+            () => new GrandfathersClockSolver(), () => new GrandfathersClockGameController(), _ => { }),
+    ];
+
+    public static SolverEntry? For(SolitaireType type) => All.FirstOrDefault(e => e.Type == type);
+
+    /// <summary>The entries of every type a file serves, in the file's order; null when one of them has no solver.</summary>
+    public static IReadOnlyList<SolverEntry>? ForFile(PremadeDealFile file)
+    {
+        var entries = file.GameTypes.Select(For).ToList();
+        return entries.All(e => e is not null) ? entries.Select(e => e!).ToList() : null;
+    }
+
+    /// <summary>Kings are removed by the line itself (removing a free King never hurts, so the line wins with the option on too).</summary>
+    private static void StrictPyramid(BaseGameController game)
+    {
+        var pyramid = (PyramidGameController)game;
+        pyramid.IsDifficultyHard = true;
+        pyramid.NumberOfRecycles = 0;
+        pyramid.IsAutoMoveKings = false;
+    }
+}

@@ -1,0 +1,111 @@
+using Solitaire.Core;
+using Solitaire.Core.Solving;
+using Solitaire.Data;
+using Solitaire.DevTools;
+using Solitaire.Flow;
+using Xunit;
+
+namespace Solitaire.Tests.Solving;
+
+/// <summary>
+/// The solvers on deals laid out by hand: won straight, lost before any move, a line that only the whole search
+/// finds; every winning line is replayed on the real controller, and a broken line is caught by the replay.
+/// </summary>
+public sealed class DealSolverTests : IDisposable
+{
+    private static readonly SolverBudget Budget = SolverBudget.Nodes(2_000_000);
+
+    public DealSolverTests() => DebugConsole.ResetInstance();
+
+    public void Dispose() => DebugConsole.ResetInstance();
+
+    public static TheoryData<string, SolitaireType, SolverVerdict> Positions() => new()
+    {
+        { "FreeCell: each suit falling to its Ace over two piles", SolitaireType.CLASSIC_FREECELL, SolverVerdict.WINNABLE },
+        { "TriPeaks: one unbroken run from the waste", SolitaireType.TRIPEAKS, SolverVerdict.WINNABLE },
+        { "Pyramid: pairs row by row, the stock in pairs", SolitaireType.PYRAMID, SolverVerdict.WINNABLE },
+        { "Pyramid: the apex Six with every Seven under it", SolitaireType.PYRAMID, SolverVerdict.UNWINNABLE },
+        { "Grandfather's Clock: every pile falling onto its clock", SolitaireType.GRANDFATHERS_CLOCK, SolverVerdict.WINNABLE },
+        { "Grandfather's Clock: no top card fits anywhere", SolitaireType.GRANDFATHERS_CLOCK, SolverVerdict.UNWINNABLE },
+        { "Golf: an Ace over the four Twos", SolitaireType.GOLF, SolverVerdict.UNWINNABLE },
+    };
+
+    [Theory]
+    [MemberData(nameof(Positions))]
+    public void The_solver_finds_what_the_hand_made_deal_holds_and_its_line_wins_on_the_real_table(string position, SolitaireType type, SolverVerdict expected)
+    {
+        var entry = SolverCatalogue.For(type)!;
+        var record = HandMadeDeals.For(position);
+        Assert.Null(PremadeDealCodes.Problem(record));
+
+        var result = entry.CreateSolver().Solve(record, Budget);
+
+        Assert.Equal(expected, result.Verdict);
+        if (expected != SolverVerdict.WINNABLE)
+        {
+            Assert.Empty(result.Line);
+            return;
+        }
+        using var replay = new LineReplay();
+        Assert.True(replay.Wins(entry, record, result.Line, out var problem), problem);
+        // A line that leaves out a step is no win: the replay checks the table, not the solver.
+        Assert.False(replay.Wins(entry, record, result.Line.Take(result.Line.Count - 1).ToList(), out var shortened));
+        Assert.NotNull(shortened);
+    }
+
+    [Fact]
+    public void The_ordered_FreeCell_deal_is_won_by_its_52_foundation_moves_alone()
+    {
+        var result = SolverCatalogue.For(SolitaireType.CLASSIC_FREECELL)!.CreateSolver()
+            .Solve(HandMadeDeals.For("FreeCell: each suit falling to its Ace over two piles"), Budget);
+
+        Assert.Equal(52, result.Line.Count);
+        Assert.All(result.Line, step => Assert.Equal(ContainerType.FOUNDATION, step.Destination));
+    }
+
+    [Fact]
+    public void A_search_out_of_nodes_is_undecided_and_the_same_budget_gives_the_same_line()
+    {
+        var file = PremadeDealFiles.Find("freecellNumberedDeals")!;
+        var record = PremadeDealGenerator.Record(file, 0, 0);
+        var solver = SolverCatalogue.For(SolitaireType.CLASSIC_FREECELL)!.CreateSolver();
+
+        var starved = solver.Solve(record, SolverBudget.Nodes(3));
+        var first = solver.Solve(record, Budget);
+        var second = SolverCatalogue.For(SolitaireType.CLASSIC_FREECELL)!.CreateSolver().Solve(record, Budget);
+
+        Assert.Equal(SolverVerdict.UNDECIDED, starved.Verdict);
+        Assert.Equal(3, starved.Nodes);
+        Assert.Equal(SolverVerdict.WINNABLE, first.Verdict);
+        Assert.Equal(first.Line, second.Line);
+    }
+
+    [Fact]
+    public void The_built_in_easy_FreeCell_deals_are_won_in_every_FreeCell_type()
+    {
+        using var replay = new LineReplay();
+        foreach (var deal in new[] { Constants.FREECELL_FIRST_EASY_GAME, Constants.FREECELL_SECOND_EASY_GAME })
+        {
+            var record = deal.Split(',').Select(byte.Parse).ToArray();
+            foreach (var type in new[] { SolitaireType.CLASSIC_FREECELL, SolitaireType.MEDIUM_FREECELL, SolitaireType.EASY_FREECELL })
+            {
+                var entry = SolverCatalogue.For(type)!;
+                var result = entry.CreateSolver().Solve(record, Budget);
+                Assert.Equal(SolverVerdict.WINNABLE, result.Verdict);
+                Assert.True(replay.Wins(entry, record, result.Line, out var problem), $"{type}: {problem}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_step_packs_into_two_bytes_and_back()
+    {
+        SolverStep[] steps = [SolverStep.Move(51, ContainerType.CELL, 3), SolverStep.Move(0, ContainerType.PILE, 27), SolverStep.Tap(37)];
+        var bytes = new byte[2];
+        foreach (var step in steps)
+        {
+            step.WriteTo(bytes);
+            Assert.Equal(step, SolverStep.ReadFrom(bytes));
+        }
+    }
+}

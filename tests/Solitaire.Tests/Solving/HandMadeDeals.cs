@@ -1,0 +1,154 @@
+using Solitaire.Core;
+using Solitaire.Core.Solving;
+
+namespace Solitaire.Tests.Solving;
+
+/// <summary>
+/// Deal records laid out by hand, written the way each game deals a record, so a test can say where each card
+/// lies. Cards are named "QS", "10H" (see <see cref="Code"/>).
+/// </summary>
+public static class HandMadeDeals
+{
+    public static byte[] For(string position) => position switch
+    {
+        "FreeCell: each suit falling to its Ace over two piles" => FreecellFallingSuits(),
+        "TriPeaks: one unbroken run from the waste" => TriPeaksRun(),
+        "Pyramid: pairs row by row, the stock in pairs" => PyramidInPairs(),
+        "Pyramid: the apex Six with every Seven under it" => PyramidBlockedApex(),
+        "Grandfather's Clock: every pile falling onto its clock" => ClockFalling(),
+        "Grandfather's Clock: no top card fits anywhere" => ClockStuck(),
+        "Golf: an Ace over the four Twos" => GolfBuriedTwos(),
+        _ => throw new ArgumentException($"No hand-made deal '{position}'."),
+    };
+
+    /// <summary>The deal code of a card named like "QS" or "10H": hearts, clubs, diamonds, spades by thirteens.</summary>
+    public static byte Code(string card)
+    {
+        var rank = Array.IndexOf(Ranks, card[..^1]);
+        var suit = "HCDS".IndexOf(card[^1]);
+        if (rank < 0 || suit < 0)
+            throw new ArgumentException($"No card '{card}'.");
+        return (byte)(suit * 13 + rank);
+    }
+
+    private static readonly string[] Ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
+
+    private static byte[] Codes(params string[] cards) => cards.Select(Code).ToArray();
+
+    private static IEnumerable<byte> Rest(IEnumerable<byte> used) => Enumerable.Range(0, 52).Select(c => (byte)c).Except(used);
+
+    // Piles 0 to 3 hold the Kings down to the Sevens of hearts, clubs, diamonds and spades (bottom first), piles
+    // 4 to 7 the Sixes down to the Aces; the piles are dealt in order, seven cards to each of the first four.
+    private static byte[] FreecellFallingSuits()
+    {
+        var record = new List<byte>();
+        foreach (var low in new[] { false, true })
+            foreach (var suit in "HCDS")
+                for (var rank = low ? 5 : 12; rank >= (low ? 0 : 6); rank--)
+                    record.Add(Code(Ranks[rank] + suit));
+        return [.. record];
+    }
+
+    // Record codes 24 to 51 lie on piles 27 down to 0: the bottom row from the Queen of clubs, whose uncovering
+    // cards follow the run; the King of clubs is the waste (code 23).
+    private static byte[] TriPeaksRun()
+    {
+        var named = new List<string>();
+        for (var rank = 11; rank >= 0; rank--)
+            named.Add(Ranks[rank] + "C");
+        for (var rank = 1; rank <= 12; rank++)
+            named.Add(Ranks[rank] + "D");
+        named.AddRange(["AD", "2H", "3H", "4H"]);
+        var peaks = Codes([.. named]);
+        var waste = Code("KC");
+        var stock = Rest([.. peaks, waste]).ToArray();
+        return [.. stock, waste, .. peaks];
+    }
+
+    // Pile k takes record code 51 - k; the rows pair up from the bottom (every row a King or pairs adding up to
+    // 13), and the stock and waste hold twelve more pairs, drawn pair by pair.
+    private static byte[] PyramidInPairs()
+    {
+        var piles = Codes("KS", "AH", "QH", "2H", "JH", "KH", "3H", "10H", "4H", "9H", "5H", "8H", "6H", "7H", "KC",
+            "AC", "QC", "2C", "JC", "3C", "10C", "4C", "9C", "5S", "8S", "6D", "7D", "KD");
+        var rest = Rest(piles).ToList();
+        var stock = new List<byte>();
+        while (rest.Count > 0)
+        {
+            var card = rest[0];
+            var partner = rest.First(c => DealSolver.RankOf(c) + DealSolver.RankOf(card) == 11);
+            rest.Remove(card);
+            rest.Remove(partner);
+            stock.AddRange([card, partner]);
+        }
+        return [.. stock, .. Enumerable.Reverse(piles)];
+    }
+
+    private static byte[] PyramidBlockedApex()
+    {
+        var piles = Codes("6H", "7H", "7C", "7D", "7S").Concat(Enumerable.Range(0, 52).Select(c => (byte)c)
+            .Where(c => DealSolver.RankOf(c) is not 5 and not 6).Take(23)).ToArray();
+        var rest = Rest(piles).ToArray();
+        return [.. rest, .. Enumerable.Reverse(piles)];
+    }
+
+    private static readonly string[] ClockBases = ["9C", "10H", "JS", "QD", "KC", "2H", "3S", "4D", "5C", "6H", "7S", "8D"];
+
+    // The piles (bottom first, five each) come from the record read backwards, the clock's twelve cards left out.
+    private static byte[] ClockDeal(IReadOnlyList<byte> piles) => [.. piles.Concat(Codes(ClockBases)).Reverse()];
+
+    // Each pile holds, bottom first, the later cards of one clock above its earlier ones, so every top card goes home.
+    private static byte[] ClockFalling()
+    {
+        var order = new List<byte>();
+        foreach (var start in ClockBases)
+        {
+            var code = Code(start);
+            for (var step = 1; step <= 4; step++)
+            {
+                var next = (byte)(code / 13 * 13 + (code % 13 + step) % 13);
+                if (ClockBases.Contains(Name(next)))
+                    break;
+                order.Add(next);
+            }
+        }
+        // Fill the piles so that the cards each clock takes first lie on top.
+        var piles = new List<byte>();
+        var chunks = order.Chunk(5).ToList();
+        foreach (var chunk in chunks)
+            piles.AddRange(Enumerable.Reverse(chunk));
+        return ClockDeal(piles);
+    }
+
+    // The tops (2C, 2D, 2S, 4C, 7C, 7D, QC, QH) go to no clock and onto no other top, and the card under each
+    // top is never one rank above it (those ranks lie lowest), so no run moves either.
+    private static byte[] ClockStuck()
+    {
+        var tops = Codes("2C", "2D", "2S", "4C", "7C", "7D", "QC", "QH");
+        var rest = Rest([.. tops, .. Codes(ClockBases)]).OrderBy(c => DealSolver.RankOf(c) is 2 or 4 or 7 or 12 ? 0 : 1).ToList();
+        var piles = new byte[40];
+        var next = 0;
+        for (var position = 0; position < 4; position++)
+            for (var p = 0; p < 8; p++)
+                piles[5 * p + position] = rest[next++];
+        for (var p = 0; p < 8; p++)
+            piles[5 * p + 4] = tops[p];
+        return ClockDeal(piles);
+    }
+
+    // Pile k card i (bottom first) is record code 50 - 5k - i; the waste is code 51 and the stock codes 0 to 15.
+    private static byte[] GolfBuriedTwos()
+    {
+        var record = new byte[52];
+        var pile0 = Codes("2H", "2C", "2D", "2S", "AH");
+        var rest = Rest([.. pile0]).ToList();
+        for (var i = 0; i < 5; i++)
+            record[50 - i] = pile0[i];
+        var slots = Enumerable.Range(0, 52).Where(s => s is < 46 or > 50).ToList();
+        for (var i = 0; i < slots.Count; i++)
+            record[slots[i]] = rest[i];
+        return record;
+    }
+
+    private static string Name(byte code) => Ranks[code % 13] + "HCDS"[code / 13];
+}
