@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Solitaire.Core.Solving;
 using Solitaire.Data;
+using Solitaire.Tests.Support;
 
 namespace Solitaire.Bench;
 

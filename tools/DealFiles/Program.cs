@@ -5,8 +5,8 @@ namespace Solitaire.Tools.DealFiles;
 /// <summary>
 /// Writes the premade deal files and their manifest into a folder (by default assets/PremadeGamesDB under the
 /// current folder), each record from the attempt its file's list of proven attempts names (attempt 0 past the
-/// list's end). With --missing-only, a file that already has its full size and is described by the manifest
-/// as this generator makes it is left alone; the build runs it so. --prove and --verify run the solvers (see
+/// list's end). With --missing-only, a file that already has its full size and checksum and is described by
+/// the manifest as this generator makes it from its list is left alone; the build runs it so. --prove and --verify run the solvers (see
 /// <see cref="Prover"/>): they are run by hand.
 /// </summary>
 public static class Program
@@ -118,7 +118,8 @@ public static class Program
             var options = provenCount > 0 ? OptionsOf(file) : null;
             var known = oldUsable ? old!.Find(file.ResourceName) : null;
             if (missingOnly && known is not null && known.Describes(file) && known.ProvenRecords == provenCount &&
-                File.Exists(path) && new FileInfo(path).Length == file.ByteLength)
+                File.Exists(path) && new FileInfo(path).Length == file.ByteLength &&
+                PremadeDealManifest.Sha256Of(File.ReadAllBytes(path)) == known.Sha256)
             {
                 entries.Add(known);
                 continue;

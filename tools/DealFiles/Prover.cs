@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Solitaire.Core.Solving;
 using Solitaire.Data;
+using Solitaire.Tests.Support;
 
 namespace Solitaire.Tools.DealFiles;
 

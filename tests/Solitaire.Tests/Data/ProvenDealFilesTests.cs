@@ -1,5 +1,6 @@
 using Solitaire.Data;
 using Solitaire.DevTools;
+using Solitaire.Tests.Support;
 using Xunit;
 
 namespace Solitaire.Tests.Data;
@@ -108,9 +109,10 @@ public sealed class ProvenDealFilesTests : IDisposable
         }
     }
 
+    // The lists are read where the build reads them, in the repository's deal folder.
     private static ProvenAttempts? ReadAttempts(PremadeDealFile file)
     {
-        var path = ProvenAttempts.PathIn(Folder, file);
+        var path = ProvenAttempts.PathIn(Path.Combine(RepositoryRoot(), "assets", "PremadeGamesDB"), file);
         if (!File.Exists(path))
             return null;
         var proven = ProvenAttempts.Parse(File.ReadAllText(path), out var problem);

@@ -2,6 +2,7 @@ using Solitaire.Core;
 using Solitaire.Core.Solving;
 using Solitaire.Data;
 using Solitaire.DevTools;
+using Solitaire.Tests.Support;
 using Solitaire.Flow;
 using Xunit;
 

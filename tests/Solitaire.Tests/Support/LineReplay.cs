@@ -4,16 +4,17 @@ using Solitaire.Flow;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.Device;
 using Solitaire.Platform.Headless;
-using Solitaire.UI.Headless;
+using Solitaire.Data;
 
-namespace Solitaire.Data;
+namespace Solitaire.Tests.Support;
 
 /// <summary>
 /// Plays a winning line on the real game headless: the type's own controller deals the record's deal string
 /// (the same deck and deal as in play), each move goes through the move gate and each tap through the card's
 /// click, every movement is let finish, and the line counts only when the controller's own win test holds at
 /// the end (no hub is attached, so a won game records nothing). It installs its own
-/// headless engine as the game's engine, so one replay runs at a time, on the thread that made it.
+/// headless engine as the game's engine, so one replay runs at a time, on the thread that made it. The deal
+/// generator and the benchmarks link this file with the headless UI manager.
 /// </summary>
 public sealed class LineReplay : IDisposable
 {
