@@ -8,6 +8,9 @@ public abstract class FoundationUIConnector : BaseUIConnector
     /// <summary>The bound foundation; set by <see cref="BaseUIConnector.Init"/>.</summary>
     public Foundation Foundation { get; protected set; } = null!;
 
+    /// <summary>The labels of the court ranks in the next-rank display; the other ranks show their number.</summary>
+    public static readonly string[] Ranks = ["J", "Q", "K"];
+
     public override ContainerType ContainerType => ContainerType.FOUNDATION;
 
     /// <summary>Shows the next rank wanted ("1" to "10", "J", "Q", "K"), or nothing for none.</summary>

@@ -41,6 +41,9 @@ public static class GameArt
 
     public static string SlotPath(TableArt.Slot slot) => TABLE_FOLDER + slot;
 
+    /// <summary>The picture of an empty foundation that starts at the rank.</summary>
+    public static string FoundationPath(Rank rank) => TABLE_FOLDER + "Foundation/" + rank;
+
     public static string DealsLeftPath(TableArt.DealsLeft dealsLeft) => TABLE_FOLDER + "DealsLeft" + dealsLeft;
 
     public static string IconPath(IconArt.Icon icon) => ICONS_FOLDER + icon;
@@ -92,6 +95,8 @@ public static class GameArt
         }
         foreach (var slot in Enum.GetValues<TableArt.Slot>())
             resources.RegisterFactory(SlotPath(slot), () => Sprite("slot-" + slot, () => TableArt.PaintSlot(slot)));
+        foreach (var rank in Enum.GetValues<Rank>())
+            resources.RegisterFactory(FoundationPath(rank), () => Sprite("foundation-" + rank, () => TableArt.PaintFoundation(rank)));
         foreach (var dealsLeft in Enum.GetValues<TableArt.DealsLeft>())
             resources.RegisterFactory(DealsLeftPath(dealsLeft), () => Sprite("deals-left-" + dealsLeft, () => TableArt.PaintDealsLeft(dealsLeft)));
         foreach (var icon in Enum.GetValues<IconArt.Icon>())

@@ -6,7 +6,7 @@ namespace Solitaire.UI.Art;
 
 /// <summary>
 /// Paints the pictures of the card table other than the cards: the outlined places of empty piles, cells,
-/// wastes and foundations (a foundation shows an A), the stock's five deals-left pictures, and the drop-zone
+/// wastes and foundations (a foundation shows the rank it starts at), the stock's five deals-left pictures, and the drop-zone
 /// marker. All are card-sized and light on a transparent ground, so they sit on any background.
 /// </summary>
 public static class TableArt
@@ -40,12 +40,19 @@ public static class TableArt
         switch (slot)
         {
             case Slot.Foundation:
-                CardGlyphs.RankShape(Rank.ACE).DrawCentred(canvas, centre, 90, Line);
-                break;
+                return PaintFoundation(Rank.ACE);
             case Slot.Cell:
                 canvas.StrokeRoundedRect(40, 60, CardFaceArt.WIDTH - 80, CardFaceArt.HEIGHT - 120, 8, 3f, Line with { A = 90 });
                 break;
         }
+        return canvas.Image;
+    }
+
+    /// <summary>An empty foundation that starts at the rank: the outlined place with the rank in its middle.</summary>
+    public static Image PaintFoundation(Rank rank)
+    {
+        var canvas = Outline(Wash, Line);
+        CardGlyphs.RankShape(rank).DrawCentred(canvas, new Vector2(CardFaceArt.WIDTH / 2f, CardFaceArt.HEIGHT / 2f), 90, Line);
         return canvas.Image;
     }
 

@@ -11,8 +11,6 @@ namespace Solitaire.UI.Table;
 /// </summary>
 public class Foundation2DUIConnector : FoundationUIConnector
 {
-    public static readonly string[] Ranks = ["J", "Q", "K"];
-
     public UIImage? image;
     public Sprite?[] placeHolders = [];
     public RichTextLabel? nextRankText;

@@ -91,7 +91,20 @@ public static class TableTemplates
         UIRect.Of(picture).Stretch();
         view.image = picture.AddComponent<UIImage>();
         view.image.HitTarget = false;
-        view.placeHolders = [Picture(obj, GameArt.SlotPath(TableArt.Slot.Foundation))];
+        // One empty-foundation picture per rank, the Ace first: a game whose foundations start elsewhere picks its own.
+        view.placeHolders = [.. Enum.GetValues<Rank>().Select(rank => Picture(obj, GameArt.FoundationPath(rank)))];
+        var label = obj.CreateChild("NextRank");
+        var labelRect = UIRect.Of(label);
+        labelRect.SetAnchors(0f, 1f, -0.32f, -0.02f);
+        labelRect.SizeDelta = Vector2.Zero;
+        view.nextRankText = label.AddComponent<RichTextLabel>();
+        view.nextRankText.HorizontalAlignment = HorizontalAlignment.Center;
+        view.nextRankText.VerticalAlignment = VerticalAlignment.Top;
+        view.nextRankText.Color = Color.White;
+        view.nextRankText.AutoSize = true;
+        view.nextRankText.FontSize = 40;
+        view.nextRankText.HitTarget = false;
+        label.SetActive(false);
         return obj;
     }
 
