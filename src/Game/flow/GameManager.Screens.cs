@@ -201,17 +201,27 @@ public partial class GameManager
 
     // ---- Feedback ------------------------------------------------------------------------------------
 
-    /// <summary>Thanks the player; a feedback text is cut to 1024 characters and its address to 100 (the score server of this build sends nothing).</summary>
+    /// <summary>
+    /// A feedback text cut to 1024 characters and its address to 100. This build has no feedback server, so
+    /// the feedback is handed to the mail program and kept as a draft; the player is thanked only when one of
+    /// the two worked, and otherwise told that nothing was sent (an empty feedback is not sent either).
+    /// </summary>
     public (string Feedback, string Email)? FeedBackReadyToSend(string feedbackText, string emailText)
     {
-        _uiManager?.DisplayPopupMessage(ScreenTexts.Thanks());
         if (string.IsNullOrEmpty(feedbackText))
+        {
+            _uiManager?.DisplayPopupMessage(FeedbackNotSentText);
             return null;
+        }
         var feedback = feedbackText.Length > Constants.MAX_FEEDBACK_LENGTH ? feedbackText[..Constants.MAX_FEEDBACK_LENGTH] : feedbackText;
         var email = emailText.Length > Constants.MAX_EMAIL_LENGTH ? emailText[..Constants.MAX_EMAIL_LENGTH] : emailText;
-        Engine.Log.Info("Feedback is not sent: this build has no feedback server.");
+        var handedOver = UI.Screens.MoreOptionsManager.Instance.HandOverFeedback(feedback, email);
+        _uiManager?.DisplayPopupMessage(handedOver ? ScreenTexts.Thanks() : FeedbackNotSentText);
         return (feedback, email);
     }
+
+    /// <summary>The notice for feedback that did not leave the game (the text tables have no words for it yet).</summary>
+    public const string FeedbackNotSentText = "Your feedback was not sent: no mail program could be opened and no draft could be saved.";
 
     // ---- Other editions ------------------------------------------------------------------------------
 

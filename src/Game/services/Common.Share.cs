@@ -33,7 +33,11 @@ public static partial class Common
         _ => (klondikeSubject, collectionBody),
     };
 
-    /// <summary>A mailto address with every part escaped, so no text can add headers or recipients.</summary>
+    /// <summary>
+    /// A mailto address with every part escaped, so no text can add headers or recipients. The recipient keeps
+    /// its "@" as it is: an escaped one leaves the address unreadable to some mail programs.
+    /// </summary>
     public static string MailAddress(string recipient, string subject, string body) =>
-        "mailto:" + Uri.EscapeDataString(recipient) + "?subject=" + Uri.EscapeDataString(subject) + "&body=" + Uri.EscapeDataString(body);
+        "mailto:" + Uri.EscapeDataString(recipient).Replace("%40", "@", StringComparison.Ordinal) + "?subject=" + Uri.EscapeDataString(subject)
+        + "&body=" + Uri.EscapeDataString(body);
 }

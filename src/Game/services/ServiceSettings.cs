@@ -31,6 +31,7 @@ public sealed record ServiceSettings
         new("", "SOLITAIRE_MREC_AD_UNIT_ID", "mrec_ad_unit_id", (s, v) => s with { MRecAdUnitId = v }),
         new("", "SOLITAIRE_DEVELOPER_CONSOLE_SEQUENCE", "developer_console_sequence", (s, v) => s with { DeveloperConsoleSequence = v }),
         new("", "SOLITAIRE_DEVELOPER_COMMAND_SERVER", "developer_command_server", (s, v) => s with { DeveloperCommandServer = v }),
+        new("", "SOLITAIRE_SUPPORT_EMAIL", "support_email", (s, v) => s with { SupportEmail = v }),
     ];
 
     /// <summary>The ad service named by <see cref="Ads"/>: "simulated" for the labelled stand-in, anything else none.</summary>
@@ -56,6 +57,9 @@ public sealed record ServiceSettings
 
     /// <summary>The ad mediation service's SDK key; empty by default, never built in.</summary>
     public string AdSdkKey { get; init; } = "";
+
+    /// <summary>The address the contact mail and the issue report are addressed to.</summary>
+    public string SupportEmail { get; init; } = "support@example.com";
 
     /// <summary>Ad unit ids; empty keeps the wrapper's placeholders.</summary>
     public string InterstitialAdUnitId { get; init; } = "";

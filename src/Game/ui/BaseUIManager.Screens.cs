@@ -221,12 +221,17 @@ public abstract partial class BaseUIManager
 
     public void DisplayOptionsScreen() => DisplayRelevantCanvas(DisplayedScreen.OPTIONS);
 
-    public void DisplayNewGameMenu() => DisplayRelevantCanvas(DisplayedScreen.NEW_GAME);
+    public void DisplayNewGameMenu()
+    {
+        DisplayRelevantCanvas(DisplayedScreen.NEW_GAME);
+        CreateOutputForDisplayedScreen(DisplayedScreen.NEW_GAME);
+    }
 
     public void DisplayLanguagesScreen(DisplayableDataForLanguage data)
     {
         _languagesDataToDisplay = data;
         DisplayRelevantCanvas(DisplayedScreen.LANGUAGES);
+        CreateOutputForDisplayedScreen(DisplayedScreen.LANGUAGES);
     }
 
     public void DisplayMoreGames(DisplayableDataForMoreGames data)
@@ -275,6 +280,11 @@ public abstract partial class BaseUIManager
             dailyUI.CreateOutput();
         else if (screen == DisplayedScreen.LEADERBOARD && Singletons.Instance?.LeaderboardUIManager is { IsDestroyed: false } leaderboardUI)
             leaderboardUI.CreateOutput(LeaderboardDataToDisplay);
+        else if (screen == DisplayedScreen.LANGUAGES && _languagesDataToDisplay is { } languages
+            && Singletons.Instance?.LanguageUIManager is { IsDestroyed: false } languageUI)
+            languageUI.CreateOutput(languages);
+        else if (screen == DisplayedScreen.NEW_GAME && Singletons.Instance?.NewGameUIManager is { IsDestroyed: false } newGameUI)
+            newGameUI.CreateOutput();
     }
 
     /// <summary>Writes the fixed texts of every screen in the current table, scaled by the given factors.</summary>

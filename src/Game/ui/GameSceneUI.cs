@@ -66,6 +66,7 @@ public static class GameSceneUI
         movement.AddComponent<MovementManager>();
         var audio = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
         scene.CreateObject("ServerCommunication").AddComponent<Services.ServerCommunication>();
+        scene.CreateObject("MoreOptionsManager").AddComponent<MoreOptionsManager>();
         AssignClips(audio, engine);
 
         var managerObject = scene.CreateObject("UIManager");

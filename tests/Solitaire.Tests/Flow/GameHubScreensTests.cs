@@ -89,14 +89,15 @@ public sealed class GameHubScreensTests
     }
 
     [Fact]
-    public void Feedback_is_cut_to_its_limits_and_an_empty_one_still_gets_the_thanks()
+    public void Feedback_is_cut_to_its_limits_and_an_empty_one_is_told_it_was_not_sent()
     {
         using var scene = new HubFixture().Started();
         var sent = scene.Hub.FeedBackReadyToSend(new string('f', 2000), new string('e', 150) + "@x");
         Assert.Equal((1024, 100), (sent!.Value.Feedback.Length, sent.Value.Email.Length));
 
         Assert.Null(scene.Hub.FeedBackReadyToSend("", "a@b"));
-        Assert.Equal(2, scene.UI.Popups.Count(p => p.Text == scene.Hub.Localization.Thanks()));
+        Assert.Equal(1, scene.UI.Popups.Count(p => p.Text == scene.Hub.Localization.Thanks()));
+        Assert.Equal(1, scene.UI.Popups.Count(p => p.Text == GameManager.FeedbackNotSentText));
     }
 
     [Fact]

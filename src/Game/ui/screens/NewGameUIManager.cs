@@ -12,6 +12,7 @@ namespace Solitaire.UI.Screens;
 /// <summary>
 /// The manager of one canvas of the new-game menu: a restart, a random deal and a solvable (or, in FreeCell,
 /// numbered) deal of the running game type, today's date, and the numbered-game window when the hub asks for one.
+/// The date is written each time the menu is shown, so a menu opened after midnight shows the new day.
 /// </summary>
 public class NewGameUIManager : BaseScreenUIManager
 {
@@ -33,6 +34,7 @@ public class NewGameUIManager : BaseScreenUIManager
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        WriteDate();
         WriteSolvableLabel();
     }
 
@@ -40,9 +42,7 @@ public class NewGameUIManager : BaseScreenUIManager
     {
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
         EnsureBuilt();
-        var now = DateTime.Now;
-        month.Text = localization.MonthText(now, true);
-        day.Text = now.Day.ToString("00", CultureInfo.InvariantCulture);
+        WriteDate();
         newGame.Text = NonEmpty(localization.NewGameText(), "New Game");
         restartGame.Text = NonEmpty(localization.RestartText(), "Restart");
         close.Text = NonEmpty(localization.CloseText(), "Close");
@@ -53,7 +53,21 @@ public class NewGameUIManager : BaseScreenUIManager
         WriteSolvableLabel();
     }
 
-    public void CreateOutput() => WriteSolvableLabel();
+    public void CreateOutput()
+    {
+        WriteDate();
+        WriteSolvableLabel();
+    }
+
+    /// <summary>Today's short month name and two-digit day, from the local wall clock.</summary>
+    private void WriteDate()
+    {
+        if (month is null || _localization is null)
+            return;
+        var now = Common.Now;
+        month.Text = _localization.MonthText(now, true);
+        day.Text = Common.ConvertDateToDisplayableFormat(now)[..2];
+    }
 
     public void RestartClicked() => Hub?.RestartGameRequested();
 
@@ -74,11 +88,14 @@ public class NewGameUIManager : BaseScreenUIManager
             numberedGameIdToDisplay.ToString(CultureInfo.InvariantCulture), StartNumberedGameClicked, _localization.StartText(), false, null);
     }
 
-    /// <summary>A number from 1 to the count of numbered games closes the window and deals it; anything else says so over the window.</summary>
+    /// <summary>
+    /// A decimal number from 1 to the count of numbered games (spaces around it allowed) closes the window and
+    /// deals it; anything else says so in a message over the window, which stays open.
+    /// </summary>
     public void StartNumberedGameClicked(string numberedGameId)
     {
         var ui = Singletons.Instance?.UIManager;
-        if (int.TryParse(numberedGameId, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        if (int.TryParse(numberedGameId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
             && number >= 1 && number <= Constants.NUMBER_OF_NUMBERED_GAMES)
         {
             ui?.ClosePopupWindow();

@@ -363,9 +363,18 @@ public partial class OptionsUIManager : BaseScreenUIManager
         OpenVisualStyles(2);
     }
 
-    public void ContactUsClicked() => Analytics.SendEvent("ui_contact_us_clicked");
+    public void ContactUsClicked()
+    {
+        Analytics.SendEvent("ui_contact_us_clicked");
+        MoreOptionsManager.Instance.ContactUsClicked();
+    }
 
-    public void SendFeedbackClicked() => Analytics.SendEvent("ui_send_feedback_clicked");
+    /// <summary>The issue report runs on the mail composer, so it goes on while this screen is hidden for the picture.</summary>
+    public void SendFeedbackClicked()
+    {
+        Analytics.SendEvent("ui_send_feedback_clicked");
+        MoreOptionsManager.Instance.ReportIssueClicked(GameObject);
+    }
 
     public void ChangeNameClicked() => Singletons.Instance?.GameManager?.ShowChangeNameOption(false);
 
