@@ -165,4 +165,19 @@ public sealed class LeaderboardScreenTests
         Assert.False(Screen.loadingPanel.ActiveSelf);
         Assert.Equal(["1. Ann 1500", "2. Bob 1400"], Screen.Lines.Select(l => l.rank.Text + l.playerName.Text + " " + l.scoreValue.Text));
     }
+
+    [Fact]
+    public void Play_starts_the_challenge_of_the_leaderboard()
+    {
+        using var scene = Scene();
+        var challenge = Played(1400, 754, 120);
+        scene.Hub.DisplayLeaderboard(HighScoreType.DEFAULT, challenge, false);
+        scene.Engine.Step();
+
+        Screen.playButtonButton.Click();
+        scene.Settle();
+
+        Assert.Equal(DisplayedScreen.IN_GAME, scene.UI.DisplayedScreen);
+        Assert.Same(challenge, Singletons.Instance!.DailyChallengeManager!.DailyChallenge);
+    }
 }

@@ -287,4 +287,24 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.True(line.header.IsRightToLeft);
         Assert.False(line.value!.IsRightToLeft);
     }
+
+    [Fact]
+    public void A_vegas_draw_three_game_opens_on_the_draw_three_page_and_the_spider_button_on_one_suit()
+    {
+        using var scene = NewScene();
+        Play(SolitaireType.KLONDIKE_TURN3_DECK1_VEGAS_RULES, true, -20, 900, 250, 20);
+        scene.Hub.StartRandomGameRequested(SolitaireType.KLONDIKE_TURN3_DECK1_VEGAS_RULES);
+        scene.Settle();
+        Assert.Equal(SolitaireType.KLONDIKE_TURN3_DECK1_VEGAS_RULES, Singletons.Instance!.Game!.Type);
+        Show(scene);
+
+        Assert.Equal([(0, false), (1, true)], Screen.CategoriesButtons.Select(b => (b.CategoryId, b.Button.IsHighlighted)));
+        // The Vegas section is the draw-three one, which holds the recorded Vegas win.
+        Assert.Equal("1 (100%)", Screen.Lines[20].value!.Text);
+        Assert.Equal("0", Screen.Lines[1].value!.Text);
+
+        Screen.spiderButtonConnector.button.Click();
+        Assert.Equal(16, Screen.Lines.Count);
+        Assert.Equal([(4, true), (5, false), (6, false)], Screen.CategoriesButtons.Select(b => (b.CategoryId, b.Button.IsHighlighted)));
+    }
 }
