@@ -82,6 +82,22 @@ public sealed class RecordsScreensTests(ScreenFixture fixture) : IDisposable
         Assert.Equal(2, JsonNode.Parse(hub.GetValue<string>())!["_playMode"]!.GetValue<int>());
     }
 
+    [Fact]
+    public void A_phone_edition_shows_the_statistics_with_tabs_and_the_calendar_in_portrait()
+    {
+        // The phone bar has six buttons across; the menu's two top buttons sit right of the date.
+        string[] menu = ["70 click 187 752"];
+        var statistics = Run("phone-statistics", 130, [.. menu, "90 click 309 272"], "ANDROID_KLONDIKE", 450);
+        Assert.True(Near(statistics[22, 128], Chosen), $"Klondike is not chosen: {statistics[22, 128]}");
+        Assert.True(Near(statistics[20, 185], Chosen), $"The draw-one tab is not chosen: {statistics[20, 185]}");
+        Assert.False(Near(statistics[235, 185], Chosen), "The draw-three tab is shown chosen too.");
+
+        var calendar = Run("phone-calendar", 130, [.. menu, "90 click 222 272"], "ANDROID_KLONDIKE", 450);
+        Assert.True(Count(calendar, ChosenDay, 20, 430, 190, 480) > 300, "Today's cell is not shown chosen.");
+        // Four rows of weeks at the least (a February that begins on a Sunday).
+        Assert.True(TextRows(calendar, 20, 430, 190, 480) >= 4, "The calendar's weeks are missing.");
+    }
+
     private static bool Near((byte R, byte G, byte B, byte A) pixel, (int R, int G, int B) colour) =>
         Math.Abs(pixel.R - colour.R) + Math.Abs(pixel.G - colour.G) + Math.Abs(pixel.B - colour.B) < 50;
 
@@ -112,14 +128,14 @@ public sealed class RecordsScreensTests(ScreenFixture fixture) : IDisposable
         return runs;
     }
 
-    private PngImage Run(string name, int frames, string[] script)
+    private PngImage Run(string name, int frames, string[] script, string edition = "WINDOWS", int width = WIDTH)
     {
         var shot = Path.Combine(_folder, name + ".png");
         if (Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
         List<string> args =
         [
-            "--scene", "scene1", "--size", $"{WIDTH}x{HEIGHT}", "--frames", frames.ToString(),
+            "--scene", "scene1", "--edition", edition, "--size", $"{width}x{HEIGHT}", "--frames", frames.ToString(),
             "--data-dir", DataFolder, "--screenshot", shot,
         ];
         if (script.Length > 0)
