@@ -6,20 +6,28 @@ namespace Solitaire.Desktop;
 /// <summary>
 /// Figures for the benchmarks, printed to standard error when SOLITAIRE_TIMINGS=1: the time from the
 /// process's start to its first presented frame, and at the end the frames run and the processor time used.
+/// With SOLITAIRE_TIMINGS=frames every presented frame also prints its number, so that a tool that kills the
+/// program (tools/KillStress) knows how far it had played.
 /// </summary>
 public static class Timings
 {
     public const string EnvironmentVariable = "SOLITAIRE_TIMINGS";
 
-    public static bool IsRequested => Environment.GetEnvironmentVariable(EnvironmentVariable) == "1";
+    public static bool IsRequested => Environment.GetEnvironmentVariable(EnvironmentVariable) is "1" or "frames";
+
+    private static bool IsEveryFrameRequested => Environment.GetEnvironmentVariable(EnvironmentVariable) == "frames";
 
     public static void Attach(Engine engine)
     {
+        var everyFrame = IsEveryFrameRequested;
         void OnFrame(int frame)
         {
+            if (everyFrame)
+                Print($"frame {frame}");
             if (frame != 1)
                 return;
-            engine.FramePresented -= OnFrame;
+            if (!everyFrame)
+                engine.FramePresented -= OnFrame;
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Print($"first-frame-ms {sinceStart.TotalMilliseconds:0.0}");
         }

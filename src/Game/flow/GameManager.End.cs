@@ -29,8 +29,6 @@ public partial class GameManager
             _baseData.NumberedGameIdWasPlayed(_baseData.CurrentlyPlayedNumberedGameId);
             SaveGameManagerData();
         }
-        if (Game is { } game)
-            ForgetWonGame(game);
         GameEnded(true);
     }
 
@@ -61,6 +59,7 @@ public partial class GameManager
         _playerStatisticsManager?.RecordStatistics(wasGameWon, _baseData.PlayMode, game.Type,
             new EndedGameCounters(statistics.Score, statistics.Timer, statistics.Moves, statistics.Undos, statistics.WasGamePlayed),
             _dailyChallengeManager?.DailyChallenge);
+        ForgetEndedGame(game);
         (_uiManager ?? Singletons.Instance?.UIManager)?.GameEnded();
     }
 

@@ -6,7 +6,8 @@ namespace Solitaire.Flow;
 /// The running game is stored while it is played, not only when the player leaves: after a move, an undo or
 /// a redeal changes its counters from those it was dealt or resumed with, it is written to its type's slot (at most every <see cref="StoreInterval"/>
 /// of real time), and the store's schedule takes it to the disk. A kill or a crash then costs at most the last
-/// moments of play. A won game leaves its slot at once, so it can never be resumed and counted a second time.
+/// moments of play. An ended game (won, or lost to a new deal or a restart) leaves its slot at once, so it can
+/// never be resumed and counted a second time.
 /// </summary>
 public partial class GameManager
 {
@@ -14,7 +15,7 @@ public partial class GameManager
     public const double StoreInterval = 0.25;
 
     private BaseGameController? _storedGame;
-    private BaseGameController? _wonGame;
+    private BaseGameController? _endedGame;
     private (int Moves, int Undos, int Score, int StockRedeals) _storedCounters;
     private double _lastStoreTime = double.NegativeInfinity;
 
@@ -23,7 +24,7 @@ public partial class GameManager
     /// <summary>Stores the running, unwon game when its counters differ from those last stored.</summary>
     public void StoreRunningGameWhenChanged()
     {
-        if (_game is not { } game || ReferenceEquals(game, _wonGame) || game.IsGameWon())
+        if (_game is not { } game || ReferenceEquals(game, _endedGame) || game.IsGameWon())
             return;
         var statistics = game.Statistics;
         var counters = (statistics.Moves, statistics.Undos, statistics.Score, statistics.StockRedeals);
@@ -44,11 +45,11 @@ public partial class GameManager
         _lastStoreTime = now;
     }
 
-    /// <summary>A won game's slot goes at once; the statistics of the win are then written at the end of the frame.</summary>
-    private void ForgetWonGame(BaseGameController game)
+    /// <summary>An ended game's slot goes at once; its statistics are then written at the end of the frame.</summary>
+    private void ForgetEndedGame(BaseGameController game)
     {
         _saveLoadManager.DeleteSavedGame(game.Type);
-        _wonGame = game;
+        _endedGame = game;
         Engine.Prefs.RequestSave();
     }
 }

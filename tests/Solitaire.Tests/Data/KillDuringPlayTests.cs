@@ -50,21 +50,28 @@ public sealed class KillDuringPlayTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_won_game_leaves_its_slot_and_its_statistics_are_on_disk_at_the_end_of_that_frame()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ended_game_leaves_its_slot_and_its_statistics_are_on_disk_at_the_end_of_that_frame(bool isWon)
     {
         var slot = SaveLoadManager.SlotOf(SolitaireType.KLONDIKE_TURN1_DECK1);
         _scene.Game.Statistics.Moves = 3;
         _scene.Engine.StepSeconds(1.0);
         Assert.True(OnDisk().HasKey(slot));
 
-        _scene.Game.Win();
+        if (isWon)
+            _scene.Game.Win();
+        else
+            _scene.Hub.StartRandomGame();
         _scene.Engine.Step();
 
+        // A kill now must not resume the ended game: it would be played and counted a second time.
         var store = OnDisk();
         Assert.False(store.HasKey(slot));
         var statistics = StoredRecordJson.Deserialize<PlayerStatistics>(store.GetString(Constants.SAVED_PLAYER_STATS))!;
-        Assert.Equal(1, statistics.Games!.Sum(g => g._totalWins));
+        Assert.Equal(isWon ? 1 : 0, statistics.Games!.Sum(g => g._totalWins));
+        Assert.Equal(1, statistics.Games!.Sum(g => g._totalDealt));
     }
 
     [Theory]
