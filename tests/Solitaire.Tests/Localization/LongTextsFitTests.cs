@@ -14,7 +14,8 @@ namespace Solitaire.Tests.Localization;
 
 /// <summary>
 /// Every text the shown screens hold fits its field in the languages with the longest words, at 1280 x 800: the
-/// table with its bar and auto-complete button, the new-game menu, the numbered-game pop-up and the home screen.
+/// table with its bar and auto-complete button, the new-game menu, the numbered-game pop-up, the options,
+/// statistics and daily-challenge screens, and the home screen.
 /// A text that is too long shrinks or wraps; none runs over its field's edges.
 /// </summary>
 public sealed class LongTextsFitTests
@@ -41,7 +42,15 @@ public sealed class LongTextsFitTests
         scene.Engine.StepFrames(2);
         shown += AssertFit(scene.Engine, language);
 
-        Assert.True(shown > 20, $"Only {shown} texts were shown");
+        scene.UI.ClosePopupWindow();
+        foreach (var open in new Action[] { scene.UI.DisplayOptionsScreen, scene.Hub.DisplayPlayerStatistics, scene.Hub.DisplayDailyChallenges })
+        {
+            open();
+            scene.Engine.StepFrames(2);
+            shown += AssertFit(scene.Engine, language);
+        }
+
+        Assert.True(shown > 60, $"Only {shown} texts were shown");
     }
 
     [Theory]
