@@ -1,6 +1,7 @@
 using Solitaire.Core;
 using Solitaire.Flow;
 using Solitaire.Variants.AcesUp;
+using Solitaire.Variants.Calculation;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Golf;
 using Solitaire.Variants.GrandfathersClock;
@@ -32,6 +33,8 @@ public static class SolverCatalogue
             () => new AcesUpSolver(), () => new AcesUpGameController(), _ => { }),
         new(SolitaireType.GRANDFATHERS_CLOCK, ANY_SETTING, 200_000,
             () => new GrandfathersClockSolver(), () => new GrandfathersClockGameController(), _ => { }),
+        new(SolitaireType.CALCULATION, ANY_SETTING, 200_000,
+            () => new CalculationSolver(), () => new CalculationGameController(), _ => { }),
     ];
 
     public static SolverEntry? For(SolitaireType type) => All.FirstOrDefault(e => e.Type == type);

@@ -29,6 +29,7 @@ public sealed class DealSolverTests : IDisposable
         { "Grandfather's Clock: every pile falling onto its clock", SolitaireType.GRANDFATHERS_CLOCK, SolverVerdict.WINNABLE },
         { "Grandfather's Clock: no top card fits anywhere", SolitaireType.GRANDFATHERS_CLOCK, SolverVerdict.UNWINNABLE },
         { "Golf: an Ace over the four Twos", SolitaireType.GOLF, SolverVerdict.UNWINNABLE },
+        { "Calculation: every card drawn goes home", SolitaireType.CALCULATION, SolverVerdict.WINNABLE },
     };
 
     [Theory]

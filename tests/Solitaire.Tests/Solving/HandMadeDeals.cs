@@ -18,6 +18,7 @@ public static class HandMadeDeals
         "Grandfather's Clock: every pile falling onto its clock" => ClockFalling(),
         "Grandfather's Clock: no top card fits anywhere" => ClockStuck(),
         "Golf: an Ace over the four Twos" => GolfBuriedTwos(),
+        "Calculation: every card drawn goes home" => CalculationStraight(),
         _ => throw new ArgumentException($"No hand-made deal '{position}'."),
     };
 
@@ -148,6 +149,31 @@ public static class HandMadeDeals
         for (var i = 0; i < slots.Count; i++)
             record[slots[i]] = rest[i];
         return record;
+    }
+
+    // The first Ace, Two, Three and Four of the record start the foundations; of the other 48 (in record
+    // order) the last is the waste and the rest the stock, its top the one before. The foundations are fed in
+    // turn, so the waste and then each stock card in draw order is the card the next foundation wants.
+    private static byte[] CalculationStraight()
+    {
+        var starts = Codes("AH", "2H", "3H", "4H");
+        var pool = Rest(starts).ToList();
+        var counts = new[] { 1, 1, 1, 1 };
+        var play = new List<byte>();
+        while (play.Count < 48)
+        {
+            for (var f = 0; f < 4; f++)
+            {
+                if (counts[f] == 13)
+                    continue;
+                var rank = (f + counts[f] * (f + 1)) % 13;
+                var card = pool.First(c => c % 13 == rank);
+                pool.Remove(card);
+                play.Add(card);
+                counts[f]++;
+            }
+        }
+        return [.. starts, .. Enumerable.Reverse(play)];
     }
 
     private static string Name(byte code) => Ranks[code % 13] + "HCDS"[code / 13];

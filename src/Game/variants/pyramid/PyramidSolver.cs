@@ -173,6 +173,25 @@ public sealed class PyramidSolver : DealSolver
             if (!reachable)
                 return true;
         }
+        // A waste card whose partners still in play all lie under it in the waste can never leave either.
+        for (var i = 1; i < _wasteCount; i++)
+        {
+            var card = _waste[i];
+            if (RankOf(card) == KING_RANK)
+                continue;
+            var buried = true;
+            for (var suit = 0; suit < 4 && buried; suit++)
+            {
+                var partner = suit * 13 + 11 - RankOf(card);
+                if ((_gone & (1UL << partner)) != 0)
+                    continue;
+                buried = false;
+                for (var j = 0; j < i && !buried; j++)
+                    buried = _waste[j] == partner;
+            }
+            if (buried)
+                return true;
+        }
         return false;
     }
 
