@@ -352,6 +352,16 @@ public abstract partial class BaseGameController
         _isTimerStarted = true;
     }
 
+    /// <summary>
+    /// The deal was played again from its start (a restart): as in a new game, the clock stands at the deal's
+    /// time until the first move.
+    /// </summary>
+    public void WaitForFirstMove()
+    {
+        _isTimerStarted = false;
+        _statistics.StopTimer();
+    }
+
     public void PauseGame() => _statistics.StopTimer();
 
     public void ResumeGame()

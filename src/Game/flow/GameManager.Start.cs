@@ -106,6 +106,7 @@ public partial class GameManager
             GameEnded(false);
         if (!LoadGame(true))
             return;
+        _game!.WaitForFirstMove();
         ReportGameStartEvent(true);
         ShowNotification(_baseData.PlayMode == PlayMode.DAILY_CHALLENGE ? NotificationType.DAILY_CHALLENGE_STARTED : NotificationType.GAME_STARTED);
     }

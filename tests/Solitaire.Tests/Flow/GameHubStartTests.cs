@@ -237,4 +237,30 @@ public sealed class GameHubStartTests
             records.Add(string.Join(",", bytes.AsSpan(record * 52, 52).ToArray().Select(code => code % 13)));
         return records;
     }
+
+    // A new game and a restarted one both wait for the first move before the clock runs.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_clock_of_a_new_or_restarted_game_waits_for_the_first_move(bool isRestart)
+    {
+        using var scene = new HubFixture().Started();
+        if (isRestart)
+        {
+            scene.Hub.Game!.MoveWasAttempted();
+            scene.Engine.StepFrames(5 * 60);
+            Assert.True(scene.Hub.Game.Statistics.Timer >= 4);
+            scene.Hub.RestartGame();
+        }
+        else
+            scene.Hub.StartRandomGame();
+        var game = scene.Hub.Game!;
+
+        scene.Engine.StepFrames(3 * 60);
+        Assert.Equal(0, game.Statistics.Timer);
+
+        game.MoveWasAttempted();
+        scene.Engine.StepFrames(3 * 60);
+        Assert.InRange(game.Statistics.Timer, 2, 3);
+    }
 }
