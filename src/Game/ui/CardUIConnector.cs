@@ -22,8 +22,14 @@ public abstract class CardUIConnector : BaseUIConnector
     /// <summary>Shows the face or the back, as the card's facing says, at once.</summary>
     public abstract void ChangeCardImage();
 
-    /// <summary>Turns the draggable or selection mark on or off.</summary>
+    /// <summary>Turns the draggable mark on or off.</summary>
     public abstract void SetHighlight(bool isHighlight);
+
+    /// <summary>
+    /// Marks the card as chosen for a pair (Pyramid) or not. The mark must show over the draggable mark, which a
+    /// free card already carries; a view without a mark of its own shows it as the draggable mark.
+    /// </summary>
+    public virtual void SetSelected(bool isSelected) => SetHighlight(isSelected);
 
     public abstract void SetVisible(bool visible);
 

@@ -27,6 +27,7 @@ public class Card2DUIConnector : CardUIConnector, IClickHandler, IDragHandler, I
     public UIImage image = null!;
     public Color highlightedColor = Color.White;
     public Color notHighlightedColor = new(215, 215, 215);
+    public Color selectedColor = new(255, 214, 90);
     public Color hintCardColor = new(255, 250, 200);
     public float hintCardAlpha = 0.8f;
 
@@ -34,6 +35,7 @@ public class Card2DUIConnector : CardUIConnector, IClickHandler, IDragHandler, I
     private Routine? _movementRoutine;
     private Vector3 _positionBeforeMovementInGroupStarted;
     private bool? _isHighlighted;
+    private bool _isSelected;
     private TriggerArea? _contactArea;
 
     public Card Card => card;
@@ -101,8 +103,20 @@ public class Card2DUIConnector : CardUIConnector, IClickHandler, IDragHandler, I
         if (_isHighlighted == isHighlight)
             return;
         _isHighlighted = isHighlight;
-        image.Color = isHighlight ? highlightedColor : notHighlightedColor;
+        ShowMarks();
     }
+
+    /// <summary>A chosen card takes the selection colour over its draggable mark; dropped, it shows the draggable mark again.</summary>
+    public override void SetSelected(bool isSelected)
+    {
+        _isSelected = isSelected;
+        ShowMarks();
+    }
+
+    public bool IsSelected => _isSelected;
+
+    private void ShowMarks() =>
+        image.Color = _isSelected ? selectedColor : _isHighlighted == false ? notHighlightedColor : highlightedColor;
 
     public override void SetVisible(bool visible) => GameObject.SetActive(visible);
 

@@ -330,7 +330,7 @@ public sealed class PyramidGameController : BaseGameController
     public void ClearSelection()
     {
         foreach (var card in _cardsToMove)
-            card.CardUIConnector.SetHighlight(false);
+            card.CardUIConnector.SetSelected(false);
         _cardsToMove.Clear();
     }
 
@@ -344,7 +344,7 @@ public sealed class PyramidGameController : BaseGameController
     private void Select(Card card)
     {
         _cardsToMove.Add(card);
-        card.CardUIConnector.SetHighlight(true);
+        card.CardUIConnector.SetSelected(true);
     }
 
     private void RemoveKing(Card king)
