@@ -6,7 +6,7 @@ namespace Solitaire.Services;
 /// <summary>
 /// The five-star rating dialog's behaviour: a star sets the rating, Continue stores it and, above the minimum,
 /// opens the application's store page, shows the thanks and closes a second later; Later closes without storing.
-/// Each creation counts one session. Nothing in the game shows the dialog yet.
+/// Each creation counts one session; <see cref="RateLoader"/> makes it. Nothing in the game shows the dialog yet.
 /// </summary>
 public sealed class ControllerRateUs : Component
 {
@@ -18,6 +18,9 @@ public sealed class ControllerRateUs : Component
     public bool UseInAppRate = true;
 
     public int userRate;
+
+    /// <summary>The dialog's title, thank-you message and button labels, written by the loader.</summary>
+    public string TextTitle = "", TextMessage = "", LaterText = "", ContinueText = "";
 
     public bool IsShown { get; private set; }
     public bool IsMessageShown { get; private set; }
