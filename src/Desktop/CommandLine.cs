@@ -25,6 +25,8 @@ public static class CommandLine
           --fonts DIR         folder to load the fonts from
           --remote-log-endpoint URL   collector of the remote log (https; default: none, nothing is sent)
           --remote-config-file PATH   JSON file of remote-configuration values
+          --connectivity-check-url URL  address whose answer shows the network is reachable (https)
+          --from-reminder     the start comes from a reminder notification
           --ads none|simulated        ad service: none (default, no ad ever shows) or a labelled simulated one
           --developer         a developer start: the developer console, test deals and diagnostics
           --help              print this text
@@ -69,6 +71,8 @@ public static class CommandLine
                     "--fonts" => options with { FontsFolder = NotEmpty(arg, Value()) },
                     "--remote-log-endpoint" => options with { RemoteLogEndpoint = ParseRemoteLogEndpoint(Value()) },
                     "--remote-config-file" => options with { RemoteConfigFile = NotEmpty(arg, Value()) },
+                    "--connectivity-check-url" => options with { ConnectivityCheckUrl = ParseHttpsAddress(arg, Value()) },
+                    "--from-reminder" => Flag(arg, inlineValue, options with { FromReminder = true }),
                     "--ads" => options with { Ads = ParseAds(Value()) },
                     "--developer" => Flag(arg, inlineValue, options with { Developer = true }),
                     "--help" or "-h" => Flag(arg, inlineValue, options with { ShowHelp = true }),
@@ -122,10 +126,12 @@ public static class CommandLine
             : throw new FormatException($"--frames '{text}' is not a whole number of frames (1 or more)");
 
     // The same rule as the services apply to every source of the setting; on the command line a bad one stops the start.
-    private static string ParseRemoteLogEndpoint(string address) =>
+    private static string ParseRemoteLogEndpoint(string address) => ParseHttpsAddress("--remote-log-endpoint", address);
+
+    private static string ParseHttpsAddress(string option, string address) =>
         address.Length == 0 || ServiceSettings.IsUsableRemoteLogEndpoint(address.Trim())
             ? address
-            : throw new FormatException($"--remote-log-endpoint '{PrintableText.Of(address)}' is not an https address without a query (http only on this machine)");
+            : throw new FormatException($"{option} '{PrintableText.Of(address)}' is not an https address without a query (http only on this machine)");
 
     private static string NotEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} needs a value") : value;

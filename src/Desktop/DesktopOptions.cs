@@ -27,5 +27,7 @@ public sealed record DesktopOptions
     /// <summary>The services' settings as given on the command line; the services read them (with their other sources) at start.</summary>
     public string? RemoteLogEndpoint { get; init; }
     public string? RemoteConfigFile { get; init; }
+    public string? ConnectivityCheckUrl { get; init; }
+    public bool FromReminder { get; init; }
     public string? Ads { get; init; }
 }

@@ -25,6 +25,8 @@ public static class GameStartup
         {
             // Every scene starts the services first; only the first scene of the process makes them.
             SubSystems.EnsureCreated(engine);
+            ReminderAndConnectivity.EnsureCreated(engine);
+            ReminderAndConnectivity.PlaceMonitor(scene);
             wasHomeShown = true;
             GameManager.SceneSettings = new GameSceneSettings { Edition = options.Edition, Mode = GameManagerMode.HOME_AND_SCENE1 };
             if (SceneLoader.Instance is not { IsDestroyed: false })
@@ -38,6 +40,8 @@ public static class GameStartup
         engine.Scenes.Register(GameLaunchOptions.GameScene, scene =>
         {
             SubSystems.EnsureCreated(engine);
+            ReminderAndConnectivity.EnsureCreated(engine);
+            ReminderAndConnectivity.PlaceMonitor(scene);
             var mode = !wasHomeShown && options.FirstScene == GameLaunchOptions.GameScene
                 ? GameManagerMode.SINGLE_SCENE1
                 : GameManagerMode.HOME_AND_SCENE1;

@@ -20,4 +20,7 @@ public interface IRemoteConfigBackend
 
     /// <summary>The value's text: activated, else default, else empty.</summary>
     string GetValue(string key);
+
+    /// <summary>Every activated value by key (none until an activation).</summary>
+    IReadOnlyDictionary<string, string> ActivatedValues => new Dictionary<string, string>();
 }

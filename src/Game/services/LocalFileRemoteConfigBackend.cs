@@ -91,6 +91,8 @@ public sealed class LocalFileRemoteConfigBackend : IRemoteConfigBackend
         return Task.FromResult(true);
     }
 
+    public IReadOnlyDictionary<string, string> ActivatedValues => _active;
+
     public string GetValue(string key) =>
         _active.TryGetValue(key, out var value) || _defaults.TryGetValue(key, out value) ? value : "";
 

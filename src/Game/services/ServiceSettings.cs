@@ -32,7 +32,11 @@ public sealed record ServiceSettings
         new("", "SOLITAIRE_DEVELOPER_CONSOLE_SEQUENCE", "developer_console_sequence", (s, v) => s with { DeveloperConsoleSequence = v }),
         new("", "SOLITAIRE_DEVELOPER_COMMAND_SERVER", "developer_command_server", (s, v) => s with { DeveloperCommandServer = v }),
         new("", "SOLITAIRE_SUPPORT_EMAIL", "support_email", (s, v) => s with { SupportEmail = v }),
+        new("--connectivity-check-url", "SOLITAIRE_CONNECTIVITY_CHECK_URL", "connectivity_check_url", (s, v) => s with { ConnectivityCheckUrl = v }),
     ];
+
+    /// <summary>The command-line flag that marks a start as coming from a reminder notification.</summary>
+    public const string FromReminderFlag = "--from-reminder";
 
     /// <summary>The ad service named by <see cref="Ads"/>: "simulated" for the labelled stand-in, anything else none.</summary>
     public const string SimulatedAds = "simulated";
@@ -80,6 +84,15 @@ public sealed record ServiceSettings
             : new Framework.Core.Ad.InertAdMediationService();
 
     /// <summary>
+    /// The address whose HTTP answer shows that the network is reachable (https, or http on this machine);
+    /// empty to go by the operating system's network state alone.
+    /// </summary>
+    public string ConnectivityCheckUrl { get; init; } = "";
+
+    /// <summary>Whether this start came from a reminder notification (the command line's --from-reminder).</summary>
+    public bool IsLaunchedFromReminder { get; init; }
+
+    /// <summary>
     /// Reads the settings from the command line, the environment and the data folder's settings file, the
     /// first that names a setting winning. A settings file that cannot be read is logged and skipped.
     /// </summary>
@@ -95,7 +108,7 @@ public sealed record ServiceSettings
             if (value is not null)
                 settings = setting.Apply(settings, value.Trim());
         }
-        return settings;
+        return settings with { IsLaunchedFromReminder = args.Contains(FromReminderFlag) };
     }
 
     /// <summary>

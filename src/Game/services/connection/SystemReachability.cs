@@ -1,0 +1,44 @@
+using System.Net.NetworkInformation;
+using Solitaire.Platform.Device;
+
+namespace Framework.Modules.Connection;
+
+/// <summary>
+/// The desktop's reachability: the operating system's network state (an interface that is up, other than
+/// loopback) and, when an address is configured, a short GET to it: any HTTP answer proves the network.
+/// </summary>
+public sealed class SystemReachability : IReachability, IDisposable
+{
+    /// <summary>How long the probe GET may take before the network counts as unreachable.</summary>
+    public static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
+
+    private readonly string _probeAddress;
+    private readonly HttpGetClient _http = new(ProbeTimeout);
+
+    /// <param name="probeAddress">The address to ask, or empty for the operating system's state alone.</param>
+    public SystemReachability(string probeAddress) => _probeAddress = probeAddress;
+
+    public async Task<bool> IsReachableAsync()
+    {
+        if (_probeAddress.Length == 0)
+            return HasNetworkInterface();
+        var answer = await _http.GetAsync(_probeAddress, maximumBodyBytes: 0).ConfigureAwait(false);
+        return answer.StatusCode > 0;
+    }
+
+    private static bool HasNetworkInterface()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable()
+                && NetworkInterface.GetAllNetworkInterfaces().Any(n =>
+                    n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
+        }
+    }
+
+    public void Dispose() => _http.Dispose();
+}
