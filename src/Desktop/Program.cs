@@ -119,6 +119,8 @@ public static class Program
             engine.Scenes.Load(launch.FirstScene);
             if (Timings.IsRequested)
                 Timings.Attach(engine);
+            // A player's run rests while nothing changes; counted and scripted runs go frame by frame.
+            engine.RestsWhenIdle = options.Frames is null && script is null && options.ScreenshotFile is null;
             engine.Run(options.Frames);
             if (Timings.IsRequested)
                 Timings.Finish(engine);

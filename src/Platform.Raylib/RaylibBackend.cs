@@ -12,9 +12,12 @@ namespace Solitaire.Platform.Raylib;
 /// when the machine has one (without one, sounds are silent). Escape is the game's back key, so Raylib's
 /// own close-on-Escape is switched off; the window closes only through its close button or the game.
 /// </summary>
-public sealed unsafe class RaylibBackend : IBackend
+public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
 {
     private const int DefaultFrameRate = 60;
+
+    /// <summary>How often a resting window reads its devices: often enough that a click feels immediate.</summary>
+    private const double RestPollSeconds = 0.008;
 
     private const string NoWindowMessage =
         "No window could be opened: there is no display or no OpenGL (on a machine without a screen, run under xvfb-run -a, or use --headless).";
@@ -24,6 +27,9 @@ public sealed unsafe class RaylibBackend : IBackend
     private Image? _lastFrame;
     private bool _verticalSync;
     private bool _inFrame;
+    private InputSnapshot? _waitingInput;
+    private Vector2 _lastPointer;
+    private bool _wasFocused = true;
 
     public bool IsHeadless => false;
     public bool IsWindowOpen { get; private set; }
@@ -96,6 +102,48 @@ public sealed unsafe class RaylibBackend : IBackend
     {
         if (!IsWindowOpen)
             return InputSnapshot.Empty;
+        if (_waitingInput is { } waiting)
+        {
+            _waitingInput = null;
+            return waiting;
+        }
+        return ReadInput();
+    }
+
+    public bool WaitForInput(double seconds, Func<bool> wake)
+    {
+        if (!IsWindowOpen)
+            return false;
+        var end = GetTime() + seconds;
+        while (true)
+        {
+            // Reading the events is what presenting a frame would have done; the input read now waits for the
+            // next frame, which must see the presses and releases that Raylib reports only until the next read.
+            PollInputEvents();
+            var input = ReadInput();
+            var focused = IsWindowFocused();
+            var changed = focused != _wasFocused || IsWindowResized() || WindowShouldClose();
+            _wasFocused = focused;
+            if (changed || HasInput(input))
+            {
+                _waitingInput = input;
+                return true;
+            }
+            if (wake())
+                return false;
+            var left = end - GetTime();
+            if (left <= 0)
+                return false;
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, RestPollSeconds)));
+        }
+    }
+
+    private bool HasInput(InputSnapshot input) =>
+        input.PointerDown || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.Wheel != 0
+        || input.KeysPressed.Count > 0 || input.Characters.Count > 0 || input.PointerPosition != _lastPointer;
+
+    private InputSnapshot ReadInput()
+    {
         var keys = new List<Key>();
         foreach (var (key, device) in RaylibKeys.All)
         {
@@ -105,9 +153,10 @@ public sealed unsafe class RaylibBackend : IBackend
         var characters = new List<int>();
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
             characters.Add(c);
+        _lastPointer = GetMousePosition();
         return new InputSnapshot
         {
-            PointerPosition = GetMousePosition(),
+            PointerPosition = _lastPointer,
             PointerDown = IsMouseButtonDown(MouseButton.Left),
             PointerPressedThisFrame = IsMouseButtonPressed(MouseButton.Left),
             PointerReleasedThisFrame = IsMouseButtonReleased(MouseButton.Left),

@@ -11,6 +11,8 @@ namespace Solitaire.Platform.Core;
 /// components start and run their frame calls (then their late frame calls), routines advance, systems run
 /// their after-routines step (tweens, trigger contacts), the frame is drawn, end-of-frame routines resume,
 /// and the preference store is written when its schedule says so.
+/// With <see cref="RestsWhenIdle"/> on, a frame that would look as the one on the screen is not drawn, and
+/// while no input arrives and nothing animates the loop waits instead of running sixty frames a second.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -18,6 +20,11 @@ public sealed class Engine : IDisposable
 
     private readonly List<EngineSystem> _systems = [];
     private readonly List<Component> _frameList = [];
+    private readonly FrameHashRenderer _frameHash = new();
+    private int? _presentedHash;
+    private bool _mustPresent = true;
+    private InputSnapshot _lastInput = InputSnapshot.Empty;
+    private readonly Func<bool> _hasPosted;
     private int _targetFrameRate = -1;
     private bool _verticalSync;
     private bool _quitRequested;
@@ -42,6 +49,7 @@ public sealed class Engine : IDisposable
         Device = new DeviceInfo(Prefs, options.SystemLanguage);
         Opener = new SystemOpener(Log) { LaunchesPrograms = options.LaunchPrograms };
         Build = options.Build;
+        _hasPosted = () => MainThread.HasPending;
         backend.Open(options.Width, options.Height, options.Title);
     }
 
@@ -92,6 +100,21 @@ public sealed class Engine : IDisposable
             Backend.SetVerticalSync(value);
         }
     }
+
+    /// <summary>
+    /// Seconds a resting loop waits at most before it runs a frame to look whether the picture changed (a
+    /// component's own timer, a blinking caret, a clock); input, posted actions and routines due wake it sooner.
+    /// </summary>
+    public const double RestCheckInterval = 0.1;
+
+    /// <summary>
+    /// Whether <see cref="Run"/> rests while nothing changes. Off by default: counted and scripted runs go
+    /// frame by frame, so that what they draw on each frame stays the same from run to run.
+    /// </summary>
+    public bool RestsWhenIdle { get; set; }
+
+    /// <summary>Frames run whose picture was already on the screen, so nothing was drawn.</summary>
+    public int FramesSkipped { get; private set; }
 
     /// <summary>Raised after a frame was presented, with the frame count.</summary>
     public event Action<int>? FramePresented;
@@ -174,13 +197,80 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < _systems.Count; i++)
             _systems[i].AfterRoutines();
 
-        var renderer = Backend.BeginFrame();
-        for (var i = 0; i < _systems.Count; i++)
-            _systems[i].Draw(renderer);
-        Backend.EndFrame();
+        var presented = !ShowsSamePicture();
+        if (presented)
+        {
+            var renderer = Backend.BeginFrame();
+            _frameHash.Measurer = renderer;
+            for (var i = 0; i < _systems.Count; i++)
+                _systems[i].Draw(renderer);
+            Backend.EndFrame();
+        }
+        else
+            FramesSkipped++;
         Routines.Step(Clock, endOfFrame: true);
         SaveSchedule.AfterFrame(Clock.RealTime);
-        FramePresented?.Invoke(Clock.FrameCount);
+        if (presented)
+            FramePresented?.Invoke(Clock.FrameCount);
+    }
+
+    /// <summary>
+    /// Whether, at rest, this frame would draw exactly what is on the screen: no input, and every draw call
+    /// the same as those of the frame presented last. Outside rest it is never asked and costs nothing.
+    /// </summary>
+    private bool ShowsSamePicture()
+    {
+        var quiet = !_mustPresent && IsStill(Input);
+        _mustPresent = false;
+        _lastInput = Input;
+        if (!RestsWhenIdle || _frameHash.Measurer is null || !quiet)
+        {
+            _presentedHash = null;
+            return false;
+        }
+        _frameHash.Begin(ScreenWidth, ScreenHeight);
+        for (var i = 0; i < _systems.Count; i++)
+            _systems[i].Draw(_frameHash);
+        var hash = _frameHash.Finish();
+        if (hash == _presentedHash)
+            return true;
+        _presentedHash = hash;
+        return false;
+    }
+
+    private bool IsStill(InputSnapshot input) =>
+        !input.PointerDown && !input.PointerPressedThisFrame && !input.PointerReleasedThisFrame
+        && input.Wheel == 0 && input.KeysPressed.Count == 0 && input.Characters.Count == 0
+        && input.PointerPosition == _lastInput.PointerPosition;
+
+    /// <summary>
+    /// After a frame of a resting loop: waits for input while nothing would change the picture on the next
+    /// frame, at most until the first routine is due or <see cref="RestCheckInterval"/> has passed. Input, a
+    /// running tween, a scene load or a posted action go on at once (the backend paces presented frames; a
+    /// skipped one waits a frame's time). A routine that resumes every frame goes on at once while the picture
+    /// changes, and is looked at every <see cref="RestCheckInterval"/> while it does not (a carousel's pause).
+    /// </summary>
+    private void Rest(IRestingBackend resting, bool presented)
+    {
+        var busy = !IsStill(Input) || Scenes.HasPendingLoad || MainThread.HasPending || AnyAnimating();
+        double seconds;
+        if (busy)
+            seconds = presented ? 0 : 1.0 / 60;
+        else
+        {
+            var due = Routines.SecondsUntilDue(Clock);
+            seconds = due <= 0 && presented ? 0 : Math.Min(RestCheckInterval, due <= 0 ? RestCheckInterval : due);
+        }
+        if (seconds > 0 && resting.WaitForInput(seconds, _hasPosted))
+            _mustPresent = true;
+    }
+
+    private bool AnyAnimating()
+    {
+        for (var i = 0; i < _systems.Count; i++)
+            if (_systems[i].IsAnimating)
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -190,10 +280,14 @@ public sealed class Engine : IDisposable
     public void Run(int? frameLimit = null)
     {
         var frames = 0;
+        var resting = RestsWhenIdle ? Backend as IRestingBackend : null;
         while (!_quitRequested && !Backend.CloseRequested && (frameLimit is null || frames < frameLimit))
         {
+            var skippedBefore = FramesSkipped;
             Step();
             frames++;
+            if (resting is not null && !_quitRequested)
+                Rest(resting, presented: FramesSkipped == skippedBefore);
         }
         Shutdown();
     }

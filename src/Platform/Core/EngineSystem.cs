@@ -14,6 +14,9 @@ public abstract class EngineSystem
     /// <summary>After the routines of the frame ran (tweens, trigger contacts).</summary>
     public virtual void AfterRoutines() { }
 
+    /// <summary>Whether the system changes the picture on its own on the next frame (a running tween), so the engine may not rest.</summary>
+    public virtual bool IsAnimating => false;
+
     /// <summary>Draws this system's part of the frame.</summary>
     public virtual void Draw(IRenderer renderer) { }
 }

@@ -17,6 +17,16 @@ public sealed class MainThreadQueue
             _pending.Add(action);
     }
 
+    /// <summary>Whether an action waits to run; any thread may ask.</summary>
+    public bool HasPending
+    {
+        get
+        {
+            lock (_lock)
+                return _pending.Count > 0;
+        }
+    }
+
     /// <summary>Runs everything posted before this call; actions posted while running wait for the next frame.</summary>
     internal void Drain()
     {

@@ -14,6 +14,10 @@ public sealed class Routine
     private Func<FrameClock, bool>? _waitOver;
     private readonly EngineLog _log;
 
+    // What the current wait is, so that a resting engine knows when to wake for it.
+    private WaitKind _waitKind;
+    private double _waitUntil;
+
     internal Routine(IEnumerator body, Component? owner, EngineLog log)
     {
         _stack.Push(body);
@@ -27,6 +31,18 @@ public sealed class Routine
     public bool IsRunning { get; private set; } = true;
 
     internal bool WaitsForEndOfFrame { get; private set; }
+
+    /// <summary>
+    /// Real seconds until this routine resumes: 0 when it runs on the next frame, infinity when it waits for a
+    /// condition or another routine (which the engine checks whenever it draws or looks again).
+    /// </summary>
+    internal double SecondsUntilDue(FrameClock clock) => _waitKind switch
+    {
+        WaitKind.RealTime => Math.Max(0, _waitUntil - clock.RealTime),
+        WaitKind.GameTime => clock.TimeScale > 0 ? Math.Max(0, (_waitUntil - clock.Time) / clock.TimeScale) : double.PositiveInfinity,
+        WaitKind.Other => double.PositiveInfinity,
+        _ => 0,
+    };
 
     public void Stop()
     {
@@ -45,6 +61,7 @@ public sealed class Routine
         if (_waitOver is not null && !_waitOver(clock))
             return true;
         _waitOver = null;
+        _waitKind = WaitKind.NextFrame;
         WaitsForEndOfFrame = false;
         try
         {
@@ -70,11 +87,14 @@ public sealed class Routine
                     case WaitSeconds wait:
                         var until = (wait.RealTime ? clock.RealTime : clock.Time) + wait.Duration;
                         _waitOver = wait.RealTime ? c => c.RealTime >= until : c => c.Time >= until;
+                        _waitKind = wait.RealTime ? WaitKind.RealTime : WaitKind.GameTime;
+                        _waitUntil = until;
                         return true;
                     case WaitUntil wait:
                         if (wait.Condition())
                             continue;
                         _waitOver = _ => wait.Condition();
+                        _waitKind = WaitKind.Other;
                         return true;
                     case WaitEndOfFrame:
                         WaitsForEndOfFrame = true;
@@ -86,6 +106,7 @@ public sealed class Routine
                         if (!other.IsRunning)
                             continue;
                         _waitOver = _ => !other.IsRunning;
+                        _waitKind = WaitKind.Other;
                         return true;
                     default:
                         // Any other value waits one frame, like null.
@@ -102,4 +123,12 @@ public sealed class Routine
         Stop();
         return false;
     }
+}
+
+internal enum WaitKind
+{
+    NextFrame,
+    RealTime,
+    GameTime,
+    Other,
 }

@@ -21,6 +21,16 @@ internal sealed class RoutineScheduler(EngineLog log)
         return routine;
     }
 
+    /// <summary>Real seconds until the first routine resumes; infinity when none waits for time or a frame.</summary>
+    public double SecondsUntilDue(FrameClock clock)
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var r in _routines)
+            if (r.IsRunning)
+                soonest = Math.Min(soonest, r.SecondsUntilDue(clock));
+        return _started.Count > 0 ? 0 : soonest;
+    }
+
     public void StopAll(Component owner)
     {
         foreach (var r in _routines)

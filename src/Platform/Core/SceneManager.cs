@@ -69,5 +69,8 @@ public sealed class SceneManager
         load.Complete();
     }
 
+    /// <summary>Whether a scene load started by <see cref="LoadAsync"/> is still under way.</summary>
+    internal bool HasPendingLoad => _pending is not null;
+
     internal IEnumerable<GameObject> AllRoots() => KeptScene.RootObjects.Concat(ActiveScene.RootObjects);
 }

@@ -7,7 +7,7 @@ namespace Solitaire.Platform.Headless;
 /// A backend without a window: time moves only when told (by default one 60th of a second per frame),
 /// input is injected by coordinates, and drawing is recorded by <see cref="RecordingRenderer"/>.
 /// </summary>
-public sealed class HeadlessBackend : IBackend
+public sealed class HeadlessBackend : IBackend, IRestingBackend
 {
     private readonly List<Action<InputBuilder>> _pendingInput = [];
     private readonly RecordingRenderer _renderer = new();
@@ -67,6 +67,21 @@ public sealed class HeadlessBackend : IBackend
         _pointer = builder.Position;
         _pointerDown = builder.Down;
         return builder.Build();
+    }
+
+    /// <summary>Times a resting engine waited for input (each wait moves the clock on by what it asked).</summary>
+    public int Waits { get; private set; }
+
+    /// <summary>Returns at once when input is queued or <paramref name="wake"/> says so; otherwise the time passes.</summary>
+    public bool WaitForInput(double seconds, Func<bool> wake)
+    {
+        if (_pendingInput.Count > 0)
+            return true;
+        if (wake())
+            return false;
+        Waits++;
+        _time += seconds;
+        return false;
     }
 
     public IRenderer BeginFrame()

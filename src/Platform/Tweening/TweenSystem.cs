@@ -27,6 +27,8 @@ public sealed class TweenSystem : EngineSystem
 
     public int RunningCount => _tweens.Count + _added.Count;
 
+    public override bool IsAnimating => RunningCount > 0;
+
     /// <summary>Starts a tween of a rectangle's scale towards a target.</summary>
     public Tween Scale(UIRect target, Vector3 to, float duration) => Add(new Tween(target, TweenProperty.Scale, to, duration));
 
