@@ -8,7 +8,7 @@ namespace Solitaire.Tests.UI;
 
 /// <summary>
 /// Every game type played on the real card-table views of the desktop edition: dealt, hinted (the travelling
-/// hint copies come and go), auto-completed where the rules offer it, and restarted. No routine of the table
+/// hint copies come and go), auto-completed where the rules offer it, restarted, won and closed. No routine of the table
 /// may fail in normal play: any error or exception line of the log fails the test.
 /// </summary>
 public sealed class TablePlayLogTests
@@ -45,6 +45,10 @@ public sealed class TablePlayLogTests
         scene.Settle();
         scene.Hub.Game!.Hint();
         scene.Settle();
+        // The hub's end of a won game shows the end-of-game window; then the window is closed.
+        scene.Hub.GameWon();
+        scene.Engine.StepFrames(120);
+        scene.Engine.Shutdown();
 
         Assert.True(failures.Count == 0, $"{type}: {string.Join("\n", failures)}");
     }
