@@ -6,11 +6,10 @@ using Solitaire.UI.Screens;
 
 namespace Framework.Modules.Connection;
 
-/// <summary>The offline panel: a canvas over everything, a shaded screen, the notice and its continue button.</summary>
+/// <summary>The offline panel: a canvas over everything, a shaded screen, the notice and its continue button (English: the text tables hold no entry for it).</summary>
 public static class OfflinePanel
 {
     public const string Title = "There is no internet connection";
-    public const string Text = "Some features need the network. Play on; they come back when the connection does.";
     public const string ContinueText = "Continue";
     public const int CanvasSortOrder = 8_000;
 
@@ -27,9 +26,8 @@ public static class OfflinePanel
         shade.AddComponent<UIImage>().Color = new Color(10, 10, 20, 200);
 
         var panel = ScreenWidgets.Panel(shade, "Panel", 0.25f, 0.75f, 0.3f, 0.7f, ScreenWidgets.PanelColor).GameObject;
-        ScreenWidgets.Label(panel, "Title", 0.05f, 0.95f, 0.62f, 0.9f, 40).Text = Title;
-        ScreenWidgets.Label(panel, "Text", 0.08f, 0.92f, 0.36f, 0.6f, 24).Text = Text;
-        ScreenWidgets.Button(panel, "Continue", 0.32f, 0.68f, 0.08f, 0.3f, ContinueText, onContinue, ScreenWidgets.AccentColor, 30);
+        ScreenWidgets.Label(panel, "Title", 0.05f, 0.95f, 0.5f, 0.85f, 40).Text = Title;
+        ScreenWidgets.Button(panel, "Continue", 0.32f, 0.68f, 0.12f, 0.36f, ContinueText, onContinue, ScreenWidgets.AccentColor, 30);
         obj.SetActive(false);
         return obj;
     }
