@@ -4,6 +4,7 @@ using Solitaire.Variants.AcesUp;
 using Solitaire.Variants.Calculation;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Golf;
+using Solitaire.Variants.Maze;
 using Solitaire.Variants.GrandfathersClock;
 using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.TriPeaks;
@@ -35,6 +36,8 @@ public static class SolverCatalogue
             () => new GrandfathersClockSolver(), () => new GrandfathersClockGameController(), _ => { }),
         new(SolitaireType.CALCULATION, ANY_SETTING, 200_000,
             () => new CalculationSolver(), () => new CalculationGameController(), _ => { }),
+        new(SolitaireType.MAZE, ANY_SETTING, 200_000,
+            () => new MazeSolver(), () => new MazeGameController(), _ => { }),
     ];
 
     public static SolverEntry? For(SolitaireType type) => All.FirstOrDefault(e => e.Type == type);

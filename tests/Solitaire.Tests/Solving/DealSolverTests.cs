@@ -30,6 +30,7 @@ public sealed class DealSolverTests : IDisposable
         { "Grandfather's Clock: no top card fits anywhere", SolitaireType.GRANDFATHERS_CLOCK, SolverVerdict.UNWINNABLE },
         { "Golf: an Ace over the four Twos", SolitaireType.GOLF, SolverVerdict.UNWINNABLE },
         { "Calculation: every card drawn goes home", SolitaireType.CALCULATION, SolverVerdict.WINNABLE },
+        { "Maze: one card away from the finished ring", SolitaireType.MAZE, SolverVerdict.WINNABLE },
     };
 
     [Theory]
@@ -53,6 +54,14 @@ public sealed class DealSolverTests : IDisposable
         // A line that leaves out a step is no win: the replay checks the table, not the solver.
         Assert.False(replay.Wins(entry, record, result.Line.Take(result.Line.Count - 1).ToList(), out var shortened));
         Assert.NotNull(shortened);
+    }
+
+    [Fact]
+    public void The_Maze_deal_one_card_away_is_won_in_one_move_into_the_gap()
+    {
+        var result = SolverCatalogue.For(SolitaireType.MAZE)!.CreateSolver().Solve(HandMadeDeals.For("Maze: one card away from the finished ring"), Budget);
+
+        Assert.Equal([SolverStep.Move(HandMadeDeals.Code("4C"), ContainerType.PILE, 17)], result.Line);
     }
 
     [Fact]

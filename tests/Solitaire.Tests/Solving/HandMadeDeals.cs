@@ -19,6 +19,7 @@ public static class HandMadeDeals
         "Grandfather's Clock: no top card fits anywhere" => ClockStuck(),
         "Golf: an Ace over the four Twos" => GolfBuriedTwos(),
         "Calculation: every card drawn goes home" => CalculationStraight(),
+        "Maze: one card away from the finished ring" => MazeOneAway(),
         _ => throw new ArgumentException($"No hand-made deal '{position}'."),
     };
 
@@ -174,6 +175,18 @@ public static class HandMadeDeals
             }
         }
         return [.. starts, .. Enumerable.Reverse(play)];
+    }
+
+    // The deal lays the record read backwards from place 1 (places 8 and 17 and the last four left empty) and
+    // its first card on place 0. The ring Ace to Queen of hearts, clubs, diamonds and spades fills the places
+    // in order but for the Four of clubs, which lies on place 0 and belongs in the gap at place 17.
+    private static byte[] MazeOneAway()
+    {
+        var ring = Enumerable.Range(0, 52).Where(c => c % 13 != 12).Select(c => (byte)c).ToList();
+        var stray = Code("4C");
+        var index = ring.IndexOf(stray);
+        ring.RemoveAt(index);
+        return [stray, .. Enumerable.Reverse(ring)];
     }
 
     private static string Name(byte code) => Ranks[code % 13] + "HCDS"[code / 13];
