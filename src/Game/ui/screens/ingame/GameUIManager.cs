@@ -20,6 +20,7 @@ namespace Solitaire.UI.Screens;
 public class GameUIManager : BaseScreenUIManager
 {
     private static readonly Color BarColor = new(0, 0, 0, 150);
+    private static readonly Color NoticePanelColor = new(16, 24, 20, 215);
 
     /// <summary>The auto-complete button's gap above the menu bar and its height, in fractions of the screen height.</summary>
     public const float AUTO_COMPLETE_GAP = 0.02f;
@@ -38,6 +39,9 @@ public class GameUIManager : BaseScreenUIManager
     public RichTextLabel autoCompleteText = null!, optionsText = null!, gamesText = null!, homeText = null!, playText = null!, hintText = null!,
         undoText = null!, scoreText = null!, movesText = null!, timeText = null!;
     public TextLabel notificationText = null!;
+
+    /// <summary>The dark panel behind the notice's text, fitted to the text, so that the notice reads over any table.</summary>
+    public UIImage notificationPanel = null!;
 
     private Routine? _barMovementRoutine;
     private Routine? _menuBarTimedVisibilityRoutine;
@@ -385,6 +389,18 @@ public class GameUIManager : BaseScreenUIManager
     {
         notificationText.Text = IsRightToLeftTable ? Common.ReverseString(text) : text;
         notification.SetActive(true);
+        FitNoticePanel();
+    }
+
+    /// <summary>The panel spans the text's line with a margin of half the text's height on each side, never wider than the notice area.</summary>
+    private void FitNoticePanel()
+    {
+        var area = notificationText.Rect.Size;
+        var line = notificationText.Layout.Lines.Select(l => l.Width).DefaultIfEmpty(0f).Max();
+        if (area.X <= 0)
+            return;
+        var half = Math.Min(0.5f, (line / 2 + area.Y / 2) / area.X);
+        UIRect.Of(notificationPanel.GameObject).SetAnchors(0.5f - half, 0.5f + half, -0.15f, 1.15f);
     }
 
     public void TerminateNotification()
@@ -478,6 +494,13 @@ public class GameUIManager : BaseScreenUIManager
         notification = Area(canvas, "Notice", 0.1f, 0.9f, 0.5f, 0.56f);
         _notificationGroup = notification.AddComponent<UIGroup>();
         _notificationGroup.CatchesInput = false;
+        var panel = notification.CreateChild("Panel");
+        UIRect.Of(panel).SetAnchors(0, 1, -0.15f, 1.15f);
+        UIRect.Of(panel).SizeDelta = Vector2.Zero;
+        notificationPanel = panel.AddComponent<UIImage>();
+        notificationPanel.Color = NoticePanelColor;
+        notificationPanel.CornerRadius = 12;
+        notificationPanel.HitTarget = false;
         notificationText = Label<TextLabel>(notification, "Text", 0, 1, 0, 1, 28);
         notificationText.WordWrap = false;
         notification.SetActive(false);
