@@ -29,14 +29,44 @@ public static class DesktopRuns
         }
     }
 
-    public static Timing Run(params string[] args)
+    /// <summary>The bare Raylib-cs floor program of the same configuration.</summary>
+    public static string FloorPath
+    {
+        get
+        {
+            var framework = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            return Path.Combine(FindRoot(), "bench", "Floor", "bin", framework.Parent!.Name, framework.Name, "Floor.dll");
+        }
+    }
+
+    /// <summary>Why the floor cannot be run beside the program here, or null when it can.</summary>
+    public static string? CannotRunBothReason() =>
+        CannotRunReason() ?? (File.Exists(FloorPath) ? null : $"the floor is not built ({FloorPath}); build bench/Floor in this configuration");
+
+    public static Timing Run(params string[] args) => Run(ProgramPath, args);
+
+    /// <summary>Runs the floor program (it has no data folder) and reads its timing lines.</summary>
+    public static Timing RunFloor(params string[] args) => Run(FloorPath, args);
+
+    /// <summary>A process of the program or the floor with its timing lines on; the caller ends it.</summary>
+    public static Process Start(string dll, IEnumerable<string> args, string? dataFolder)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(dll);
+        foreach (var arg in dataFolder is null ? args : args.Concat(["--data-dir", dataFolder]))
+            start.ArgumentList.Add(arg);
+        start.Environment["SOLITAIRE_TIMINGS"] = "1";
+        return Process.Start(start)!;
+    }
+
+    private static Timing Run(string dll, string[] args)
     {
         var data = Directory.CreateTempSubdirectory("bench-").FullName;
         try
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-            start.ArgumentList.Add(ProgramPath);
-            foreach (var arg in args.Concat(["--data-dir", data]))
+            start.ArgumentList.Add(dll);
+            foreach (var arg in dll == FloorPath ? args : args.Concat(["--data-dir", data]))
                 start.ArgumentList.Add(arg);
             start.Environment["SOLITAIRE_TIMINGS"] = "1";
             using var process = Process.Start(start)!;

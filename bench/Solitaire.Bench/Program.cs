@@ -13,6 +13,8 @@ public static class Program
         new FirstFrameBenchmark(),
         new IdleFrameBenchmark(),
         new IdleWindowBenchmark(),
+        new AtRestBenchmark(),
+        new DragBenchmark(),
         new HintBenchmark(),
         new FreecellHintBenchmark(),
         new KlondikeBenchmark(),

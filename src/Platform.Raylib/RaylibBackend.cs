@@ -208,10 +208,9 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = LoadTextureFromImage(source);
-            // Pictures are often drawn well below their size (a card on a small window): smaller copies keep
-            // their fine lines and patterns from breaking up into shimmering dots.
-            GenTextureMipmaps(ref texture);
-            SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            // Pictures drawn well below their size (a card on a small window) get smaller copies when first drawn
+            // so, which keep their fine lines and patterns from breaking up into shimmering dots.
+            SetTextureFilter(texture, TextureFilter.Bilinear);
             return new RaylibTexture(this, texture);
         }
     }

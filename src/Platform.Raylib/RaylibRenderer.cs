@@ -76,16 +76,18 @@ internal sealed class RaylibRenderer : IRenderer
     {
         if (texture is not RaylibTexture t)
             throw new ArgumentException($"Texture {texture} was not made by the Raylib backend.", nameof(texture));
+        var part = source.ToRaylib();
+        var handle = t.For(ref part, dest.Width, dest.Height, mayCopy: !_isScissorOn);
         if (MathF.Abs(rotationDegrees) < 0.001f)
         {
-            DrawPart(t.Handle, source.ToRaylib(), dest.ToRaylib(), tint.ToRaylib());
+            DrawPart(handle, part, dest.ToRaylib(), tint.ToRaylib());
             return;
         }
         if (!PrepareUncut(new RectF(dest.X - dest.Width, dest.Y - dest.Height, dest.Width * 3, dest.Height * 3)))
             return;
         // Raylib places the destination's top left at the rotation origin; shift it so that dest stays where asked.
         var placed = new RectF(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
-        DrawTexturePro(t.Handle, source.ToRaylib(), placed.ToRaylib(), origin, rotationDegrees, tint.ToRaylib());
+        DrawTexturePro(handle, part, placed.ToRaylib(), origin, rotationDegrees, tint.ToRaylib());
     }
 
     public void DrawText(IFont font, string text, Vector2 position, float size, float spacing, Color color) =>
