@@ -53,10 +53,11 @@ public sealed class OptionsScreenTests(ScreenFixture fixture) : IDisposable
     [Fact]
     public void Two_suits_chosen_in_spider_deal_a_two_suit_game()
     {
-        // The phone Spider edition hides its menu bar: a tap on the counters brings it up.
-        string[] openOptions = ["70 click 640 760", "90 click 1173 713"];
-        var one = Run("one", "ANDROID_SPIDER", [.. openOptions, CLOSE_OPTIONS]);
-        var two = Run("two", "ANDROID_SPIDER", [.. openOptions, "110 click 832 641"]);
+        // The phone Spider edition in a tall window, whose menu bar always shows: its options button, then the
+        // options screen's close button or the suits line's second button.
+        const string openOptions = "70 click 660 1206";
+        var one = Run("one", "ANDROID_SPIDER", [openOptions, "100 click 626 58"], "720x1280");
+        var two = Run("two", "ANDROID_SPIDER", [openOptions, "100 click 518 683"], "720x1280");
 
         // Suits as stored: 2 clubs, 3 hearts.
         Assert.Equal([3], StoredSuits("one", "SPIDER_SUIT1"));
@@ -65,12 +66,12 @@ public sealed class OptionsScreenTests(ScreenFixture fixture) : IDisposable
         Assert.True(DarkPixels(two) > DarkPixels(one) + 500, $"No black suit on the table: {DarkPixels(one)} then {DarkPixels(two)}.");
     }
 
-    private PngImage Run(string name, string edition, string[] script)
+    private PngImage Run(string name, string edition, string[] script, string size = "1280x800")
     {
         var shot = Path.Combine(_folder, name + ".png");
         List<string> args =
         [
-            "--edition", edition, "--scene", "scene1", "--size", "1280x800", "--frames", "260",
+            "--edition", edition, "--scene", "scene1", "--size", size, "--frames", "260",
             "--data-dir", Path.Combine(_folder, name), "--screenshot", shot,
         ];
         if (script.Length > 0)
@@ -121,12 +122,12 @@ public sealed class OptionsScreenTests(ScreenFixture fixture) : IDisposable
         return count;
     }
 
-    /// <summary>Nearly black pixels on the row of the piles' face-up cards.</summary>
+    /// <summary>Nearly black pixels on the row of the piles' face-up cards of the tall window.</summary>
     private static int DarkPixels(PngImage image)
     {
         var count = 0;
-        for (var y = 60; y <= 200; y++)
-            for (var x = 15; x <= 1085; x++)
+        for (var y = 220; y <= 420; y++)
+            for (var x = 0; x < image.Width; x++)
                 if (image[x, y] is var (r, g, b, _) && r < 70 && g < 70 && b < 70)
                     count++;
         return count;

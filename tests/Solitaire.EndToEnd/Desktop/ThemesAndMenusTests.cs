@@ -6,7 +6,7 @@ namespace Solitaire.EndToEnd.Desktop;
 
 /// <summary>
 /// The options screen's themes chooser and text window, and the numbered game of the new-game menu, played in
-/// the real 1280 by 800 window. Each run starts on a fresh data folder and quits at its last frame.
+/// the real window. Each run starts on a fresh data folder and quits at its last frame.
 /// </summary>
 [Collection(ScreenCollection.Name)]
 public sealed class ThemesAndMenusTests(ScreenFixture fixture) : IDisposable
@@ -50,14 +50,14 @@ public sealed class ThemesAndMenusTests(ScreenFixture fixture) : IDisposable
     [Fact]
     public void Numbered_game_1234_deals_the_premade_record_1233()
     {
-        // The phone FreeCell edition: a tap on the counters brings the menu bar up; the play button opens the
-        // menu, whose second button asks for a game number.
+        // The phone FreeCell edition in a tall window, whose menu bar always shows: the play button opens the
+        // menu, whose second button asks for a game number in a window with an input field and a start button.
         Run("numbered", "ANDROID_FREECELL",
         [
-            "70 click 640 760", "90 click 533 713", "110 click 640 430",
-            "130 click 640 418", "132 key Backspace", "133 key Backspace", "134 key Backspace", "136 text 1234",
-            "140 click 640 487",
-        ]);
+            "70 click 300 1206", "100 click 360 690",
+            "120 click 360 670", "122 key Backspace", "123 key Backspace", "124 key Backspace", "126 text 1234",
+            "130 click 360 778",
+        ], "720x1280");
 
         var record = File.ReadAllBytes(Path.Combine(DesktopProgram.RepositoryRoot, "assets", "PremadeGamesDB", "freecellNumberedDeals_bin"))
             .AsSpan(1233 * 52, 52).ToArray();
@@ -73,12 +73,12 @@ public sealed class ThemesAndMenusTests(ScreenFixture fixture) : IDisposable
         Assert.Equal(expected, StoredPiles("numbered"));
     }
 
-    private PngImage Run(string name, string edition, string[] script)
+    private PngImage Run(string name, string edition, string[] script, string size = "1280x800")
     {
         var shot = Path.Combine(_folder, name + ".png");
         List<string> args =
         [
-            "--edition", edition, "--scene", "scene1", "--size", "1280x800", "--frames", "220",
+            "--edition", edition, "--scene", "scene1", "--size", size, "--frames", "220",
             "--data-dir", Path.Combine(_folder, name), "--screenshot", shot,
         ];
         if (script.Length > 0)

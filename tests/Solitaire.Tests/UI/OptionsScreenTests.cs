@@ -128,11 +128,13 @@ public sealed class OptionsScreenTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_new_suit_count_in_a_game_in_process_asks_first_and_only_yes_deals_it(bool isYes)
+    [InlineData(ApplicationType.ANDROID_COLLECTION, true)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, false)]
+    [InlineData(ApplicationType.ANDROID_SPIDER, true)]
+    [InlineData(ApplicationType.ANDROID_SPIDER, false)]
+    public void A_new_suit_count_in_a_game_in_process_asks_first_and_only_yes_deals_it(ApplicationType edition, bool isYes)
     {
-        using var scene = Started(ApplicationType.ANDROID_COLLECTION, SolitaireType.SPIDER_SUIT1);
+        using var scene = Started(edition, SolitaireType.SPIDER_SUIT1);
         var game = scene.Hub.Game!;
         game.MoveWasAttempted();
         game.Statistics.WasGamePlayed = true;
