@@ -34,6 +34,7 @@ public sealed class SubSystems : Component
         services.AddComponent<GPInstallReferrer>();
         services.AddComponent<FirebaseHelper>();
         services.AddComponent<MaxSDKWrapper>();
+        services.AddComponent<RateLoader>();
         services.AddComponent<IAPHelper>();
         services.AddComponent<GameServicesHelper>();
         // The developer aids of the services, in a developer start only.
@@ -62,6 +63,8 @@ public sealed class SubSystems : Component
             CF4SLSLogger.Init(MandatoryData);
         if (!MaxSDKWrapper.Instance.HasInited)
             MaxSDKWrapper.Instance.Init(null);
+        if (!RateLoader.Instance.HasInited)
+            RateLoader.Instance.Init(null);
         if (!IAPHelper.Instance.HasInited)
             IAPHelper.Instance.Init(null);
         if (!GameServicesHelper.Instance.HasInited)
