@@ -6,8 +6,10 @@ using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Golf;
 using Solitaire.Variants.Maze;
 using Solitaire.Variants.GrandfathersClock;
+using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.TriPeaks;
+using Solitaire.Variants.Yukon;
 
 namespace Solitaire.Data;
 
@@ -38,15 +40,28 @@ public static class SolverCatalogue
             () => new CalculationSolver(), () => new CalculationGameController(), _ => { }),
         new(SolitaireType.MAZE, ANY_SETTING, 200_000,
             () => new MazeSolver(), () => new MazeGameController(), _ => { }),
+        new(SolitaireType.KLONDIKE_TURN1_DECK1, "draw one, unlimited redeals", 60_000,
+            () => new KlondikeSolver(1), () => new KlondikeTurn1Deck1GameController(), _ => { }),
+        new(SolitaireType.KLONDIKE_TURN3_DECK1, "draw three, unlimited redeals", 60_000,
+            () => new KlondikeSolver(3), () => new KlondikeTurn3Deck1GameController(), _ => { }),
+        // Yukon's records must win in both styles; the in-suit search, far quicker to fail, goes first.
+        new(SolitaireType.YUKON, "Russian style (in suit)", 200_000,
+            () => new YukonSolver(true), () => new YukonGameController(), game => ((YukonGameController)game).IsRussianStyle = true),
+        new(SolitaireType.YUKON, "alternating colours", 200_000,
+            () => new YukonSolver(false), () => new YukonGameController(), game => ((YukonGameController)game).IsRussianStyle = false),
     ];
 
+    /// <summary>The first entry of the type (a type whose options change what is legal has one entry per setting).</summary>
     public static SolverEntry? For(SolitaireType type) => All.FirstOrDefault(e => e.Type == type);
 
-    /// <summary>The entries of every type a file serves, in the file's order; null when one of them has no solver.</summary>
+    /// <summary>
+    /// Every entry of every type a file serves, in the file's order (a record must win under each); null when
+    /// one of the types has no solver.
+    /// </summary>
     public static IReadOnlyList<SolverEntry>? ForFile(PremadeDealFile file)
     {
-        var entries = file.GameTypes.Select(For).ToList();
-        return entries.All(e => e is not null) ? entries.Select(e => e!).ToList() : null;
+        var entries = file.GameTypes.Select(t => All.Where(e => e.Type == t).ToList()).ToList();
+        return entries.All(e => e.Count > 0) ? entries.SelectMany(e => e).ToList() : null;
     }
 
     /// <summary>Kings are removed by the line itself (removing a free King never hurts, so the line wins with the option on too).</summary>

@@ -31,6 +31,10 @@ public sealed class DealSolverTests : IDisposable
         { "Golf: an Ace over the four Twos", SolitaireType.GOLF, SolverVerdict.UNWINNABLE },
         { "Calculation: every card drawn goes home", SolitaireType.CALCULATION, SolverVerdict.WINNABLE },
         { "Maze: one card away from the finished ring", SolitaireType.MAZE, SolverVerdict.WINNABLE },
+        { "Klondike: a Ten freed only by a waste Jack played to a pile", SolitaireType.KLONDIKE_TURN1_DECK1, SolverVerdict.WINNABLE },
+        { "Klondike: a Ten freed only by a waste Jack played to a pile", SolitaireType.KLONDIKE_TURN3_DECK1, SolverVerdict.WINNABLE },
+        { "Klondike: the Aces and Queens face down under Twos and Kings", SolitaireType.KLONDIKE_TURN1_DECK1, SolverVerdict.UNWINNABLE },
+        { "Klondike: the Aces and Queens face down under Twos and Kings", SolitaireType.KLONDIKE_TURN3_DECK1, SolverVerdict.UNWINNABLE },
     };
 
     [Theory]
@@ -75,6 +79,23 @@ public sealed class DealSolverTests : IDisposable
     }
 
     [Fact]
+    public void A_Yukon_deal_is_proven_in_both_styles_each_line_winning_with_its_own_option()
+    {
+        var record = HandMadeDeals.For("Yukon: every pile rising from its top card");
+        var entries = SolverCatalogue.ForFile(PremadeDealFiles.Find("yukonNumberedDeals")!)!;
+        using var replay = new LineReplay();
+
+        Assert.Equal(2, entries.Count);
+        foreach (var entry in entries)
+        {
+            var result = entry.CreateSolver().Solve(record, Budget);
+            Assert.Equal(SolverVerdict.WINNABLE, result.Verdict);
+            Assert.Equal(52, result.Line.Count);
+            Assert.True(replay.Wins(entry, record, result.Line, out var problem), $"{entry.Options}: {problem}");
+        }
+    }
+
+    [Fact]
     public void A_search_out_of_nodes_is_undecided_and_the_same_budget_gives_the_same_line()
     {
         var file = PremadeDealFiles.Find("freecellNumberedDeals")!;
@@ -108,10 +129,45 @@ public sealed class DealSolverTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK1)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK1)]
+    public void The_Klondike_line_plays_a_black_Jack_from_the_waste_to_a_pile_before_the_Ten_leaves_its_pile(SolitaireType type)
+    {
+        var line = SolverCatalogue.For(type)!.CreateSolver()
+            .Solve(HandMadeDeals.For("Klondike: a Ten freed only by a waste Jack played to a pile"), Budget).Line;
+        byte[] jacks = [HandMadeDeals.Code("JS"), HandMadeDeals.Code("JC")];
+
+        var firstJack = line.ToList().FindIndex(s => s.Kind == SolverStepKind.MOVE && jacks.Contains((byte)s.Code));
+        var firstTen = line.ToList().FindIndex(s => s.Kind == SolverStepKind.MOVE && s.Code == HandMadeDeals.Code("10D"));
+
+        Assert.InRange(firstJack, 0, firstTen - 1);
+        Assert.Equal(ContainerType.PILE, line[firstJack].Destination);
+        Assert.Equal(ContainerType.PILE, line[firstTen].Destination);
+        Assert.Contains(line.Take(firstJack), s => s.Kind == SolverStepKind.TAP);
+    }
+
+    [Theory]
+    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK1, Constants.KLONDIKE_TURN1_FIRST_EASY_GAME)]
+    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK1, Constants.KLONDIKE_TURN1_SECOND_EASY_GAME)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK1, Constants.KLONDIKE_TURN3_FIRST_EASY_GAME)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK1, Constants.KLONDIKE_TURN3_SECOND_EASY_GAME)]
+    public void The_built_in_easy_Klondike_deals_are_won_on_the_real_table(SolitaireType type, string deal)
+    {
+        var entry = SolverCatalogue.For(type)!;
+        var record = deal.Split(',').Select(byte.Parse).ToArray();
+
+        var result = entry.CreateSolver().Solve(record, Budget);
+
+        Assert.Equal(SolverVerdict.WINNABLE, result.Verdict);
+        using var replay = new LineReplay();
+        Assert.True(replay.Wins(entry, record, result.Line, out var problem), problem);
+    }
+
     [Fact]
     public void A_step_packs_into_two_bytes_and_back()
     {
-        SolverStep[] steps = [SolverStep.Move(51, ContainerType.CELL, 3), SolverStep.Move(0, ContainerType.PILE, 27), SolverStep.Tap(37)];
+        SolverStep[] steps = [SolverStep.Move(51, ContainerType.CELL, 3), SolverStep.Move(0, ContainerType.PILE, 27), SolverStep.Tap(37), SolverStep.TapStock(), SolverStep.Pick(ContainerType.PILE, 9, 40)];
         var bytes = new byte[2];
         foreach (var step in steps)
         {

@@ -20,6 +20,9 @@ public static class HandMadeDeals
         "Golf: an Ace over the four Twos" => GolfBuriedTwos(),
         "Calculation: every card drawn goes home" => CalculationStraight(),
         "Maze: one card away from the finished ring" => MazeOneAway(),
+        "Klondike: a Ten freed only by a waste Jack played to a pile" => KlondikeWasteJack(),
+        "Klondike: the Aces and Queens face down under Twos and Kings" => KlondikeBuriedAces(),
+        "Yukon: every pile rising from its top card" => YukonRising(),
         _ => throw new ArgumentException($"No hand-made deal '{position}'."),
     };
 
@@ -187,6 +190,65 @@ public static class HandMadeDeals
         var index = ring.IndexOf(stray);
         ring.RemoveAt(index);
         return [stray, .. Enumerable.Reverse(ring)];
+    }
+
+    // Pile p takes record codes p(p+1)/2 to p(p+1)/2 + p (bottom first, the last face up); the stock is the rest,
+    // the record's last card on top. Pile 0 is the Queen of diamonds; pile 2 holds the Two of diamonds and the Ace
+    // of hearts face down under the Ten of diamonds, which can go home only after the Two: it must go onto a
+    // black Jack, and both lie in the stock, so one must be played from the waste onto the Queen first.
+    private static byte[] KlondikeWasteJack()
+    {
+        var piles = new byte[28];
+        piles[0] = Code("QD");
+        var pile2 = Codes("2D", "AH", "10D");
+        pile2.CopyTo(piles, 3);
+        var stock = Codes("JS", "JC");
+        var high = Rest([piles[0], .. pile2, .. stock]).OrderByDescending(c => DealSolver.RankOf(c)).ToList();
+        var slots = Enumerable.Range(0, 28).Where(i => i is not 0 and not (>= 3 and <= 5)).ToList();
+        for (var i = 0; i < slots.Count; i++)
+            piles[slots[i]] = high[i];
+        // The stock, low cards first to turn, the two black Jacks among them.
+        var rest = high.Skip(slots.Count).Concat(stock).OrderBy(c => DealSolver.RankOf(c)).ToList();
+        return [.. piles, .. Enumerable.Reverse(rest)];
+    }
+
+    // The piles show the four Twos and three Kings; the Aces and Queens, all that could go onto them, lie face
+    // down, so no card can ever go home or onto a pile, and no pile can empty.
+    private static byte[] KlondikeBuriedAces()
+    {
+        var record = new byte[52];
+        var tops = new Queue<byte>(Codes("2H", "2C", "2D", "2S", "KH", "KD", "KC"));
+        var under = Codes("AH", "AC", "AD", "AS", "QH", "QC", "QD", "QS");
+        var rest = Rest([.. tops, .. under]).ToList();
+        var down = new Queue<byte>([.. under, .. rest.Take(13)]);
+        var next = 0;
+        for (var p = 0; p < 7; p++)
+            for (var i = 0; i <= p; i++)
+                record[next++] = i == p ? tops.Dequeue() : down.Dequeue();
+        foreach (var card in rest.Skip(13))
+            record[next++] = card;
+        return record;
+    }
+
+    // The pack in rank order (Aces first) goes round the piles from the top down, so every pile rises from its
+    // top card and the lowest card left always lies on a top. Pile 0 is the record's first card; piles 1 to 6
+    // take 6 to 11 cards each from the record's end, bottom first.
+    private static byte[] YukonRising()
+    {
+        int[] sizes = [1, 6, 7, 8, 9, 10, 11];
+        var piles = sizes.Select(n => new byte[n]).ToArray();
+        var ordered = new Queue<byte>(Enumerable.Range(0, 52).Select(c => (byte)c).OrderBy(c => c % 13).ThenBy(c => c));
+        for (var depth = 0; depth < 11; depth++)
+            for (var p = 0; p < 7; p++)
+                if (depth < sizes[p])
+                    piles[p][sizes[p] - 1 - depth] = ordered.Dequeue();
+        var record = new byte[52];
+        record[0] = piles[0][0];
+        var next = 51;
+        for (var p = 1; p < 7; p++)
+            foreach (var card in piles[p])
+                record[next--] = card;
+        return record;
     }
 
     private static string Name(byte code) => Ranks[code % 13] + "HCDS"[code / 13];

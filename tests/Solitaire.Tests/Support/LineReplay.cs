@@ -43,10 +43,35 @@ public sealed class LineReplay : IDisposable
         entry.ApplyOptions(game);
         game.New(string.Join(",", record.ToArray()));
         _ui.CompleteAllMoves();
+        Card? picked = null;
         for (var i = 0; i < line.Count; i++)
         {
             var step = line[i];
-            if (Find(game, step.Code) is not { } card)
+            if (step.Kind == SolverStepKind.PICK)
+            {
+                var cards = Container(game, step.Destination, step.DestinationId)?.Cards;
+                if (cards is null || step.Code >= cards.Count)
+                {
+                    problem = $"step {i} ({step}): there is no such card";
+                    return false;
+                }
+                picked = cards[step.Code];
+                continue;
+            }
+            if (step.Kind == SolverStepKind.STOCK)
+            {
+                if (game.Stocks is not { } stocks || step.DestinationId >= stocks.Count)
+                {
+                    problem = $"step {i} ({step}): the game has no such stock";
+                    return false;
+                }
+                game.StockClicked(stocks[step.DestinationId]);
+                _ui.CompleteAllMoves();
+                continue;
+            }
+            var card = picked ?? Find(game, step.Code);
+            picked = null;
+            if (card is null || DealSolver.RankOf(step.Code) != (int)card.Rank || DealSolver.SuitOf(step.Code) != card.Suit)
             {
                 problem = $"step {i} ({step}): the card is not on the table";
                 return false;

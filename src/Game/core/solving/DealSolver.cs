@@ -23,14 +23,35 @@ public abstract class DealSolver
     /// </summary>
     protected virtual bool IsExhaustive => true;
 
+    /// <summary>
+    /// How many searches a deal gets, each with the whole budget, until one wins: a game may search first with a
+    /// narrower choice of moves, where the search is far more likely to find a win, then with every move.
+    /// </summary>
+    protected virtual int Passes => 1;
+
+    /// <summary>The search under way, from 0 up to <see cref="Passes"/> - 1.</summary>
+    protected int Pass { get; private set; }
+
     /// <summary>Searches the deal of the record (one card code per byte, in dealing order).</summary>
     public SolverResult Solve(ReadOnlySpan<byte> record, SolverBudget budget)
     {
         var codes = record.ToArray();
-        Deal(codes);
-        var result = Search(budget, out var won);
-        if (!won)
-            return result;
+        long nodes = 0;
+        for (Pass = 0; Pass < Passes; Pass++)
+        {
+            Deal(codes);
+            var result = Search(budget, out var won);
+            nodes += result.Nodes;
+            if (won)
+                return WinningResult(codes, result with { Nodes = nodes });
+            if (Pass == Passes - 1 || result.Verdict == SolverVerdict.UNWINNABLE)
+                return result with { Nodes = nodes };
+        }
+        throw new InvalidOperationException("A solver needs at least one pass.");
+    }
+
+    private SolverResult WinningResult(byte[] codes, SolverResult result)
+    {
         Deal(codes);
         var line = new List<SolverStep>();
         foreach (var move in _path)

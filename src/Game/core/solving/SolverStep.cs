@@ -11,6 +11,12 @@ public readonly record struct SolverStep(SolverStepKind Kind, int Code, Containe
 
     public static SolverStep Tap(int code) => new(SolverStepKind.TAP, code, ContainerType.UNKNOWN, 0);
 
+    /// <summary>The card at <paramref name="index"/> (from the bottom) of the container is the one the next step plays.</summary>
+    public static SolverStep Pick(ContainerType container, int containerId, int index) => new(SolverStepKind.PICK, index, container, containerId);
+
+    /// <summary>A tap on the stock itself (no card of its own).</summary>
+    public static SolverStep TapStock(int stockId = 0) => new(SolverStepKind.STOCK, 0, ContainerType.STOCK, stockId);
+
     public void WriteTo(Span<byte> two)
     {
         two[0] = (byte)(((int)Kind << 6) | Code);
@@ -21,5 +27,11 @@ public readonly record struct SolverStep(SolverStepKind Kind, int Code, Containe
         new((SolverStepKind)(two[0] >> 6), two[0] & 63, (ContainerType)(two[1] >> 5), two[1] & 31);
 
     public override string ToString() =>
-        Kind == SolverStepKind.TAP ? $"tap {Code}" : $"{Code}>{Destination}{DestinationId}";
+        Kind switch
+        {
+            SolverStepKind.TAP => $"tap {Code}",
+            SolverStepKind.STOCK => $"tap stock {DestinationId}",
+            SolverStepKind.PICK => $"pick {Destination}{DestinationId}[{Code}]",
+            _ => $"{Code}>{Destination}{DestinationId}",
+        };
 }
