@@ -113,11 +113,20 @@ public abstract class BaseLayoutManager
 
     /// <summary>
     /// The screen's size in the layout's orientation: the longer side is the height in portrait and the width
-    /// in landscape, however the device happens to be held.
+    /// in landscape, however the device happens to be held; the desktop edition's landscape table in a window
+    /// taller than wide takes the window as it is.
     /// </summary>
     public void CalculateScreenAspectRatio()
     {
         var (width, height) = GetDeviceScreenSize();
+        if (!_isPortraitOrientation && CurrentDeviceType == DeviceType.STANDALONE && height > width)
+        {
+            // The desktop edition keeps its landscape table in a window taller than wide: the table takes the
+            // window's own width (so nothing is cut off on the right) and the rest of the height is table.
+            _screenWidth = width;
+            _screenHeight = height;
+            return;
+        }
         var longer = Math.Max(width, height);
         var shorter = Math.Min(width, height);
         _screenHeight = _isPortraitOrientation ? longer : shorter;

@@ -49,14 +49,19 @@ public sealed class BaseLayoutManagerTests : IDisposable
         Assert.Equal(game, Of(layout.GameAreaAnchors));
     }
 
+    // A phone's layout takes the sides by orientation; the desktop edition's landscape table in a window taller
+    // than wide takes the window as it is, so that the table fits the window's width.
     [Theory]
-    [InlineData(700, 1200, true, 700f, 1020f)]
-    [InlineData(1200, 700, true, 700f, 1020f)]
-    [InlineData(700, 1200, false, 1200f, 553f)]
-    [InlineData(1200, 700, false, 1200f, 553f)]
+    [InlineData(DeviceType.ANDROID, 700, 1200, true, 700f, 1020f)]
+    [InlineData(DeviceType.ANDROID, 1200, 700, true, 700f, 1020f)]
+    [InlineData(DeviceType.ANDROID, 700, 1200, false, 1200f, 553f)]
+    [InlineData(DeviceType.ANDROID, 1200, 700, false, 1200f, 553f)]
+    [InlineData(DeviceType.STANDALONE, 1200, 700, false, 1200f, 553f)]
+    [InlineData(DeviceType.STANDALONE, 700, 1200, false, 700f, 948f)]
     public void The_layout_takes_the_screen_sides_by_orientation_not_by_how_the_device_is_held(
-        int screenWidth, int screenHeight, bool portrait, float areaWidth, float areaHeight)
+        DeviceType device, int screenWidth, int screenHeight, bool portrait, float areaWidth, float areaHeight)
     {
+        BaseLayoutManager.CurrentDeviceType = device;
         var layout = Laid(screenWidth, screenHeight, portrait);
 
         Assert.Equal(areaWidth, layout.GameAreaWidth, 3);
