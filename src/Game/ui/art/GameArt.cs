@@ -34,6 +34,10 @@ public static class GameArt
     private const int SHEET_BORDER = 8;
 
     private static readonly ConcurrentDictionary<string, Image> Painted = new(StringComparer.Ordinal);
+    private static int _decksPainted;
+
+    /// <summary>Deck sheets painted card by card in this process (the others came from the card art cache).</summary>
+    internal static int DecksPainted => _decksPainted;
 
     public static string DeckTemplate(int designId) => $"{DECKS_FOLDER}Deck{designId}Sprites";
 
@@ -82,7 +86,7 @@ public static class GameArt
         {
             var id = design;
             var path = DeckTemplate(id);
-            resources.RegisterFactory(path, () => MakeDeck(id));
+            resources.RegisterFactory(path, () => MakeDeck(new CardArtCache(engine), id));
             engine.Templates.Register(path, parent => BuildDeckHolder(engine, parent, id));
         }
         for (var background = 0; background < BackgroundArt.COUNT; background++)
@@ -133,34 +137,45 @@ public static class GameArt
     /// lays them out on one sheet (a row per suit list, the backs in the last row, a clear border round
     /// each), so that a table of cards draws from one texture.
     /// </summary>
-    private static DeckArt MakeDeck(int designId)
+    private static DeckArt MakeDeck(CardArtCache cache, int designId)
     {
-        var design = DeckDesign.ById(designId);
-        var faces = new Image[SuitListOrder.Length * 13];
-        Parallel.For(0, faces.Length, i =>
-        {
-            var suit = SuitListOrder[i / 13];
-            var rank = (Rank)(i % 13);
-            faces[i] = Painted.GetOrAdd($"deck{designId}-{suit}-{rank}", _ => CardFaceArt.Paint(design, suit, rank));
-        });
-        var backs = Enumerable.Range(0, CardBackArt.COUNT).Select(b => Painted.GetOrAdd($"back{b}", _ => CardBackArt.Paint(b))).ToArray();
-
         const int cellWidth = CardFaceArt.WIDTH + 2 * SHEET_BORDER;
         const int cellHeight = CardFaceArt.HEIGHT + 2 * SHEET_BORDER;
         var rows = SuitListOrder.Length + 1;
-        var sheet = new SpriteSheet(new Image(13 * cellWidth, rows * cellHeight));
-        Sprite Place(Image picture, int column, int row, string name)
+        var file = cache.FileOf(designId, CardFaceArt.WIDTH, CardFaceArt.HEIGHT);
+        var kept = cache.Read(file, 13 * cellWidth, rows * cellHeight);
+        var sheet = new SpriteSheet(kept ?? new Image(13 * cellWidth, rows * cellHeight));
+        Sprite Place(Image? picture, int column, int row, string name)
         {
             int x = column * cellWidth + SHEET_BORDER, y = row * cellHeight + SHEET_BORDER;
-            for (var line = 0; line < picture.Height; line++)
-                Array.Copy(picture.Pixels, line * picture.Width * 4, sheet.Image.Pixels, ((y + line) * sheet.Image.Width + x) * 4, picture.Width * 4);
-            return new Sprite(sheet, new RectF(x, y, picture.Width, picture.Height), name);
+            if (picture is not null)
+                for (var line = 0; line < picture.Height; line++)
+                    Array.Copy(picture.Pixels, line * picture.Width * 4, sheet.Image.Pixels, ((y + line) * sheet.Image.Width + x) * 4, picture.Width * 4);
+            return new Sprite(sheet, new RectF(x, y, CardFaceArt.WIDTH, CardFaceArt.HEIGHT), name);
+        }
+
+        Image?[] faces = new Image?[SuitListOrder.Length * 13];
+        Image?[] backs = new Image?[CardBackArt.COUNT];
+        if (kept is null)
+        {
+            var design = DeckDesign.ById(designId);
+            Parallel.For(0, faces.Length, i =>
+            {
+                var suit = SuitListOrder[i / 13];
+                var rank = (Rank)(i % 13);
+                faces[i] = Painted.GetOrAdd($"deck{designId}-{suit}-{rank}", _ => CardFaceArt.Paint(design, suit, rank));
+            });
+            for (var b = 0; b < backs.Length; b++)
+                backs[b] = Painted.GetOrAdd($"back{b}", _ => CardBackArt.Paint(b));
+            Interlocked.Increment(ref _decksPainted);
         }
 
         var lists = new List<ListOfSprites>();
         for (var list = 0; list < SuitListOrder.Length; list++)
             lists.Add(new ListOfSprites(Enumerable.Range(0, 13).Select(r => Place(faces[list * 13 + r], r, list, $"{SuitListOrder[list]} {(Rank)r}"))));
         var backList = new ListOfSprites(backs.Select((b, i) => Place(b, i, SuitListOrder.Length, $"back {i}")));
+        if (kept is null)
+            cache.Write(file, sheet.Image);
         return new DeckArt(lists, backList);
     }
 

@@ -1,0 +1,76 @@
+using Solitaire.Platform.Backend;
+using Solitaire.Platform.Core;
+
+namespace Solitaire.UI.Art;
+
+/// <summary>
+/// Keeps painted deck sheets in the player's cache folder ("cache/cards" in the data folder), one PNG per
+/// design, card size and art version, so a later start loads a deck instead of painting it card by card.
+/// A file is written through a temporary file and a rename; one that does not decode, or is not of the
+/// expected size, is logged, removed and painted again. Without a data folder nothing is kept.
+/// </summary>
+public sealed class CardArtCache(Engine engine)
+{
+    public const string FOLDER = "cards";
+
+    /// <summary>Goes up whenever the painting of cards changes, so that older files are no longer read.</summary>
+    public const int ART_VERSION = 1;
+
+    private readonly string? _folder =
+        engine.Options.DataFolder is { } data ? Path.Combine(data, "cache", FOLDER) : null;
+
+    /// <summary>The file of a design's sheet of cards of a size, or null when nothing is kept.</summary>
+    public string? FileOf(int designId, int cardWidth, int cardHeight) =>
+        _folder is null ? null : Path.Combine(_folder, $"deck{designId}-{cardWidth}x{cardHeight}-v{ART_VERSION}.png");
+
+    /// <summary>The kept sheet of that size, or null when there is none (a damaged one is logged and removed).</summary>
+    public Image? Read(string? file, int width, int height)
+    {
+        if (file is null || !File.Exists(file))
+            return null;
+        try
+        {
+            var sheet = PngReader.Decode(File.ReadAllBytes(file));
+            if (sheet.Width == width && sheet.Height == height)
+                return sheet;
+            engine.Log.Warning($"The kept card pictures {file} are {sheet.Width}x{sheet.Height}, not {width}x{height}; they are painted again.");
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Warning($"The kept card pictures {file} are unreadable ({ex.Message}); they are painted again.");
+        }
+        TryDelete(file);
+        return null;
+    }
+
+    /// <summary>Keeps a sheet; a folder that cannot be written is logged and the sheet is simply not kept.</summary>
+    public void Write(string? file, Image sheet)
+    {
+        if (file is null)
+            return;
+        var temporary = file + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(temporary, PngWriter.Encode(sheet));
+            File.Move(temporary, file, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            engine.Log.Warning($"The card pictures {file} could not be kept: {ex.Message}");
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next start, which paints it again.
+        }
+    }
+}
