@@ -49,6 +49,9 @@ public sealed class CardArtCacheTests : IDisposable
         Assert.EndsWith($"deck{Design}-{CardFaceArt.WIDTH}x{CardFaceArt.HEIGHT}-v{CardArtCache.ART_VERSION}.png", file);
         var kept = PngReader.Decode(File.ReadAllBytes(file));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(file)!, "*.tmp"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                File.GetUnixFileMode(Path.Combine(_data, "cache")));
 
         // A later start shows what the file holds: a sheet of one colour gives a card of that colour.
         File.WriteAllBytes(file, PngWriter.Encode(Solid(kept.Width, kept.Height, new Color(255, 0, 255))));

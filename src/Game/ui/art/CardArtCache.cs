@@ -51,7 +51,17 @@ public sealed class CardArtCache(Engine engine)
         var temporary = file + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            // The player's cache folder is the player's alone, as the other files kept there.
+            var folder = Path.GetDirectoryName(file)!;
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(folder);
+            else
+            {
+                // The mode is given to the last folder made only: make the cache folder itself first.
+                const UnixFileMode own = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+                Directory.CreateDirectory(Path.GetDirectoryName(folder)!, own);
+                Directory.CreateDirectory(folder, own);
+            }
             File.WriteAllBytes(temporary, PngWriter.Encode(sheet));
             File.Move(temporary, file, overwrite: true);
         }
