@@ -6,6 +6,8 @@ namespace Solitaire.Platform.Backend;
 /// Wraps a backend so that its input comes from an <see cref="InputScript"/> instead of the devices: the
 /// pointer and keys do exactly what the script says, frame by frame, whatever the real mouse does. Everything
 /// else (window, drawing, sound) goes to the wrapped backend. A quit event closes it after its frame.
+/// Time is the script's too: each frame is one 60th of a second, however long the machine takes to draw it, so
+/// a script's taps meet the same animations, notices and timers on a loaded machine as on an idle one.
 /// </summary>
 public sealed class ScriptedInputBackend(IBackend inner, InputScript script) : IBackend
 {
@@ -19,7 +21,10 @@ public sealed class ScriptedInputBackend(IBackend inner, InputScript script) : I
     public bool IsHeadless => inner.IsHeadless;
     public int ScreenWidth => inner.ScreenWidth;
     public int ScreenHeight => inner.ScreenHeight;
-    public double RealTimeSeconds => inner.RealTimeSeconds;
+    /// <summary>The length of one scripted frame.</summary>
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    public double RealTimeSeconds => _frame * FrameSeconds;
     public bool CloseRequested => _quit || inner.CloseRequested;
     public IFont DefaultFont => inner.DefaultFont;
 

@@ -28,7 +28,7 @@ public sealed class SystemOpener
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
         {
-            _log.Warning($"Refused to open '{address}': only http, https and mailto addresses are opened.");
+            _log.Warning($"Refused to open '{Shortened(address)}': only http, https and mailto addresses are opened.");
             return false;
         }
         Opened.Add(uri.AbsoluteUri);
@@ -41,10 +41,19 @@ public sealed class SystemOpener
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            _log.Warning($"Could not open '{uri.AbsoluteUri}': {ex.Message}");
+            _log.Warning($"Could not open '{Described(uri)}': {ex.Message}");
             return false;
         }
     }
+
+    /// <summary>
+    /// The address as a log line names it: without its query, which for a mail holds the whole subject and body
+    /// (the player's own words, a game's cards), so the log stays short and keeps nothing the player wrote.
+    /// </summary>
+    public static string Described(Uri uri) =>
+        uri.Scheme == "mailto" ? uri.AbsoluteUri.Split('?')[0] : uri.GetLeftPart(UriPartial.Path);
+
+    private static string Shortened(string address) => address.Length <= 120 ? address : address[..120] + "...";
 
     /// <summary>The opener program with the address as its one argument; no shell sees it.</summary>
     internal ProcessStartInfo CreateStartInfo(Uri uri)

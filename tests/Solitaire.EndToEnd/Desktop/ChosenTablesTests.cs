@@ -14,29 +14,31 @@ public sealed class ChosenTablesTests(ScreenFixture fixture) : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The chooser shows six tiles a row; their centres, in window pixels.
-    private static (int X, int Y) Tile(int index) => (113 + 211 * (index % 6), 141 + (int)(117.6 * (index / 6)));
+    // The home screen's search field, and the first tile of its all-games grid (the only one left by a search
+    // that names a single game type), in window pixels.
+    private static readonly (int X, int Y) SearchField = (530, 35);
+    private static readonly (int X, int Y) FirstGridTile = (155, 640);
 
-    public static TheoryData<string, int, int[], int[]> Games() => new()
+    public static TheoryData<string, string, int[], int[]> Games() => new()
     {
         // The clock stands on the left (twelve, three, six and nine o'clock), the piles run along the top of
         // the right part (first and last), and the clock's middle is bare.
-        { "Grandfather's Clock", 24, [307, 60, 549, 315, 307, 565, 64, 315, 643, 200, 1211, 200], [307, 315] },
+        { "Grandfather's Clock", "grandfathers", [307, 60, 549, 315, 307, 565, 64, 315, 643, 200, 1211, 200], [307, 315] },
         // Eight piles of six or seven cards under the foundations and cells.
-        { "Classic FreeCell", 16, [305, 470, 593, 470, 880, 430, 975, 430], [640, 640] },
+        { "Classic FreeCell", "classic_freecell", [305, 470, 593, 470, 880, 430, 975, 430], [640, 640] },
         // Seven piles along the top: the first of one card, the middle and the last of up to eleven.
-        { "Yukon", 29, [205, 130, 578, 330, 950, 350], [640, 620] },
+        { "Yukon", "yukon", [205, 130, 578, 330, 950, 350], [640, 620] },
     };
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void A_game_chosen_at_home_opens_with_its_cards_in_place(string game, int tile, int[] cardPoints, int[] barePoint)
+    public void A_game_chosen_at_home_opens_with_its_cards_in_place(string game, string search, int[] cardPoints, int[] barePoint)
     {
         var shot = Path.Combine(_folder, "table.png");
-        var (x, y) = Tile(tile);
-        var script = DesktopProgram.WriteInputScript(_folder, $"10 click {x} {y}");
+        var script = DesktopProgram.WriteInputScript(_folder,
+            $"10 click {SearchField.X} {SearchField.Y}", $"12 text {search}", $"40 click {FirstGridTile.X} {FirstGridTile.Y}");
         var run = DesktopProgram.Run(
-            ["--size", "1280x800", "--frames", "180", "--input", script, "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")],
+            ["--size", "1280x800", "--frames", "220", "--input", script, "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data")],
             fixture.Screen);
 
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -41,6 +41,22 @@ public sealed class DeviceTests
     }
 
     [Fact]
+    public void A_mail_that_cannot_be_opened_is_logged_by_its_recipient_only()
+    {
+        var lines = new List<string>();
+        _log.LineWritten += e => lines.Add(e.Message);
+        var opener = new SystemOpener(_log, "/nonexistent/opener-" + Guid.NewGuid().ToString("N"));
+        var body = Uri.EscapeDataString("Game State:\n" + new string('x', 20_000));
+
+        Assert.False(opener.Open("mailto:support@example.org?subject=Issue%20Report&body=" + body));
+
+        var line = Assert.Single(lines);
+        Assert.StartsWith("Could not open 'mailto:support@example.org':", line);
+        Assert.True(line.Length < 300, $"A {line.Length}-character log line.");
+        Assert.Equal("https://example.org/store", SystemOpener.Described(new Uri("https://example.org/store?id=1")));
+    }
+
+    [Fact]
     public async Task A_get_that_takes_longer_than_its_time_out_comes_back_as_a_failure()
     {
         using var client = new HttpGetClient(TimeSpan.FromMilliseconds(50), new SlowHandler());

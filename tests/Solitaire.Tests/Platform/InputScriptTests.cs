@@ -94,6 +94,24 @@ public sealed class InputScriptTests
     }
 
     [Fact]
+    public void A_scripted_run_takes_one_sixtieth_of_a_second_a_frame_however_slowly_the_frames_are_drawn()
+    {
+        var device = new HeadlessBackend();
+        var backend = new ScriptedInputBackend(device, InputScript.Parse("90 click 10 20"));
+        using var engine = new Solitaire.Platform.Core.Engine(backend, new() { DataFolder = null, LaunchPrograms = false });
+        engine.Log.ConsoleLevel = Solitaire.Platform.Core.LogLevel.Exception;
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            device.Advance(0.5);
+            engine.Step();
+        }
+
+        Assert.InRange(engine.Clock.RealTime, 59.0 / 60, 61.0 / 60);
+        Assert.InRange(engine.Clock.Time, 59.0 / 60, 61.0 / 60);
+    }
+
+    [Fact]
     public void A_quit_event_ends_a_run_after_its_frame()
     {
         var backend = new ScriptedInputBackend(new HeadlessBackend(), InputScript.Parse("3 quit"));

@@ -77,10 +77,25 @@ public static class TileMiniature
         return canvas.Image;
     });
 
-    /// <summary>The 52 cards in a shuffle fixed by the game type.</summary>
+    /// <summary>Changes whenever the miniatures are drawn differently, so that pictures cached before are painted again.</summary>
+    public const int ART_VERSION = 2;
+
+    /// <summary>
+    /// The suits a game type deals: the one- and two-suit Spider and Beetle games keep to theirs, and Spiderette
+    /// shows its one-suit deal of the default options.
+    /// </summary>
+    public static IReadOnlyList<Suit> SuitsOf(SolitaireType type) => type switch
+    {
+        SolitaireType.SPIDER_SUIT1 or SolitaireType.BEETLE_SUIT1 => [Suit.HEART],
+        SolitaireType.SPIDERETTE => [Suit.SPADE],
+        SolitaireType.SPIDER_SUIT2 or SolitaireType.BEETLE_SUIT2 => [Suit.CLUB, Suit.HEART],
+        _ => GameArt.SuitListOrder,
+    };
+
+    /// <summary>The cards of the type's suits in a shuffle fixed by the game type.</summary>
     private static (Suit, Rank)[] Shuffled(SolitaireType type)
     {
-        var cards = (from suit in GameArt.SuitListOrder from rank in Enum.GetValues<Rank>() select (suit, rank)).ToArray();
+        var cards = (from suit in SuitsOf(type) from rank in Enum.GetValues<Rank>() select (suit, rank)).ToArray();
         var state = (uint)type * 2654435761u + 12345u;
         for (var i = cards.Length - 1; i > 0; i--)
         {

@@ -217,7 +217,7 @@ public sealed class TilePictures : IDisposable
     private (string Key, Task<Image?> Task) PaintedJob(SolitaireType type, bool isFeatured, string name)
     {
         var (width, height) = isFeatured ? FeaturedSize : TileSize;
-        var key = $"{name}-{width}x{height}-b{_look.BackgroundId}-d{_look.DeckDesignId}-k{_look.CardBackId}";
+        var key = $"{name}-{width}x{height}-b{_look.BackgroundId}-d{_look.DeckDesignId}-k{_look.CardBackId}-v{TileMiniature.ART_VERSION}";
         var file = _cacheFolder is null ? null : Path.Combine(_cacheFolder, PAINTED_CACHE_FOLDER, key + ".png");
         return (key, Job(key, () =>
         {
