@@ -8,6 +8,7 @@ using Solitaire.Variants.Maze;
 using Solitaire.Variants.GrandfathersClock;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Pyramid;
+using Solitaire.Variants.Spider;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
 
@@ -16,6 +17,7 @@ namespace Solitaire.Data;
 /// <summary>The game types whose premade deals a solver proves, with what each proof takes.</summary>
 public static class SolverCatalogue
 {
+    private const string NO_DEAL_ON_EMPTY = "no row dealt while a pile is empty";
     private const string ANY_SETTING = "every setting (no option changes what is legal)";
 
     public static IReadOnlyList<SolverEntry> All { get; } =
@@ -44,6 +46,12 @@ public static class SolverCatalogue
             () => new KlondikeSolver(1), () => new KlondikeTurn1Deck1GameController(), _ => { }),
         new(SolitaireType.KLONDIKE_TURN3_DECK1, "draw three, unlimited redeals", 60_000,
             () => new KlondikeSolver(3), () => new KlondikeTurn3Deck1GameController(), _ => { }),
+        new(SolitaireType.SPIDER_SUIT1, NO_DEAL_ON_EMPTY, 200_000,
+            () => new SpiderSolver(13), () => new Spider1SuitGameController(), _ => { }),
+        new(SolitaireType.SPIDER_SUIT2, NO_DEAL_ON_EMPTY, 200_000,
+            () => new SpiderSolver(26), () => new Spider2SuitGameController(), _ => { }),
+        new(SolitaireType.SPIDER_SUIT4, NO_DEAL_ON_EMPTY, 200_000,
+            () => new SpiderSolver(52), () => new Spider4SuitGameController(), _ => { }),
         // Yukon's records must win in both styles; the in-suit search, far quicker to fail, goes first.
         new(SolitaireType.YUKON, "Russian style (in suit)", 200_000,
             () => new YukonSolver(true), () => new YukonGameController(), game => ((YukonGameController)game).IsRussianStyle = true),

@@ -31,6 +31,7 @@ public sealed class DealSolverTests : IDisposable
         { "Golf: an Ace over the four Twos", SolitaireType.GOLF, SolverVerdict.UNWINNABLE },
         { "Calculation: every card drawn goes home", SolitaireType.CALCULATION, SolverVerdict.WINNABLE },
         { "Maze: one card away from the finished ring", SolitaireType.MAZE, SolverVerdict.WINNABLE },
+        { "Spider one suit: eight Kings built down by the deals", SolitaireType.SPIDER_SUIT1, SolverVerdict.WINNABLE },
         { "Klondike: a Ten freed only by a waste Jack played to a pile", SolitaireType.KLONDIKE_TURN1_DECK1, SolverVerdict.WINNABLE },
         { "Klondike: a Ten freed only by a waste Jack played to a pile", SolitaireType.KLONDIKE_TURN3_DECK1, SolverVerdict.WINNABLE },
         { "Klondike: the Aces and Queens face down under Twos and Kings", SolitaireType.KLONDIKE_TURN1_DECK1, SolverVerdict.UNWINNABLE },

@@ -23,6 +23,7 @@ public static class HandMadeDeals
         "Klondike: a Ten freed only by a waste Jack played to a pile" => KlondikeWasteJack(),
         "Klondike: the Aces and Queens face down under Twos and Kings" => KlondikeBuriedAces(),
         "Yukon: every pile rising from its top card" => YukonRising(),
+        "Spider one suit: eight Kings built down by the deals" => SpiderKingsBuiltDown(),
         _ => throw new ArgumentException($"No hand-made deal '{position}'."),
     };
 
@@ -249,6 +250,36 @@ public static class HandMadeDeals
             foreach (var card in piles[p])
                 record[next--] = card;
         return record;
+    }
+
+    // One suit (codes 0 to 12 are the ranks). Piles 0 to 3 take six cards and 4 to 9 five from the record's
+    // front, the last face up; the stock deals rows from the record's end. Piles 0 to 7 show a King and piles
+    // 8 and 9 a Seven, and the five rows deal Queen to Eight onto the Kings and Six to Two onto the Sevens; an
+    // Ace lies just under each Seven, the rest face down in rank order.
+    private static byte[] SpiderKingsBuiltDown()
+    {
+        var down = new List<byte>();
+        for (var rank = 1; rank <= 6; rank++)
+            down.AddRange(Enumerable.Repeat((byte)rank, 6));
+        down.AddRange(Enumerable.Repeat((byte)0, 6));
+        var record = new List<byte>();
+        var next = 0;
+        for (var p = 0; p < 10; p++)
+        {
+            var count = p < 4 ? 6 : 5;
+            for (var k = 0; k < count - 1; k++)
+                record.Add(p >= 8 && k == count - 2 ? (byte)0 : down[next++]);
+            record.Add(p < 8 ? (byte)12 : (byte)6);
+        }
+        var rows = new List<byte>();
+        for (var row = 0; row < 5; row++)
+            for (var p = 0; p < 10; p++)
+                rows.Add((byte)(p < 8 ? 11 - row : 5 - row));
+        // The record's last card is dealt first.
+        rows.Reverse();
+        // Each rank's copies take the codes rank, rank + 13, ... (a code names its rank modulo 13).
+        var copies = new int[13];
+        return record.Concat(rows).Select(rank => (byte)(rank + 13 * copies[rank]++)).ToArray();
     }
 
     private static string Name(byte code) => Ranks[code % 13] + "HCDS"[code / 13];

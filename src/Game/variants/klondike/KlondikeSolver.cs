@@ -32,8 +32,7 @@ public sealed class KlondikeSolver : DealSolver
     private readonly int[,] _cards = new int[PILES, MAX_HEIGHT];
     private readonly int[] _heights = new int[PILES];
     private readonly int[] _down = new int[PILES];
-    private readonly int[] _home = new int[4];
-    private readonly int[] _foundationOf = new int[4];
+    private readonly SuitFoundations _foundations = new();
     private readonly int[] _talon = new int[TALON];
     private readonly Stack<Change> _changes = new();
     private readonly List<(int Move, int Priority)> _candidates = [];
@@ -42,8 +41,6 @@ public sealed class KlondikeSolver : DealSolver
     private readonly ulong[] _pileHashes = new ulong[PILES];
     private int _talonCount;
     private int _cursor;
-    private int _foundationsUsed;
-    private int _homed;
 
     /// <param name="draw">How many cards a tap on the stock turns: 1 or 3.</param>
     public KlondikeSolver(int draw) => _draw = draw;
@@ -77,14 +74,11 @@ public sealed class KlondikeSolver : DealSolver
         for (var i = 0; i < _talonCount; i++)
             _talon[i] = codes[codes.Length - 1 - i];
         _cursor = 0;
-        Array.Clear(_home);
-        Array.Fill(_foundationOf, -1);
-        _foundationsUsed = 0;
-        _homed = 0;
+        _foundations.Clear();
         _changes.Clear();
     }
 
-    protected override bool IsWon() => _homed == 52;
+    protected override bool IsWon() => _foundations.Homed == 52;
 
     protected override void GenerateMoves(List<int> moves)
     {
@@ -119,9 +113,9 @@ public sealed class KlondikeSolver : DealSolver
         }
         for (var s = 0; s < 4; s++)
         {
-            if (_home[s] == 0)
+            if (_foundations[s] == 0)
                 continue;
-            var card = CodeOf(s, _home[s] - 1);
+            var card = _foundations.TopOf(s);
             if (IsSafeHome(card))
                 continue;
             for (var q = 0; q < PILES; q++)
@@ -214,10 +208,8 @@ public sealed class KlondikeSolver : DealSolver
         }
         else
         {
-            var suit = from - FROM_FOUNDATION;
-            _home[suit]--;
-            _homed--;
-            moved = CodeOf(suit, _home[suit]);
+            moved = _foundations.TopOf(from - FROM_FOUNDATION);
+            _foundations.Remove(moved, false);
             Place(moved, to, ref assigned);
         }
         _changes.Push(new Change(cursor, moved, flipped, assigned));
@@ -233,7 +225,7 @@ public sealed class KlondikeSolver : DealSolver
                 _down[from]++;
             if (to == FOUNDATION)
             {
-                Unhome(change.Card, change.AssignedFoundation);
+                _foundations.Remove(change.Card, change.AssignedFoundation);
                 _cards[from, _heights[from]++] = change.Card;
             }
             else
@@ -247,7 +239,7 @@ public sealed class KlondikeSolver : DealSolver
         else
         {
             if (to == FOUNDATION)
-                Unhome(change.Card, change.AssignedFoundation);
+                _foundations.Remove(change.Card, change.AssignedFoundation);
             else
                 _heights[to]--;
             if (from == FROM_TALON)
@@ -258,8 +250,7 @@ public sealed class KlondikeSolver : DealSolver
             }
             else
             {
-                _home[from - FROM_FOUNDATION]++;
-                _homed++;
+                _foundations.Add(change.Card);
             }
         }
         _cursor = change.Cursor;
@@ -267,55 +258,20 @@ public sealed class KlondikeSolver : DealSolver
 
     private void Place(int card, int to, ref bool assigned)
     {
-        if (to != FOUNDATION)
-        {
+        if (to == FOUNDATION)
+            assigned = _foundations.Add(card);
+        else
             _cards[to, _heights[to]++] = card;
-            return;
-        }
-        var suit = (int)SuitOf(card);
-        if (_foundationOf[suit] < 0)
-        {
-            _foundationOf[suit] = _foundationsUsed++;
-            assigned = true;
-        }
-        _home[suit]++;
-        _homed++;
-    }
-
-    private void Unhome(int card, bool assigned)
-    {
-        var suit = (int)SuitOf(card);
-        _home[suit]--;
-        _homed--;
-        if (assigned)
-        {
-            _foundationOf[suit] = -1;
-            _foundationsUsed--;
-        }
     }
 
     protected override UInt128 Key()
     {
-        for (var p = 0; p < PILES; p++)
-        {
-            var hash = Mix((ulong)_down[p] << 8, _down[p] > 0 ? (ulong)p : 99UL);
-            for (var i = _down[p]; i < _heights[p]; i++)
-                hash = Mix(hash, (ulong)_cards[p, i]);
-            _pileHashes[p] = hash;
-        }
-        Array.Sort(_pileHashes);
         ulong talon = 0;
         for (var i = 0; i < _talonCount; i++)
             talon |= 1UL << _talon[i];
-        var state = talon | ((ulong)(uint)(_home[0] | (_home[1] << 4) | (_home[2] << 8)) << 52);
-        var low = Mix(state, (ulong)(uint)(_home[3] | (Stride == 1 ? 0 : _cursor << 4)));
-        var high = Mix(low, 0x5A5A5A5AUL);
-        foreach (var hash in _pileHashes)
-        {
-            low = Mix(low, hash);
-            high = Mix(high ^ 0xA5A5A5A5UL, hash);
-        }
-        return new UInt128(high, low);
+        var state = talon | ((_foundations.Packed & 0xFFF) << 52);
+        return PileKey.Of(_cards, _heights, _down, _pileHashes,
+            Mix(state, (_foundations.Packed >> 12) | (ulong)(uint)(Stride == 1 ? 0 : _cursor << 4)));
     }
 
     protected override void AppendSteps(int move, List<SolverStep> steps)
@@ -338,12 +294,11 @@ public sealed class KlondikeSolver : DealSolver
         }
         else
         {
-            card = CodeOf(from - FROM_FOUNDATION, _home[from - FROM_FOUNDATION] - 1);
+            card = _foundations.TopOf(from - FROM_FOUNDATION);
         }
         if (to == FOUNDATION)
         {
-            var suit = (int)SuitOf(card);
-            steps.Add(SolverStep.Move(card, ContainerType.FOUNDATION, _foundationOf[suit] >= 0 ? _foundationOf[suit] : _foundationsUsed));
+            steps.Add(SolverStep.Move(card, ContainerType.FOUNDATION, _foundations.FoundationFor(card)));
         }
         else
         {
@@ -351,27 +306,11 @@ public sealed class KlondikeSolver : DealSolver
         }
     }
 
-    private bool GoesHome(int card) => _home[(int)SuitOf(card)] == RankOf(card);
+    private bool GoesHome(int card) => _foundations.Takes(card);
 
-    // An Ace or Two always; otherwise when both foundations of the other colour hold the rank below, so no card
-    // that could ever rest on this one is left to play.
-    private bool IsSafeHome(int card)
-    {
-        if (!GoesHome(card))
-            return false;
-        var rank = RankOf(card);
-        if (rank <= 1)
-            return true;
-        var red = IsRed(card);
-        for (var s = 0; s < 4; s++)
-            if (IsRed(CodeOf(s, 0)) != red && _home[s] < rank)
-                return false;
-        return true;
-    }
+    private bool IsSafeHome(int card) => _foundations.IsSafeHome(card);
 
     private static bool Fits(int card, int onto) => RankOf(card) + 1 == RankOf(onto) && IsRed(card) != IsRed(onto);
-
-    private static int CodeOf(int suit, int rank) => (3 - suit) * 13 + rank;
 
     private static int Encode(int from, int to, int count) => from | (to << 4) | (count << 8);
 

@@ -27,13 +27,10 @@ public sealed class YukonSolver : DealSolver
     private readonly int[,] _cards = new int[PILES, MAX_HEIGHT];
     private readonly int[] _heights = new int[PILES];
     private readonly int[] _down = new int[PILES];
-    private readonly int[] _home = new int[4];
-    private readonly int[] _foundationOf = new int[4];
+    private readonly SuitFoundations _foundations = new();
     private readonly Stack<Change> _changes = new();
     private readonly List<(int Move, int Priority)> _candidates = [];
     private readonly ulong[] _pileHashes = new ulong[PILES];
-    private int _foundationsUsed;
-    private int _homed;
 
     /// <param name="inSuit">Whether piles build down in suit (the Russian style) rather than in alternating colours.</param>
     public YukonSolver(bool inSuit) => _inSuit = inSuit;
@@ -54,14 +51,11 @@ public sealed class YukonSolver : DealSolver
         _cards[0, 0] = codes[0];
         _heights[0] = 1;
         _down[0] = 0;
-        Array.Clear(_home);
-        Array.Fill(_foundationOf, -1);
-        _foundationsUsed = 0;
-        _homed = 0;
+        _foundations.Clear();
         _changes.Clear();
     }
 
-    protected override bool IsWon() => _homed == 52;
+    protected override bool IsWon() => _foundations.Homed == 52;
 
     protected override void GenerateMoves(List<int> moves)
     {
@@ -79,9 +73,9 @@ public sealed class YukonSolver : DealSolver
             AddPileMoves(p, firstEmpty);
         for (var s = 0; s < 4; s++)
         {
-            if (_home[s] == 0)
+            if (_foundations[s] == 0)
                 continue;
-            var card = CodeOf(s, _home[s] - 1);
+            var card = _foundations.TopOf(s);
             if (IsSafeHome(card))
                 continue;
             for (var q = 0; q < PILES; q++)
@@ -139,10 +133,8 @@ public sealed class YukonSolver : DealSolver
         }
         else
         {
-            var suit = from - FROM_FOUNDATION;
-            _home[suit]--;
-            _homed--;
-            moved = CodeOf(suit, _home[suit]);
+            moved = _foundations.TopOf(from - FROM_FOUNDATION);
+            _foundations.Remove(moved, false);
             Place(moved, to, ref assigned);
         }
         _changes.Push(new Change(moved, flipped, assigned));
@@ -158,7 +150,7 @@ public sealed class YukonSolver : DealSolver
                 _down[from]++;
             if (to == FOUNDATION)
             {
-                Unhome(change.Card, change.AssignedFoundation);
+                _foundations.Remove(change.Card, change.AssignedFoundation);
                 _cards[from, _heights[from]++] = change.Card;
                 return;
             }
@@ -169,67 +161,26 @@ public sealed class YukonSolver : DealSolver
             return;
         }
         _heights[to]--;
-        _home[from - FROM_FOUNDATION]++;
-        _homed++;
+        _foundations.Add(change.Card);
     }
 
     private void Place(int card, int to, ref bool assigned)
     {
-        if (to != FOUNDATION)
-        {
+        if (to == FOUNDATION)
+            assigned = _foundations.Add(card);
+        else
             _cards[to, _heights[to]++] = card;
-            return;
-        }
-        var suit = (int)SuitOf(card);
-        if (_foundationOf[suit] < 0)
-        {
-            _foundationOf[suit] = _foundationsUsed++;
-            assigned = true;
-        }
-        _home[suit]++;
-        _homed++;
     }
 
-    private void Unhome(int card, bool assigned)
-    {
-        var suit = (int)SuitOf(card);
-        _home[suit]--;
-        _homed--;
-        if (assigned)
-        {
-            _foundationOf[suit] = -1;
-            _foundationsUsed--;
-        }
-    }
-
-    protected override UInt128 Key()
-    {
-        for (var p = 0; p < PILES; p++)
-        {
-            var hash = Mix((ulong)(uint)_down[p] << 8, _down[p] > 0 ? (ulong)p : 99UL);
-            for (var i = _down[p]; i < _heights[p]; i++)
-                hash = Mix(hash, (ulong)(uint)_cards[p, i]);
-            _pileHashes[p] = hash;
-        }
-        Array.Sort(_pileHashes);
-        var low = Mix(0x1234UL, (ulong)(uint)(_home[0] | (_home[1] << 4) | (_home[2] << 8) | (_home[3] << 12)));
-        var high = Mix(low, 0x5A5A5A5AUL);
-        foreach (var hash in _pileHashes)
-        {
-            low = Mix(low, hash);
-            high = Mix(high ^ 0xA5A5A5A5UL, hash);
-        }
-        return new UInt128(high, low);
-    }
+    protected override UInt128 Key() => PileKey.Of(_cards, _heights, _down, _pileHashes, Mix(0x1234UL, _foundations.Packed));
 
     protected override void AppendSteps(int move, List<SolverStep> steps)
     {
         var (from, to, count) = Decode(move);
-        var card = from < PILES ? _cards[from, _heights[from] - count] : CodeOf(from - FROM_FOUNDATION, _home[from - FROM_FOUNDATION] - 1);
+        var card = from < PILES ? _cards[from, _heights[from] - count] : _foundations.TopOf(from - FROM_FOUNDATION);
         if (to == FOUNDATION)
         {
-            var suit = (int)SuitOf(card);
-            steps.Add(SolverStep.Move(card, ContainerType.FOUNDATION, _foundationOf[suit] >= 0 ? _foundationOf[suit] : _foundationsUsed));
+            steps.Add(SolverStep.Move(card, ContainerType.FOUNDATION, _foundations.FoundationFor(card)));
         }
         else
         {
@@ -237,28 +188,13 @@ public sealed class YukonSolver : DealSolver
         }
     }
 
-    private bool GoesHome(int card) => _home[(int)SuitOf(card)] == RankOf(card);
+    private bool GoesHome(int card) => _foundations.Takes(card);
 
-    // An Ace or Two always; otherwise when every card that could rest on this one (the rank below, of the other
-    // colour, or of its suit in the Russian style) is already home.
-    private bool IsSafeHome(int card)
-    {
-        if (!GoesHome(card))
-            return false;
-        var rank = RankOf(card);
-        if (rank <= 1 || _inSuit)
-            return true;
-        var red = IsRed(card);
-        for (var s = 0; s < 4; s++)
-            if (IsRed(CodeOf(s, 0)) != red && _home[s] < rank)
-                return false;
-        return true;
-    }
+    // In suit, every card that could rest on one going home (its suit's rank below) is home already.
+    private bool IsSafeHome(int card) => _inSuit ? _foundations.Takes(card) : _foundations.IsSafeHome(card);
 
     private bool Fits(int card, int onto) =>
         RankOf(card) + 1 == RankOf(onto) && (_inSuit ? SuitOf(card) == SuitOf(onto) : IsRed(card) != IsRed(onto));
-
-    private static int CodeOf(int suit, int rank) => (3 - suit) * 13 + rank;
 
     private static int Encode(int from, int to, int count) => from | (to << 4) | (count << 8);
 
