@@ -86,8 +86,10 @@ public class LanguageUIManager : BaseScreenUIManager
             title.SetActive(false);
         var isLandscape = canvas.GetComponent<UICanvas>() is { } c && c.ReferenceResolution.X > c.ReferenceResolution.Y;
         var (left, right) = isLandscape ? (0.3f, 0.7f) : (0.1f, 0.9f);
-        header = Label(canvas, "Header", 0.25f, 0.75f, 0.9f, 0.98f, 60);
-        (_, close) = Button(canvas, "Close", right - 0.16f, right, 0.91f, 0.97f, "Close",
+        // The title takes the band left of the close button (a long title shrinks), so the two never overlap.
+        var closeLeft = right - 0.16f;
+        header = Label(canvas, "Header", left, closeLeft - 0.01f, 0.9f, 0.98f, 60);
+        (_, close) = Button(canvas, "Close", closeLeft, right, 0.91f, 0.97f, "Close",
             () => Singletons.Instance?.UIManager?.DisplayOptionsScreen(), AccentColor, 36);
         currentLanguageNativeText = Label<TextLabel>(canvas, "Current", left, right, 0.82f, 0.89f, 44);
         currentLanguageNativeText.Color = new Platform.Backend.Color(235, 215, 140);
