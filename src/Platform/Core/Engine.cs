@@ -105,7 +105,7 @@ public sealed class Engine : IDisposable
     /// Seconds a resting loop waits at most before it runs a frame to look whether the picture changed (a
     /// component's own timer, a blinking caret, a clock); input, posted actions and routines due wake it sooner.
     /// </summary>
-    public const double RestCheckInterval = 0.1;
+    public const double RestCheckInterval = 0.25;
 
     /// <summary>
     /// Whether <see cref="Run"/> rests while nothing changes. Off by default: counted and scripted runs go

@@ -49,7 +49,7 @@ public sealed class RestTests : IDisposable
         Assert.Equal(2, Backend.FramesPresented);
         Assert.Equal(48, _engine.FramesSkipped);
         Assert.InRange(Backend.Waits, 48, 50);
-        Assert.InRange(_engine.Clock.RealTime, 4.5, 5.2);
+        Assert.InRange(_engine.Clock.RealTime, 47 * Engine.RestCheckInterval, 49 * Engine.RestCheckInterval);
     }
 
     [Fact]
@@ -140,6 +140,6 @@ public sealed class RestTests : IDisposable
         _engine.Run(30);
 
         Assert.Equal(2, Backend.FramesPresented);
-        Assert.InRange(_engine.Clock.RealTime, 2.5, 3.1);
+        Assert.InRange(_engine.Clock.RealTime, 27 * Engine.RestCheckInterval, 29 * Engine.RestCheckInterval);
     }
 }
