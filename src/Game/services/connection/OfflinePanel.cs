@@ -17,13 +17,7 @@ public static class OfflinePanel
     public static GameObject Create(Scene scene, Action onContinue)
     {
         var obj = scene.CreateObject("OfflinePanel");
-        var canvas = obj.AddComponent<UICanvas>();
-        canvas.ReferenceResolution = new Vector2(1280, 800);
-        canvas.SortOrder = CanvasSortOrder;
-
-        var shade = obj.CreateChild("Shade");
-        UIRect.Of(shade).Stretch();
-        shade.AddComponent<UIImage>().Color = new Color(10, 10, 20, 200);
+        var shade = ScreenWidgets.ShadedOverlay(obj, CanvasSortOrder, new Color(10, 10, 20, 200));
 
         var panel = ScreenWidgets.Panel(shade, "Panel", 0.25f, 0.75f, 0.3f, 0.7f, ScreenWidgets.PanelColor).GameObject;
         ScreenWidgets.Label(panel, "Title", 0.05f, 0.95f, 0.5f, 0.85f, 40).Text = Title;

@@ -13,6 +13,21 @@ public static class ScreenWidgets
     public static readonly Color ButtonColor = new(255, 255, 255, 40);
     public static readonly Color AccentColor = new(30, 90, 170, 230);
 
+    /// <summary>
+    /// Makes the object a canvas above the screens with the given sort order, covered by a shade that takes every
+    /// pointer event; a layer drawn over the table (an interstitial, the offline panel) builds on the shade.
+    /// </summary>
+    public static GameObject ShadedOverlay(GameObject obj, int sortOrder, Color shadeColor)
+    {
+        var canvas = obj.AddComponent<UICanvas>();
+        canvas.ReferenceResolution = new Vector2(1280, 800);
+        canvas.SortOrder = sortOrder;
+        var shade = obj.CreateChild("Shade");
+        UIRect.Of(shade).Stretch();
+        shade.AddComponent<UIImage>().Color = shadeColor;
+        return shade;
+    }
+
     /// <summary>A child stretched between the given anchors of its parent.</summary>
     public static GameObject Area(GameObject parent, string name, float minX, float maxX, float minY, float maxY)
     {

@@ -31,13 +31,7 @@ public sealed class SimulatedInterstitialView : Component
     public void Show(int countdownSeconds, Action onClosed)
     {
         _onClosed = onClosed;
-        var canvas = GameObject.AddComponent<UICanvas>();
-        canvas.ReferenceResolution = new Vector2(1280, 800);
-        canvas.SortOrder = CanvasSortOrder;
-
-        var shade = GameObject.CreateChild("Shade");
-        UIRect.Of(shade).Stretch();
-        shade.AddComponent<UIImage>().Color = new Color(10, 10, 20, 235);
+        var shade = ScreenWidgets.ShadedOverlay(GameObject, CanvasSortOrder, new Color(10, 10, 20, 235));
 
         var panel = ScreenWidgets.Panel(shade, "Panel", 0.2f, 0.8f, 0.3f, 0.7f, ScreenWidgets.PanelColor).GameObject;
         ScreenWidgets.Label(panel, "Title", 0.05f, 0.95f, 0.6f, 0.9f, 44).Text = Title;
