@@ -38,7 +38,7 @@ public sealed class MoreGamesScreenTests
         Assert.Equal(DisplayedScreen.MORE_GAMES, scene.UI.DisplayedScreen);
         Assert.Equal(areas, Areas.Length);
         Assert.Equal(2 * areas - 1, Screen.InstantiatedObjects.Count);
-        Assert.Equal(list.Select(pair => scene.UI.Localization!.ShortApplicationNameText(pair.Group)), Areas.Select(a => a.text.Text));
+        Assert.Equal(list.Select(pair => Screen.AreaHeading(pair.Group)), Areas.Select(a => a.text.Text));
         Assert.Equal(list.SelectMany(pair => pair.Games), Screen.GamesButtons.Select(b => b.SolitaireType));
         // Each game type has one button; Canfield in particular appears once.
         Assert.Equal(Screen.GamesButtons.Count, Screen.GamesButtons.Select(b => b.SolitaireType).Distinct().Count());
@@ -46,6 +46,28 @@ public sealed class MoreGamesScreenTests
         // Each button reports its own area and place.
         var third = Screen.GamesButtons.Last();
         Assert.Equal((areas - 1, list[^1].Games.Count - 1), (third.CategoryId, third.GameId));
+    }
+
+    [Theory]
+    [InlineData(ApplicationType.WINDOWS, Language.ENGLISH)]
+    [InlineData(ApplicationType.WINDOWS, Language.GERMAN)]
+    [InlineData(ApplicationType.WINDOWS, Language.HEBREW)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, Language.ENGLISH)]
+    [InlineData(ApplicationType.ANDROID_SPIDER, Language.FRENCH)]
+    public void A_collections_one_area_is_headed_all_games_and_a_family_area_by_its_family(ApplicationType edition, Language language)
+    {
+        using var scene = Opened(edition);
+        scene.Hub.ChangeLanguage(language, false);
+        scene.Hub.DisplayMoreGames();
+        scene.Engine.Step();
+        var texts = scene.UI.Localization!;
+        var list = scene.Hub.MoreGamesList();
+
+        string[] expected = [.. list.Select(pair => pair.Games.Count > 20 ? texts.AllText() : texts.ShortApplicationNameText(pair.Group))];
+        Assert.Equal(expected, Areas.Select(a => a.text.Text));
+        Assert.All(expected, text => Assert.False(string.IsNullOrEmpty(text)));
+        if (edition == ApplicationType.WINDOWS)
+            Assert.NotEqual(texts.ShortApplicationNameText(SolitaireGroupType.FREECELL), Areas.Single().text.Text);
     }
 
     [Fact]

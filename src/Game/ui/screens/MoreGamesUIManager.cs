@@ -120,6 +120,14 @@ public class MoreGamesUIManager : BaseScreenUIManager
             (_gameManager ?? Singletons.Instance?.GameManager)?.StartRandomGameRequested(games[buttonId[1]]);
     }
 
+    /// <summary>
+    /// A family's area is headed by the family's name; the one area of a collection, which holds every family, is
+    /// headed by the all-games text.
+    /// </summary>
+    public string AreaHeading(SolitaireGroupType group) => group is SolitaireGroupType.MOBILE_COLLECTION or SolitaireGroupType.COMPLETE_COLLECTION
+        ? _localization!.AllText()
+        : _localization!.ShortApplicationNameText(group);
+
     private bool IsPortrait => UIRect.Of(GameObject).Canvas is { } canvas && canvas.ReferenceResolution.X < canvas.ReferenceResolution.Y;
 
     private void CreateGamesButtonsArea()
@@ -133,7 +141,7 @@ public class MoreGamesUIManager : BaseScreenUIManager
             var (family, games) = data.Games[k];
             var area = GameTypeButtonsAreaUIConnector.Create(content, columns, cell);
             _instantiatedObjects.Add(area.GameObject);
-            area.Initialize(GetSolitaireGroupSprite(family), new LocalizationText(_localization!.ShortApplicationNameText(family), FontType.PRIMARY));
+            area.Initialize(GetSolitaireGroupSprite(family), new LocalizationText(AreaHeading(family), FontType.PRIMARY));
             CreateGamesAreaForSolitaireType(area, k, games);
             area.FitToButtons();
             if (k == data.Games.Count - 1)
