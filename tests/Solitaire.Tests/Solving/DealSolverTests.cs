@@ -153,7 +153,9 @@ public sealed class DealSolverTests : IDisposable
     [InlineData(SolitaireType.KLONDIKE_TURN1_DECK1, Constants.KLONDIKE_TURN1_SECOND_EASY_GAME)]
     [InlineData(SolitaireType.KLONDIKE_TURN3_DECK1, Constants.KLONDIKE_TURN3_FIRST_EASY_GAME)]
     [InlineData(SolitaireType.KLONDIKE_TURN3_DECK1, Constants.KLONDIKE_TURN3_SECOND_EASY_GAME)]
-    public void The_built_in_easy_Klondike_deals_are_won_on_the_real_table(SolitaireType type, string deal)
+    [InlineData(SolitaireType.SPIDER_SUIT1, Constants.SPIDER_SUIT1_FIRST_EASY_GAME)]
+    [InlineData(SolitaireType.SPIDER_SUIT1, Constants.SPIDER_SUIT1_SECOND_EASY_GAME)]
+    public void The_built_in_easy_Klondike_and_one_suit_Spider_deals_are_won_on_the_real_table(SolitaireType type, string deal)
     {
         var entry = SolverCatalogue.For(type)!;
         var record = deal.Split(',').Select(byte.Parse).ToArray();
