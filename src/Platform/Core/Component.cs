@@ -17,6 +17,7 @@ namespace Solitaire.Platform.Core;
 public abstract class Component
 {
     private bool _enabled = true;
+    private bool _leaving;
 
     /// <summary>The object carrying this component. Set before <see cref="OnCreated"/> runs.</summary>
     public GameObject GameObject { get; private set; } = null!;
@@ -53,7 +54,7 @@ public abstract class Component
     /// <summary>Brings the component's live state in line with its object's activity and its own flag.</summary>
     internal void Refresh()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || _leaving)
             return;
         var shouldLive = _enabled && GameObject.ActiveInHierarchy;
         if (GameObject.ActiveInHierarchy && !HasCreated)
@@ -76,6 +77,22 @@ public abstract class Component
             Engine.Routines.StopAll(this);
             Guard(OnDisabled, nameof(OnDisabled));
         }
+    }
+
+    /// <summary>
+    /// The first half of destroying: the component stops for good (its disable hook runs if it was live)
+    /// and cannot come alive again, while its object and the objects around it still exist.
+    /// </summary>
+    internal void DisableBeforeDestroy()
+    {
+        if (IsDestroyed || _leaving)
+            return;
+        _leaving = true;
+        if (!IsLive)
+            return;
+        IsLive = false;
+        Engine.Routines.StopAll(this);
+        Guard(OnDisabled, nameof(OnDisabled));
     }
 
     internal void DestroyNow()

@@ -324,6 +324,8 @@ public sealed class Engine : IDisposable
             return;
         Shutdown();
         _disposed = true;
+        Scenes.ActiveScene.DisableAll();
+        Scenes.KeptScene.DisableAll();
         Scenes.ActiveScene.DestroyAll();
         Scenes.KeptScene.DestroyAll();
         Backend.Dispose();

@@ -172,13 +172,36 @@ public sealed class GameObject
         SetSceneRecursive(Scene);
     }
 
-    /// <summary>Destroys the object, its children first, then its components; it leaves the tree at once.</summary>
+    /// <summary>
+    /// Destroys the object: first every live component of the subtree is disabled, parents before children,
+    /// while the whole subtree still stands (a disable hook may still hide or reset its children); then the
+    /// children are destroyed first, then its own components. It leaves the tree at once.
+    /// </summary>
     public void Destroy()
     {
         if (IsDestroyed)
             return;
+        DisableBeforeDestroy();
+        DestroyDisabled();
+    }
+
+    /// <summary>Disables every component of the subtree for good, parents first; nothing is destroyed yet.</summary>
+    internal void DisableBeforeDestroy()
+    {
+        if (IsDestroyed)
+            return;
+        foreach (var c in _components.ToArray())
+            c.DisableBeforeDestroy();
         foreach (var child in _children.ToArray())
-            child.Destroy();
+            child.DisableBeforeDestroy();
+    }
+
+    private void DestroyDisabled()
+    {
+        if (IsDestroyed)
+            return;
+        foreach (var child in _children.ToArray())
+            child.DestroyDisabled();
         foreach (var c in _components.ToArray())
             c.DestroyNow();
         IsDestroyed = true;

@@ -38,10 +38,19 @@ public sealed class Scene
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
     }
 
+    /// <summary>Destroys every root: all are disabled first, so no disable hook meets an object already gone.</summary>
     internal void DestroyAll()
     {
+        DisableAll();
         foreach (var root in _roots.ToArray())
             root.Destroy();
+    }
+
+    /// <summary>Disables every component of every root for good, ahead of destroying them.</summary>
+    internal void DisableAll()
+    {
+        foreach (var root in _roots.ToArray())
+            root.DisableBeforeDestroy();
     }
 
     public override string ToString() => Name;

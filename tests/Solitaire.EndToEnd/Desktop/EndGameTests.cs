@@ -38,6 +38,8 @@ public sealed class EndGameTests(ScreenFixture fixture) : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("e2e-endgame-").FullName;
 
+    private ProgramResult? _last;
+
     private string DataFolder => Path.Combine(_folder, "data");
 
     private string Preferences => Path.Combine(DataFolder, "preferences.json");
@@ -60,6 +62,10 @@ public sealed class EndGameTests(ScreenFixture fixture) : IDisposable
         var before = table[WIDTH / 2 - WindowHalfWidth - 40, HEIGHT / 2];
         Assert.True(beside.G < before.G / 2, $"The table beside the window is not dimmed: {beside} against {before}");
         Assert.True(CountColours(won, WIDTH / 2 - WindowHalfWidth, WIDTH / 2 + WindowHalfWidth) > 20, "The window shows no texts.");
+        // The run ended with the window up: closing the program then is clean, with no crash report left behind.
+        var crashReports = Path.Combine(DataFolder, "crash-reports.jsonl");
+        Assert.False(File.Exists(crashReports), File.Exists(crashReports) ? File.ReadAllText(crashReports) : "");
+        Assert.False(_last!.Errors.Contains("[Exception]"), _last.Errors);
 
         File.WriteAllText(Preferences, nearlyWon);
         var next = Run("next", 480,
@@ -128,6 +134,7 @@ public sealed class EndGameTests(ScreenFixture fixture) : IDisposable
             args.AddRange(["--input", DesktopProgram.WriteInputScript(_folder, script)]);
         args.AddRange(extra);
         var result = DesktopProgram.Run(args, fixture.Screen);
+        _last = result;
         Assert.True(result.ExitCode == 0, result.ToString());
         return PngImage.Load(shot);
     }

@@ -11,7 +11,7 @@ namespace Solitaire.Tests.UI;
 /// <summary>The end-of-game window on the real interface: its rise, its counters' final texts and its notices.</summary>
 public sealed class EndGameWindowTests
 {
-    private static EndGameData WonRecord(PlayMode mode = PlayMode.RANDOM, params string[] achievements)
+    internal static EndGameData WonRecord(PlayMode mode = PlayMode.RANDOM, params string[] achievements)
     {
         var record = new EndGameData(mode, null, 900, 754, 120);
         record.SetFinalScoreWithBonuses(new EndGameFinalScoreWithBonuses(300, 34, 1234));
@@ -26,7 +26,7 @@ public sealed class EndGameWindowTests
         return record;
     }
 
-    private static EndGameUIManager Show(TableSceneFixture scene, EndGameData record)
+    internal static EndGameUIManager Show(TableSceneFixture scene, EndGameData record)
     {
         scene.DealTiny(TableLayoutTests.TINY_DEAL);
         scene.UI.DisplayEndGame(record);
