@@ -213,9 +213,10 @@ public sealed partial class HomeUIController
                 UIRect.Of(tiles[i].GameObject).AnchoredPosition = new Vector2(i * (tile.X + TILE_SPACING), 0);
             HomeTemplates.Place(section, PAGE_MARGIN, y, width, SECTION_TITLE_HEIGHT + tile.Y);
             HomeTemplates.Place(strip.GameObject, 0, SECTION_TITLE_HEIGHT, width, tile.Y);
-            // The strip can scroll until its last tile stands at the left edge, so each step is one tile.
+            // The continue strip can scroll until its last tile stands at the left edge; the featured strip only
+            // until its last tile ends at the right edge, so its band is always filled.
             var used = tiles.Count * (tile.X + TILE_SPACING) - TILE_SPACING;
-            var contentWidth = tiles.Count > 1 ? (tiles.Count - 1) * (tile.X + TILE_SPACING) + width : used;
+            var contentWidth = tiles.Count > 1 && strip != featuredScrollRect ? (tiles.Count - 1) * (tile.X + TILE_SPACING) + width : used;
             strip.Content!.SizeDelta = new Vector2(contentWidth, 0);
             y += SECTION_TITLE_HEIGHT + tile.Y + SECTION_SPACING;
         }

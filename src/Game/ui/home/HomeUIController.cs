@@ -323,7 +323,11 @@ public sealed partial class HomeUIController : Component
                 wasDragged |= featuredScrollRect.IsDragging;
                 paused = featuredScrollRect.IsDragging ? 0.0 : paused + Engine.Clock.DeltaTime;
             }
-            if (wasDragged)
+            // The strip stops at each tile, and last where its last tile ends at the right edge.
+            count = StopCount();
+            if (count < 2)
+                continue;
+            if (wasDragged || _currentTargetIndex >= count)
                 _currentTargetIndex = NearestTile(count);
             var next = _currentTargetIndex + _scrollDirection;
             if (next >= count || next < 0)
@@ -339,7 +343,7 @@ public sealed partial class HomeUIController : Component
                     next = 0;
                 }
             }
-            var target = count > 1 ? (float)next / (count - 1) : 0f;
+            var target = StopPosition(next);
             var start = featuredScrollRect.HorizontalNormalizedPosition;
             _isScrolling = true;
             var t = 0.0;
@@ -371,7 +375,24 @@ public sealed partial class HomeUIController : Component
         }
     }
 
-    private int NearestTile(int count) => (int)MathF.Round(featuredScrollRect.HorizontalNormalizedPosition * (count - 1));
+    /// <summary>The width of one step of the strip: a tile and the space after it.</summary>
+    private float StepWidth => FeaturedTileSize().X + TILE_SPACING;
+
+    /// <summary>The strip's stops: one at each tile's left edge, the last where the last tile ends at the right edge.</summary>
+    private int StopCount()
+    {
+        var range = featuredScrollRect.Range.X;
+        return range <= 0 ? 1 : (int)MathF.Ceiling(range / StepWidth - 0.001f) + 1;
+    }
+
+    private float StopPosition(int stop)
+    {
+        var range = featuredScrollRect.Range.X;
+        return range <= 0 ? 0f : MathF.Min(1f, stop * StepWidth / range);
+    }
+
+    private int NearestTile(int count) =>
+        Math.Clamp((int)MathF.Round(featuredScrollRect.HorizontalNormalizedPosition * featuredScrollRect.Range.X / StepWidth), 0, count - 1);
 
     protected override void OnUpdate()
     {

@@ -7,14 +7,23 @@ namespace Solitaire.Tests.UI.Home;
 public sealed class FeaturedAutoScrollTests
 {
     private static string Featured(int tiles) =>
-        "{\"featuredGames\": [" + string.Join(", ", new[] { "GOLF", "PYRAMID", "TRIPEAKS" }.Take(tiles).Select(t => $"{{\"type\": \"{t}\"}}")) + "]}";
+        "{\"featuredGames\": [" + string.Join(", ", new[] { "GOLF", "PYRAMID", "TRIPEAKS", "CANFIELD", "YUKON" }.Take(tiles)
+            .Select(t => $"{{\"type\": \"{t}\"}}")) + "]}";
 
+    /// <summary>A tile and the space after it.</summary>
+    private const float STEP = 568f + Solitaire.UI.Home.HomeUIController.TILE_SPACING;
+
+    /// <summary>The strip's position at a stop: each tile's left edge, but never past the last tile ending at the right edge.</summary>
+    private static float Stop(Solitaire.Platform.UI.UIScrollView strip, int stop) => MathF.Min(1f, stop * STEP / strip.Range.X);
+
+    // The window is 1200 units wide inside its margins: five tiles stop at 0, 1, 2 tiles and the end; three only
+    // at 0 and the end (the third tile then ends at the right edge).
     [Theory]
-    [InlineData(2, false, new[] { 1f, 0f, 1f, 0f })]
-    [InlineData(2, true, new[] { 1f, 0f, 1f, 0f })]
-    [InlineData(3, false, new[] { 0.5f, 1f, 0f, 0.5f, 1f })]
-    [InlineData(3, true, new[] { 0.5f, 1f, 0.5f, 0f, 0.5f })]
-    public void Each_step_pauses_then_eases_to_the_next_tile(int tiles, bool reverse, float[] stops)
+    [InlineData(5, false, new[] { 1, 2, 3, 0, 1 })]
+    [InlineData(5, true, new[] { 1, 2, 3, 2, 1, 0, 1 })]
+    [InlineData(3, false, new[] { 1, 0, 1, 0 })]
+    [InlineData(3, true, new[] { 1, 0, 1, 0 })]
+    public void Each_step_pauses_then_eases_to_the_next_tile_and_the_band_stays_filled(int tiles, bool reverse, int[] stopIndexes)
     {
         using var scene = new HomeScene(featuredJson: Featured(tiles));
         var home = scene.Home;
@@ -22,9 +31,10 @@ public sealed class FeaturedAutoScrollTests
         var strip = home.featuredScrollRect;
         Assert.True(strip.Range.X > 0);
         Assert.Equal(0f, strip.HorizontalNormalizedPosition);
+        var stripRight = Solitaire.Platform.UI.UIRect.Of(strip.GameObject).WorldBounds.Max.X;
 
         var previous = 0f;
-        foreach (var stop in stops)
+        foreach (var stop in stopIndexes.Select(i => Stop(strip, i)))
         {
             // The pause of three seconds (180 frames at 60 a second): the strip stays where it is.
             var pause = FramesUntil(scene, () => home.IsScrolling);
@@ -37,6 +47,8 @@ public sealed class FeaturedAutoScrollTests
             var move = 30 + FramesUntil(scene, () => !home.IsScrolling);
             Assert.InRange(move, 59, 61);
             Assert.Equal(stop, strip.HorizontalNormalizedPosition, 4);
+            var lastTileRight = Solitaire.Platform.UI.UIRect.Of(home.FeaturedTiles[^1].GameObject).WorldBounds.Max.X;
+            Assert.True(lastTileRight >= stripRight - 0.5f, $"the last tile ends at {lastTileRight}, the band at {stripRight}");
             previous = stop;
         }
     }
@@ -53,27 +65,31 @@ public sealed class FeaturedAutoScrollTests
     }
 
     [Fact]
-    public void A_faster_speed_shortens_the_step_and_a_single_tile_does_not_move()
+    public void A_faster_speed_shortens_the_step()
     {
-        using (var scene = new HomeScene(featuredJson: Featured(3)))
-        {
-            scene.Home.autoScrollSpeed = 4;
-            scene.Engine.StepSeconds(3.3);
-            Assert.Equal(0.5f, scene.Home.featuredScrollRect.HorizontalNormalizedPosition, 3);
-            Assert.Equal(1, scene.Home.CurrentTargetIndex);
-        }
-        using (var scene = new HomeScene(featuredJson: Featured(1)))
-        {
-            scene.Engine.StepSeconds(5);
-            Assert.Equal(0f, scene.Home.featuredScrollRect.HorizontalNormalizedPosition);
-            Assert.False(scene.Home.IsScrolling);
-        }
+        using var scene = new HomeScene(featuredJson: Featured(5));
+        scene.Home.autoScrollSpeed = 4;
+        scene.Engine.StepSeconds(3.3);
+        Assert.Equal(Stop(scene.Home.featuredScrollRect, 1), scene.Home.featuredScrollRect.HorizontalNormalizedPosition, 3);
+        Assert.Equal(1, scene.Home.CurrentTargetIndex);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_strip_whose_tiles_all_fit_does_not_move(int tiles)
+    {
+        using var scene = new HomeScene(featuredJson: Featured(tiles));
+        Assert.Equal(0f, scene.Home.featuredScrollRect.Range.X);
+        scene.Engine.StepSeconds(9);
+        Assert.Equal(0f, scene.Home.featuredScrollRect.HorizontalNormalizedPosition);
+        Assert.False(scene.Home.IsScrolling);
     }
 
     [Fact]
     public void Dragging_the_strip_holds_the_movement_until_it_is_let_go()
     {
-        using var scene = new HomeScene(featuredJson: Featured(3));
+        using var scene = new HomeScene(featuredJson: Featured(5));
         var strip = scene.Home.featuredScrollRect;
         var headless = scene.Engine.Headless();
         var (min, max) = Solitaire.Platform.UI.UIRect.Of(strip.GameObject).WorldBounds;
@@ -97,6 +113,6 @@ public sealed class FeaturedAutoScrollTests
         scene.Engine.StepSeconds(2.9);
         Assert.Equal(dragged, strip.HorizontalNormalizedPosition, 3);
         scene.Engine.StepSeconds(1.2);
-        Assert.Equal((MathF.Round(dragged * 2) + 1) / 2, strip.HorizontalNormalizedPosition, 3);
+        Assert.Equal(Stop(strip, (int)MathF.Round(dragged * strip.Range.X / STEP) + 1), strip.HorizontalNormalizedPosition, 3);
     }
 }
