@@ -103,6 +103,29 @@ public class OptionsLineUIConnector : Component
 
     public UIButton? ButtonAt(int button) => ButtonOf(_buttons[button]);
 
+    /// <summary>
+    /// Lays a freshly built line out right to left: each part takes the mirrored place across the line (the
+    /// title at the right, the switch, question mark and arrow at the left) and the texts set at one side are
+    /// set at the other.
+    /// </summary>
+    public void MirrorForRightToLeft()
+    {
+        foreach (var part in GameObject.Children)
+        {
+            var rect = UIRect.Of(part);
+            (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { X = 1 - rect.AnchorMax.X }, rect.AnchorMax with { X = 1 - rect.AnchorMin.X });
+            rect.Pivot = rect.Pivot with { X = 1 - rect.Pivot.X };
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = -rect.AnchoredPosition.X };
+        }
+        foreach (var label in GameObject.GetComponentsInChildren<RichTextLabel>(includeInactive: true))
+            label.HorizontalAlignment = label.HorizontalAlignment switch
+            {
+                HorizontalAlignment.Left => HorizontalAlignment.Right,
+                HorizontalAlignment.Right => HorizontalAlignment.Left,
+                var same => same,
+            };
+    }
+
     private void WriteHeader(LocalizationText headerData)
     {
         if (header is not null)

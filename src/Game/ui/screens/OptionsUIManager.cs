@@ -208,7 +208,10 @@ public partial class OptionsUIManager : BaseScreenUIManager
         var obj = template(scrollableAreaTransform);
         obj.SetAsLastSibling();
         _lines.Add(obj);
-        return obj.GetComponent<OptionsLineUIConnector>()!;
+        var line = obj.GetComponent<OptionsLineUIConnector>()!;
+        if (_localization is { IsLeftToRight: false })
+            line.MirrorForRightToLeft();
+        return line;
     }
 
     private LocalizationText Primary(string text) => new(text, FontType.PRIMARY);
