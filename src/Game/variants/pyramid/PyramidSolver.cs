@@ -21,7 +21,10 @@ public sealed class PyramidSolver : DealSolver
     private const int DRAW = 3;
     private const int KING_RANK = 12;
 
+    private static readonly int[] LeftCovering = [.. Enumerable.Range(0, PYRAMID_CARDS).Select(LeftCoveringPile)];
     private static readonly int[] Covering = CoveringPiles();
+    private static readonly ulong[] PartnersOf = [.. Enumerable.Range(0, 13).Select(rank => rank == KING_RANK ? 0UL :
+        Enumerable.Range(0, 4).Aggregate(0UL, (mask, suit) => mask | 1UL << (suit * 13 + 11 - rank)))];
 
     private readonly int[] _pyramid = new int[PYRAMID_CARDS];
     private readonly int[] _pileOf = new int[52];
@@ -174,23 +177,17 @@ public sealed class PyramidSolver : DealSolver
                 return true;
         }
         // A waste card whose partners still in play all lie under it in the waste can never leave either.
-        for (var i = 1; i < _wasteCount; i++)
+        var under = 0UL;
+        for (var i = 0; i < _wasteCount; i++)
         {
             var card = _waste[i];
-            if (RankOf(card) == KING_RANK)
-                continue;
-            var buried = true;
-            for (var suit = 0; suit < 4 && buried; suit++)
+            if (i > 0 && RankOf(card) != KING_RANK)
             {
-                var partner = suit * 13 + 11 - RankOf(card);
-                if ((_gone & (1UL << partner)) != 0)
-                    continue;
-                buried = false;
-                for (var j = 0; j < i && !buried; j++)
-                    buried = _waste[j] == partner;
+                var partners = PartnersOf[RankOf(card)] & ~_gone;
+                if ((partners & ~under) == 0)
+                    return true;
             }
-            if (buried)
-                return true;
+            under |= 1UL << card;
         }
         return false;
     }
@@ -213,9 +210,7 @@ public sealed class PyramidSolver : DealSolver
             return false;
         if (pile >= FIRST_FREE_PILE)
             return true;
-        var row = RowOf(pile);
-        var left = (row + 1) * (row + 2) / 2 + pile - row * (row + 1) / 2;
-        return (_present & (3 << left)) == 0;
+        return (_present & (3 << LeftCovering[pile])) == 0;
     }
 
     // For each pile, the piles that cover it directly or through others (its cone down to the bottom row).
@@ -224,11 +219,17 @@ public sealed class PyramidSolver : DealSolver
         var covering = new int[PYRAMID_CARDS];
         for (var pile = FIRST_FREE_PILE - 1; pile >= 0; pile--)
         {
-            var row = RowOf(pile);
-            var left = (row + 1) * (row + 2) / 2 + pile - row * (row + 1) / 2;
+            var left = LeftCoveringPile(pile);
             covering[pile] = (3 << left) | covering[left] | covering[left + 1];
         }
         return covering;
+    }
+
+    // The left one of the two piles of the next row that cover a pile (the other is the next id).
+    private static int LeftCoveringPile(int pile)
+    {
+        var row = RowOf(pile);
+        return (row + 1) * (row + 2) / 2 + pile - row * (row + 1) / 2;
     }
 
     private static int RowOf(int pile)
