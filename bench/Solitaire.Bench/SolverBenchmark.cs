@@ -13,8 +13,8 @@ namespace Solitaire.Bench;
 /// </summary>
 public sealed class SolverBenchmark : IBenchmark
 {
-    private const int SHARE_DEALS = 200;
-    private const int PROVE_RECORDS = 400;
+    private const int SHARE_DEALS = 100;
+    private const int PROVE_RECORDS = 200;
     private const int THREADS = 8;
 
     public string Name => "solvers";
