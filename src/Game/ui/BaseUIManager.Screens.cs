@@ -61,6 +61,9 @@ public abstract partial class BaseUIManager
     protected GameObject? _endGameCanvas;
     protected GameObject? _loadingCanvas;
 
+    /// <summary>Whether the loading screen still stands over the table (it fades out after start-up).</summary>
+    public bool IsLoadingScreenShown => _loadingCanvas is { IsDestroyed: false, ActiveSelf: true };
+
     protected DisplayedScreen _displayedScreen = DisplayedScreen.IN_GAME;
     protected GameObject? _displayedScreenCanvas;
 

@@ -247,6 +247,15 @@ public class Card2DUIConnector : CardUIConnector, IClickHandler, IDragHandler, I
     {
         MovementStarted();
         GameObject.SetAsLastSibling();
+        // A dealt card is seen leaving the deck: it waits there while the loading screen still covers the
+        // table, and its travel is timed from the frame after it first showed at the deck, so painting the
+        // card art on that frame takes none of the travel's time.
+        if (move.Origin == ContainerType.DECK)
+        {
+            do
+                yield return null;
+            while (UIManager is { IsLoadingScreenShown: true });
+        }
         yield return Travel(destination, speed, minimumDurationOfMovementAnimation, maximumDurationOfMovementAnimation);
         WorldPosition = destination;
         _movementRoutine = null;
