@@ -13,7 +13,8 @@ public sealed class HintNoticeTests(ScreenFixture fixture) : IDisposable
     private const int WIDTH = 1280;
     private const int HEIGHT = 800;
 
-    // The bar's hint button at 1280x800; the notice stands in the middle of the table, a little above half height.
+    // The bar's hint button at 1280x800, pressed once the first deal has landed; the notice stands in the middle of
+    // the table, a little above half height.
     private static readonly (int X, int Y) HintButton = (576, 713);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("e2e-notice-").FullName;
@@ -28,9 +29,9 @@ public sealed class HintNoticeTests(ScreenFixture fixture) : IDisposable
         var shot = Path.Combine(_folder, "hint.png");
         var result = DesktopProgram.Run(
         [
-            "--edition", "WINDOWS", "--scene", "scene1", "--size", $"{WIDTH}x{HEIGHT}", "--frames", "80",
+            "--edition", "WINDOWS", "--scene", "scene1", "--size", $"{WIDTH}x{HEIGHT}", "--frames", "170",
             "--data-dir", Path.Combine(_folder, "data"), "--screenshot", shot,
-            "--input", DesktopProgram.WriteInputScript(_folder, $"60 click {HintButton.X} {HintButton.Y}"),
+            "--input", DesktopProgram.WriteInputScript(_folder, $"150 click {HintButton.X} {HintButton.Y}"),
         ], fixture.Screen);
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.DoesNotContain("[Error]", result.Errors);
