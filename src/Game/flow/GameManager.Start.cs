@@ -97,7 +97,8 @@ public partial class GameManager
     }
 
     /// <summary>
-    /// Deals the running game's cards again from its restart copy. An unwon game is first ended as a loss; a
+    /// Deals the running game's cards again from its restart copy, seen travelling from the deck as a new deal
+    /// is; the clock stands at the deal's time until the first move. An unwon game is first ended as a loss; a
     /// won game was recorded when it was won and is not recorded again.
     /// </summary>
     public void RestartGame()
@@ -107,6 +108,7 @@ public partial class GameManager
         if (!LoadGame(true))
             return;
         _game!.WaitForFirstMove();
+        _game.DealAgainFromDeck();
         ReportGameStartEvent(true);
         ShowNotification(_baseData.PlayMode == PlayMode.DAILY_CHALLENGE ? NotificationType.DAILY_CHALLENGE_STARTED : NotificationType.GAME_STARTED);
     }
