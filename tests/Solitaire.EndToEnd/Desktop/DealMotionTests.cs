@@ -3,7 +3,10 @@ using Xunit;
 
 namespace Solitaire.EndToEnd.Desktop;
 
-/// <summary>The first deal after start-up is seen in the real window: a frame in the middle of it differs from the dealt table.</summary>
+/// <summary>
+/// The first deal after start-up, and the deal of a restart, are seen in the real window: a frame in the middle
+/// of each differs from the dealt table.
+/// </summary>
 [Collection(ScreenCollection.Name)]
 public sealed class DealMotionTests(ScreenFixture fixture) : IDisposable
 {
@@ -14,12 +17,27 @@ public sealed class DealMotionTests(ScreenFixture fixture) : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    // The bar's play button at 1280x800, pressed once the first deal has landed, and the restart button of the
+    // new-game menu it opens.
+    private static readonly string[] Restart = ["160 click 320 713", "175 click 640 498"];
+
     [Fact]
     public void A_frame_in_the_middle_of_the_deal_differs_from_the_dealt_table()
     {
         // The loading screen fades over the first fifty frames; the deal leaves the deck after it.
-        var middle = Shot("middle", 62);
-        var dealt = Shot("dealt", 200);
+        AssertCardsLieElsewhere(Shot("middle", 62, []), Shot("dealt", 200, []));
+    }
+
+    [Fact]
+    public void A_frame_in_the_middle_of_a_restart_differs_from_the_dealt_table()
+    {
+        // The restart deals a few frames after the tap, once the menu has gone, and its cards travel for about
+        // half a second.
+        AssertCardsLieElsewhere(Shot("restarting", 186, Restart), Shot("restarted", 260, Restart));
+    }
+
+    private static void AssertCardsLieElsewhere(PngImage middle, PngImage dealt)
+    {
         var changed = 0;
         // Where cards lie, in steps of four pixels over the table above the bar: the two runs deal different
         // cards, so a card's face or back counts, not which card it is.
@@ -36,15 +54,20 @@ public sealed class DealMotionTests(ScreenFixture fixture) : IDisposable
     private static bool IsCard((byte R, byte G, byte B, byte A) p) =>
         (p.R > 170 && p.G > 170 && p.B > 170) || p.B > p.G + 40;
 
-    private PngImage Shot(string name, int frames)
+    private PngImage Shot(string name, int frames, string[] script)
     {
         var shot = Path.Combine(_folder, name + ".png");
-        var result = DesktopProgram.Run(
+        List<string> args =
         [
             "--scene", "scene1", "--size", $"{WIDTH}x{HEIGHT}", "--frames", frames.ToString(),
             "--data-dir", Path.Combine(_folder, name), "--screenshot", shot,
-        ], fixture.Screen);
+        ];
+        if (script.Length > 0)
+            args.AddRange(["--input", DesktopProgram.WriteInputScript(_folder, script)]);
+        var result = DesktopProgram.Run(args, fixture.Screen);
         Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.DoesNotContain("[Error]", result.Errors);
+        Assert.DoesNotContain("[Exception]", result.Errors);
         return PngImage.Load(shot);
     }
 }
