@@ -55,6 +55,9 @@ public sealed class ResourceStore
     /// <summary>Registers a factory that makes the asset the first time it is loaded.</summary>
     public void RegisterFactory(string path, Func<object> factory) => _factories[Normalise(path)] = factory;
 
+    /// <summary>Whether the asset under the path is at hand: registered, or made by its factory on a load.</summary>
+    public bool IsLoaded(string path) => _registered.ContainsKey(Normalise(path));
+
     /// <summary>The asset registered under the path, made on first use, or null when none of that type is there.</summary>
     public T? Load<T>(string path) where T : class
     {

@@ -36,6 +36,7 @@ public class ThemesUIManager : Component
     private BaseOptionsManager? _options;
     private BaseUIManager? _uiManager;
     private UIScrollView _scroll = null!;
+    private readonly HashSet<GameObject> _pictured = [];
 
     public int ActiveCategoryId { get; set; }
 
@@ -83,23 +84,29 @@ public class ThemesUIManager : Component
         switch (categoryId)
         {
             case 0:
+                EnsurePictures(backgroundGrid, i => GameArt.Picture(Engine, GameArt.BackgroundTemplate(i) + "/Landscape"));
                 backgroundGrid.SetActive(true);
                 HighlightCurrentlyChosenBackground();
                 break;
             case 1:
+                EnsureCardFrontPictures();
                 cardFrontGrid.SetActive(true);
                 HighlightCurrentlyChosenCardFront();
                 break;
             case 2:
+                EnsurePictures(cardBackGrid, i => GameArt.CardBack(Engine, i));
                 cardBackGrid.SetActive(true);
                 HighlightCurrentlyChosenCardBack();
                 break;
             default:
+                EnsureCardFrontPictures();
                 cardFrontGrid.SetActive(true);
                 break;
         }
         _scroll.VerticalNormalizedPosition = 1f;
     }
+
+    private void EnsureCardFrontPictures() => EnsurePictures(cardFrontGrid, i => GameArt.CardFace(Engine, i, Suit.SPADE, Rank.KING));
 
     public void HighlightCurrentCategoryButton()
     {
@@ -193,12 +200,11 @@ public class ThemesUIManager : Component
         content.AddComponent<UIVerticalLayout>();
         backgroundGrid = Grid(content, "BackgroundGrid", new Vector2(250, 160));
         for (var i = 0; i < BackgroundArt.COUNT; i++)
-            backgroundsIsSelectedImage.Add(Item(backgroundGrid, i, BackgroundClicked,
-                GameArt.Picture(Engine, GameArt.BackgroundTemplate(i) + "/Landscape")).Frame);
+            backgroundsIsSelectedImage.Add(Item(backgroundGrid, i, BackgroundClicked).Frame);
         cardFrontGrid = Grid(content, "CardFrontGrid", new Vector2(170, 238));
         for (var i = 0; i < DeckDesign.COUNT; i++)
         {
-            var (frame, item) = Item(cardFrontGrid, i, CardFrontClicked, GameArt.CardFace(Engine, i, Suit.SPADE, Rank.KING));
+            var (frame, item) = Item(cardFrontGrid, i, CardFrontClicked);
             cardFrontsIsSelectedImage.Add(frame);
             var check = Area(item, "Checkmark", 0.6f, 0.95f, 0.02f, 0.27f).AddComponent<UIImage>();
             check.Sprite = GameArt.Picture(Engine, GameArt.IconPath(IconArt.Icon.Check));
@@ -209,7 +215,7 @@ public class ThemesUIManager : Component
         cardBackGrid = Grid(content, "CardBackGrid", new Vector2(150, 210));
         for (var i = 0; i < CardBackArt.COUNT; i++)
         {
-            var (frame, _) = Item(cardBackGrid, i, CardBackClicked, GameArt.CardBack(Engine, i));
+            var (frame, _) = Item(cardBackGrid, i, CardBackClicked);
             frame.Sprite = chosenCardBack;
             cardBacksIsSelectedImage.Add(frame);
         }
@@ -231,20 +237,32 @@ public class ThemesUIManager : Component
         return grid;
     }
 
-    /// <summary>A grid item: the picture, a frame over it that marks the choice, a click that passes the item's id.</summary>
-    private static (UIImage Frame, GameObject Item) Item(GameObject grid, int id, Action<int> onClick, Sprite? picture)
+    /// <summary>
+    /// Puts the pictures on a grid's items the first time the grid is shown: a deck design's sample loads the
+    /// whole design and a background is painted at the window's size, so a panel that stays shut costs neither.
+    /// </summary>
+    private void EnsurePictures(GameObject grid, Func<int, Sprite?> picture)
+    {
+        if (!_pictured.Add(grid))
+            return;
+        for (var i = 0; i < grid.Children.Count; i++)
+            if (grid.Children[i].GetComponent<ThemesButtonUIConnector>() is { image: { } image })
+                image.Sprite = picture(i);
+    }
+
+    /// <summary>A grid item: the picture (put on when the grid is first shown), a frame over it that marks the choice, a click that passes the item's id.</summary>
+    private static (UIImage Frame, GameObject Item) Item(GameObject grid, int id, Action<int> onClick)
     {
         var obj = grid.CreateChild($"Item{id}");
         UIRect.Of(obj);
         var image = Area(obj, "Picture", 0.04f, 0.96f, 0.04f, 0.96f).AddComponent<UIImage>();
-        image.Sprite = picture;
         image.CornerRadius = 8;
         var view = obj.AddComponent<ThemesButtonUIConnector>();
         view.image = image;
         view.button = obj.AddComponent<UIButton>();
         var hit = obj.AddComponent<UIImage>();
         hit.Color = Color.Transparent;
-        view.Initialize(onClick, id, picture);
+        view.Initialize(onClick, id, null);
         var frame = Area(obj, "Frame", 0, 1, 0, 1).AddComponent<UIImage>();
         frame.HitTarget = false;
         return (frame, obj);
