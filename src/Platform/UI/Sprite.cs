@@ -40,7 +40,7 @@ public sealed class Sprite : IDisposable
     public float Width => Source.Width;
     public float Height => Source.Height;
 
-    /// <summary>The texture of the image, made on first use through the backend.</summary>
+    /// <summary>The texture of the image, made on first use through the backend (waiting for a pending sheet's picture).</summary>
     public ITexture GetTexture(IBackend backend) => _sheet.GetTexture(backend);
 
     /// <summary>The pixels the sprite shows, copied into an image of their own.</summary>

@@ -6,15 +6,68 @@ namespace Solitaire.Platform.UI;
 /// One picture that several sprites show parts of (all the faces of a deck, say), so they share one texture
 /// and draw one after another without the backend switching textures. The sheet owns the texture, made from
 /// the image the first time one of its sprites is drawn, and disposes it.
+/// A sheet can also be made while its picture is still being made elsewhere (<see cref="Pending"/>): until
+/// the picture is there it draws a stand-in of the same layout, possibly smaller (another sheet of that size,
+/// or a small plain picture), and the first draw after the picture arrived shows it.
 /// </summary>
 public sealed class SpriteSheet : IDisposable
 {
     private ITexture? _texture;
+    private Image? _image;
+    private Task<Image>? _coming;
+    private readonly int _width;
+    private readonly int _height;
+    private readonly SpriteSheet? _standInSheet;
+    private readonly SpriteSheet? _standInPicture;
     private bool _disposed;
 
-    public SpriteSheet(Image image) => Image = image;
+    public SpriteSheet(Image image)
+    {
+        _image = image;
+        _width = image.Width;
+        _height = image.Height;
+    }
 
-    public Image Image { get; }
+    private SpriteSheet(int width, int height, Task<Image> coming, SpriteSheet? standInSheet, Image standIn)
+    {
+        _width = width;
+        _height = height;
+        _coming = coming;
+        _standInSheet = standInSheet;
+        _standInPicture = new SpriteSheet(standIn);
+    }
+
+    /// <summary>
+    /// A sheet of a size whose picture <paramref name="coming"/> makes. Until it is made, the sheet draws
+    /// <paramref name="standInSheet"/> (a sheet of the same size, while it is not disposed) or else
+    /// <paramref name="standIn"/>, a picture of the same layout scaled down by the same factor on both sides.
+    /// </summary>
+    public static SpriteSheet Pending(int width, int height, Task<Image> coming, Image standIn, SpriteSheet? standInSheet = null)
+    {
+        ArgumentNullException.ThrowIfNull(coming);
+        if (standInSheet is not null && (standInSheet._width != width || standInSheet._height != height))
+            standInSheet = null;
+        return new SpriteSheet(width, height, coming, standInSheet, standIn);
+    }
+
+    public int Width => _width;
+    public int Height => _height;
+
+    /// <summary>Whether the sheet's own picture is there (always, for a sheet made from an image).</summary>
+    public bool IsReady => _image is not null || _coming is { IsCompletedSuccessfully: true };
+
+    public bool IsDisposed => _disposed;
+
+    /// <summary>The sheet's picture; on a pending sheet, asking waits until it is made.</summary>
+    public Image Image
+    {
+        get
+        {
+            if (_image is null)
+                TakeComing();
+            return _image!;
+        }
+    }
 
     /// <summary>The texture of the image, made on first use through the backend.</summary>
     public ITexture GetTexture(IBackend backend)
@@ -23,10 +76,65 @@ public sealed class SpriteSheet : IDisposable
         return _texture ??= backend.CreateTexture(Image);
     }
 
+    /// <summary>
+    /// The texture to draw a part of the sheet with, and that part in the texture's pixels: the sheet's own
+    /// once its picture is there, else the stand-in's. Never waits.
+    /// </summary>
+    public ITexture GetTexture(IBackend backend, RectF source, out RectF textureSource)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        textureSource = source;
+        if (_image is null && _coming is { IsCompleted: true })
+            TakeComing();
+        if (_image is not null)
+            return _texture ??= backend.CreateTexture(_image);
+        if (_standInSheet is { IsDisposed: false } sheet)
+            return sheet.GetTexture(backend, source, out textureSource);
+        var standIn = _standInPicture!;
+        float scaleX = standIn.Width / (float)_width, scaleY = standIn.Height / (float)_height;
+        textureSource = new RectF(source.X * scaleX, source.Y * scaleY, source.Width * scaleX, source.Height * scaleY);
+        return standIn.GetTexture(backend);
+    }
+
+    /// <summary>Takes the coming picture (waiting for it); one that failed or is of another size leaves the stand-in for good.</summary>
+    private void TakeComing()
+    {
+        var coming = _coming!;
+        Image? made = null;
+        try
+        {
+            made = coming.GetAwaiter().GetResult();
+        }
+        catch (Exception) when (coming.IsFaulted || coming.IsCanceled)
+        {
+            // The maker reports its own failure; the sheet keeps showing the stand-in.
+        }
+        _coming = null;
+        if (made is not null && made.Width == _width && made.Height == _height)
+            _image = made;
+        else
+            _image = Scaled(_standInPicture!.Image, _width, _height);
+        _standInPicture!.Dispose();
+    }
+
+    /// <summary>A picture scaled to a size by taking the nearest pixel.</summary>
+    private static Image Scaled(Image from, int width, int height)
+    {
+        var to = new Image(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            var fromRow = y * from.Height / height * from.Width;
+            for (var x = 0; x < width; x++)
+                Array.Copy(from.Pixels, (fromRow + x * from.Width / width) * 4, to.Pixels, (y * width + x) * 4, 4);
+        }
+        return to;
+    }
+
     public void Dispose()
     {
         _disposed = true;
         _texture?.Dispose();
         _texture = null;
+        _standInPicture?.Dispose();
     }
 }

@@ -40,9 +40,10 @@ public sealed class UIDrawContext
         var quad = ScreenQuad.From(ToScreen, min, max);
         if (quad.Width < 0.01f || quad.Height < 0.01f)
             return;
-        var texture = sprite.GetTexture(Backend);
+        // A sheet whose picture is still being made draws its stand-in rather than waiting.
+        var texture = sprite.Sheet.GetTexture(Backend, sprite.Source, out var source);
         var dest = new RectF(quad.Center.X - quad.Width / 2, quad.Center.Y - quad.Height / 2, quad.Width, quad.Height);
-        Renderer.DrawTexture(texture, sprite.Source, dest, new Vector2(quad.Width / 2, quad.Height / 2), quad.RotationDegrees, Tint(color));
+        Renderer.DrawTexture(texture, source, dest, new Vector2(quad.Width / 2, quad.Height / 2), quad.RotationDegrees, Tint(color));
     }
 
     /// <summary>Fills a local rectangle with a colour.</summary>

@@ -17,9 +17,12 @@ namespace Solitaire.Tests.Support;
 /// </summary>
 public sealed class TableSceneFixture : IDisposable
 {
-    public TableSceneFixture(int width = 1280, int height = 800, ApplicationType edition = ApplicationType.ANDROID_COLLECTION)
+    /// <param name="beforeStart">Runs on the new engine before the interface is built.</param>
+    public TableSceneFixture(int width = 1280, int height = 800, ApplicationType edition = ApplicationType.ANDROID_COLLECTION,
+        Action<Engine>? beforeStart = null)
     {
         Engine = TestEngine.Create();
+        beforeStart?.Invoke(Engine);
         Engine.Headless().Resize(width, height);
         BaseLayoutManager.CurrentDeviceType = edition == ApplicationType.WINDOWS ? DeviceType.STANDALONE : DeviceType.ANDROID;
         // As in the game scene: the interface first, then the hub, which makes the services and starts the interface.

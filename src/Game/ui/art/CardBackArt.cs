@@ -31,6 +31,9 @@ public static class CardBackArt
         (new Color(110, 20, 50), new Color(190, 90, 120), Pattern.Dots),
     ];
 
+    /// <summary>The main colour of a back's field, which a plain stand-in of the back shows.</summary>
+    public static Color MainColour(int backId) => Backs[Math.Clamp(backId, 0, COUNT - 1)].Main;
+
     public static Image Paint(int backId)
     {
         var (main, light, pattern) = Backs[Math.Clamp(backId, 0, COUNT - 1)];

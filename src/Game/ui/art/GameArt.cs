@@ -27,17 +27,10 @@ public static class GameArt
     /// <summary>The suit of each list of a deck design's faces, in the list order.</summary>
     public static readonly Suit[] SuitListOrder = [Suit.CLUB, Suit.DIAMOND, Suit.HEART, Suit.SPADE];
 
-    /// <summary>
-    /// Clear pixels round each card on a deck's sheet, so a card drawn small (from the texture's smaller
-    /// copies, down to an eighth) never shows its neighbour's edge.
-    /// </summary>
-    private const int SHEET_BORDER = 8;
-
     private static readonly ConcurrentDictionary<string, Image> Painted = new(StringComparer.Ordinal);
-    private static int _decksPainted;
 
     /// <summary>Deck sheets painted card by card in this process (the others came from the card art cache).</summary>
-    internal static int DecksPainted => _decksPainted;
+    internal static int DecksPainted => DeckSheet.PaintedCount;
 
     public static string DeckTemplate(int designId) => $"{DECKS_FOLDER}Deck{designId}Sprites";
 
@@ -86,7 +79,7 @@ public static class GameArt
         {
             var id = design;
             var path = DeckTemplate(id);
-            resources.RegisterFactory(path, () => MakeDeck(new CardArtCache(engine), id));
+            resources.RegisterFactory(path, () => MakeDeck(engine, id));
             engine.Templates.Register(path, parent => BuildDeckHolder(engine, parent, id));
         }
         for (var background = 0; background < BackgroundArt.COUNT; background++)
@@ -133,50 +126,21 @@ public static class GameArt
     private static Sprite Sprite(string key, Func<Image> paint) => new(Painted.GetOrAdd(key, _ => paint()), key);
 
     /// <summary>
-    /// Paints a design's faces (in parallel: each card is painted on its own) and the backs it offers, and
-    /// lays them out on one sheet (a row per suit list, the backs in the last row, a clear border round
-    /// each), so that a table of cards draws from one texture.
+    /// A design's faces and the backs it offers, as parts of one sheet (see <see cref="DeckSheet"/>), so that a
+    /// table of cards draws from one texture. The sheet is read from the card art cache or painted on a worker
+    /// thread; until then the cards show the last deck that is ready, or plain cards.
     /// </summary>
-    private static DeckArt MakeDeck(CardArtCache cache, int designId)
+    private static DeckArt MakeDeck(Engine engine, int designId)
     {
-        const int cellWidth = CardFaceArt.WIDTH + 2 * SHEET_BORDER;
-        const int cellHeight = CardFaceArt.HEIGHT + 2 * SHEET_BORDER;
-        var rows = SuitListOrder.Length + 1;
-        var file = cache.FileOf(designId, CardFaceArt.WIDTH, CardFaceArt.HEIGHT);
-        var kept = cache.Read(file, 13 * cellWidth, rows * cellHeight);
-        var sheet = new SpriteSheet(kept ?? new Image(13 * cellWidth, rows * cellHeight));
-        Sprite Place(Image? picture, int column, int row, string name)
-        {
-            int x = column * cellWidth + SHEET_BORDER, y = row * cellHeight + SHEET_BORDER;
-            if (picture is not null)
-                for (var line = 0; line < picture.Height; line++)
-                    Array.Copy(picture.Pixels, line * picture.Width * 4, sheet.Image.Pixels, ((y + line) * sheet.Image.Width + x) * 4, picture.Width * 4);
-            return new Sprite(sheet, new RectF(x, y, CardFaceArt.WIDTH, CardFaceArt.HEIGHT), name);
-        }
-
-        Image?[] faces = new Image?[SuitListOrder.Length * 13];
-        Image?[] backs = new Image?[CardBackArt.COUNT];
-        if (kept is null)
-        {
-            var design = DeckDesign.ById(designId);
-            Parallel.For(0, faces.Length, i =>
-            {
-                var suit = SuitListOrder[i / 13];
-                var rank = (Rank)(i % 13);
-                faces[i] = Painted.GetOrAdd($"deck{designId}-{suit}-{rank}", _ => CardFaceArt.Paint(design, suit, rank));
-            });
-            for (var b = 0; b < backs.Length; b++)
-                backs[b] = Painted.GetOrAdd($"back{b}", _ => CardBackArt.Paint(b));
-            Interlocked.Increment(ref _decksPainted);
-        }
-
+        var cache = new CardArtCache(engine);
+        var sheet = DeckPainting.For(engine).Start(() => DeckSheet.Make(cache, designId), DeckSheet.StandIn(designId));
         var lists = new List<ListOfSprites>();
         for (var list = 0; list < SuitListOrder.Length; list++)
-            lists.Add(new ListOfSprites(Enumerable.Range(0, 13).Select(r => Place(faces[list * 13 + r], r, list, $"{SuitListOrder[list]} {(Rank)r}"))));
-        var backList = new ListOfSprites(backs.Select((b, i) => Place(b, i, SuitListOrder.Length, $"back {i}")));
-        if (kept is null)
-            cache.Write(file, sheet.Image);
-        return new DeckArt(lists, backList);
+            lists.Add(new ListOfSprites(Enumerable.Range(0, 13).Select(r =>
+                new Sprite(sheet, DeckSheet.CardRect(r, list), $"{SuitListOrder[list]} {(Rank)r}"))));
+        var backs = new ListOfSprites(Enumerable.Range(0, CardBackArt.COUNT).Select(b =>
+            new Sprite(sheet, DeckSheet.CardRect(b, SuitListOrder.Length), $"back {b}")));
+        return new DeckArt(lists, backs);
     }
 
     private static GameObject BuildDeckHolder(Engine engine, GameObject parent, int designId)
