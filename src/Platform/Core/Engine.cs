@@ -124,7 +124,14 @@ public sealed class Engine : IDisposable
     /// <summary>Adds a system to the frame loop; one added during a frame's pass over the systems joins that pass.</summary>
     public void AddSystem(EngineSystem system) => _systems.Add(system);
 
-    public T? GetSystem<T>() where T : EngineSystem => _systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : EngineSystem
+    {
+        // A plain loop: the systems are looked up on every frame's drawing, which must not make garbage.
+        for (var i = 0; i < _systems.Count; i++)
+            if (_systems[i] is T system)
+                return system;
+        return null;
+    }
 
     /// <summary>Creates a root object in the active scene.</summary>
     public GameObject CreateObject(string name) => Scenes.ActiveScene.CreateObject(name);

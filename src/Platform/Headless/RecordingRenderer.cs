@@ -24,21 +24,48 @@ public sealed class RecordingRenderer : IRenderer
         _clips.Clear();
     }
 
-    public void Clear(Color color) => Record(new DrawCommand("clear", default, color));
-    public void FillRect(RectF rect, Color color) => Record(new DrawCommand("rect", rect, color));
-    public void FillRoundedRect(RectF rect, float radius, Color color) => Record(new DrawCommand("rounded", rect, color));
-    public void DrawRectOutline(RectF rect, float thickness, Color color) => Record(new DrawCommand("outline", rect, color));
+    public void Clear(Color color)
+    {
+        if (Counted())
+            Commands.Add(new DrawCommand("clear", default, color));
+    }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        Record(new DrawCommand("line", new RectF(from.X, from.Y, to.X - from.X, to.Y - from.Y), color));
+    public void FillRect(RectF rect, Color color)
+    {
+        if (Counted())
+            Commands.Add(new DrawCommand("rect", rect, color));
+    }
 
-    public void DrawTexture(ITexture texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Color tint) =>
-        Record(new DrawCommand("texture", dest, tint, Texture: texture));
+    public void FillRoundedRect(RectF rect, float radius, Color color)
+    {
+        if (Counted())
+            Commands.Add(new DrawCommand("rounded", rect, color));
+    }
+
+    public void DrawRectOutline(RectF rect, float thickness, Color color)
+    {
+        if (Counted())
+            Commands.Add(new DrawCommand("outline", rect, color));
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        if (Counted())
+            Commands.Add(new DrawCommand("line", new RectF(from.X, from.Y, to.X - from.X, to.Y - from.Y), color));
+    }
+
+    public void DrawTexture(ITexture texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        if (Counted())
+            Commands.Add(new DrawCommand("texture", dest, tint, Texture: texture));
+    }
 
     public void DrawText(IFont font, string text, Vector2 position, float size, float spacing, Color color)
     {
+        if (!Counted())
+            return;
         var extent = MeasureText(font, text, size, spacing);
-        Record(new DrawCommand("text", new RectF(position.X, position.Y, extent.X, extent.Y), color, text));
+        Commands.Add(new DrawCommand("text", new RectF(position.X, position.Y, extent.X, extent.Y), color, text));
     }
 
     public Vector2 MeasureText(IFont font, string text, float size, float spacing)
@@ -57,10 +84,10 @@ public sealed class RecordingRenderer : IRenderer
             _clips.Pop();
     }
 
-    private void Record(DrawCommand command)
+    /// <summary>Counts a call; true when it is to be kept (a command is made only then, so that counting makes no garbage).</summary>
+    private bool Counted()
     {
         CallCount++;
-        if (IsRecording)
-            Commands.Add(command);
+        return IsRecording;
     }
 }

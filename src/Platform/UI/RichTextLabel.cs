@@ -16,6 +16,7 @@ public class RichTextLabel : UIElement
     private LayoutKey _layoutKey;
     private List<TextToken>? _tokens;
     private (string Text, bool Plain) _tokensKey;
+    private bool _tokensStartRightToLeft;
 
     public RichTextLabel()
     {
@@ -49,7 +50,7 @@ public class RichTextLabel : UIElement
     /// <summary>Right-to-left display; while it was never set, on when the text's first letter is Hebrew or Arabic.</summary>
     public virtual bool IsRightToLeft
     {
-        get => _isRightToLeft ?? TextLayout.StartsRightToLeft(Tokens());
+        get => _isRightToLeft ?? StartsRightToLeft();
         set => _isRightToLeft = value;
     }
 
@@ -155,8 +156,15 @@ public class RichTextLabel : UIElement
         {
             _tokens = RichTextParser.Parse(Text ?? "", IsPlainText);
             _tokensKey = (Text ?? "", IsPlainText);
+            _tokensStartRightToLeft = TextLayout.StartsRightToLeft(_tokens);
         }
         return _tokens;
+    }
+
+    private bool StartsRightToLeft()
+    {
+        Tokens();
+        return _tokensStartRightToLeft;
     }
 
     private readonly record struct LayoutKey(

@@ -18,6 +18,12 @@ public sealed class UISystem : EngineSystem
     private readonly Engine _engine;
     private readonly List<UICanvas> _canvases = [];
     private readonly List<DrawEntry> _entries = [];
+    private readonly List<UICanvas> _canvasWalk = [];
+
+    /// <summary>Canvases draw by sort order, and those of one order in the order they were enabled.</summary>
+    private static int CanvasOrder(UICanvas a, UICanvas b) => a.SortOrder != b.SortOrder
+        ? a.SortOrder.CompareTo(b.SortOrder)
+        : a.EnableSerial.CompareTo(b.EnableSerial);
     private readonly UIDrawContext _context;
     private int _serial;
     private Sprite? _white;
@@ -289,18 +295,35 @@ public sealed class UISystem : EngineSystem
     private void Collect()
     {
         _entries.Clear();
-        _canvases.Sort((a, b) => a.SortOrder != b.SortOrder
-            ? a.SortOrder.CompareTo(b.SortOrder)
-            : a.EnableSerial.CompareTo(b.EnableSerial));
+        SortCanvases();
         float screenHeight = _engine.ScreenHeight;
         var flip = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, screenHeight);
-        foreach (var canvas in _canvases.ToArray())
+        // A copy to walk: drawing never adds canvases, but a list being sorted again must not move under the walk.
+        _canvasWalk.Clear();
+        _canvasWalk.AddRange(_canvases);
+        foreach (var canvas in _canvasWalk)
         {
             if (!canvas.IsActiveAndEnabled || HasCanvasAbove(canvas.GameObject))
                 continue;
             var scale = canvas.ScaleFactor;
             var root = Matrix3x2.CreateScale(scale) * flip;
             CollectNode(canvas.GameObject, root, Vector2.Zero, canvas.Size, 1f, null, true, true);
+        }
+    }
+
+    /// <summary>
+    /// Puts the canvases in drawing order by insertion: there are a handful, nearly always in order already,
+    /// and the list's own sort makes a delegate on every call.
+    /// </summary>
+    private void SortCanvases()
+    {
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && CanvasOrder(_canvases[j], canvas) > 0; j--)
+                _canvases[j + 1] = _canvases[j];
+            _canvases[j + 1] = canvas;
         }
     }
 
@@ -313,9 +336,11 @@ public sealed class UISystem : EngineSystem
         var min = parentMin;
         var size = parentSize;
         var hasClip = false;
-        foreach (var c in node.Components)
+        // By index: the object's lists are read-only views, whose enumerators would be made on the heap.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case UIRect rect:
                     size = rect.SizeIn(parentSize);
@@ -338,11 +363,12 @@ public sealed class UISystem : EngineSystem
             var box = ScreenQuad.From(toScreen, min, max).Bounds;
             clip = clip is { } outer ? Intersect(outer, box) : box;
         }
-        foreach (var c in node.Components)
-            if (c is UIElement { IsActiveAndEnabled: true } element)
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UIElement { IsActiveAndEnabled: true } element)
                 _entries.Add(new DrawEntry(element, toScreen, min, max, alpha, clip, interactable, catches && element.HitTarget));
-        foreach (var child in node.Children)
-            CollectNode(child, toScreen, min, size, alpha, clip, interactable, catches);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectNode(children[i], toScreen, min, size, alpha, clip, interactable, catches);
     }
 
     private static bool HasCanvasAbove(GameObject obj)
