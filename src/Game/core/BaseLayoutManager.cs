@@ -34,8 +34,6 @@ public abstract class BaseLayoutManager
     // keeps an exact product from being pushed to the next whole number.
     private const double WHOLE_NUMBER_TOLERANCE = 1e-4;
 
-    private const int LONGEST_PILE_NEVER_SQUEEZED = 7;
-
     protected float _cardTemplateHeight;
     protected float _cardTemplateWidth;
     protected Anchors _gameAreaAnchors = new();
@@ -232,25 +230,37 @@ public abstract class BaseLayoutManager
     }
 
     /// <summary>
-    /// The squeeze of a long pile: 1 for seven cards or fewer, or while the whole fan ends above the bottom of
-    /// the table; otherwise the factor that makes the fan end exactly at the bottom. The pile's local vertical
-    /// position is its height above that bottom.
+    /// The squeeze of a pile: 1 while the whole fan, its last card included, ends above the bottom of the table;
+    /// otherwise the factor that makes the last card's lower edge meet that bottom, so a pile never runs into the
+    /// bar below the table. A pile of seven cards or fewer fits on every table whose cards leave room for it and
+    /// is squeezed only where they do not (a low window). The pile's local vertical position is the height of its
+    /// top above that bottom.
     /// </summary>
     public virtual float CalculateMarginFactorBetweenCardsInPile(Vector3 pileTransform, IReadOnlyList<bool> isCardsFacingFront)
     {
-        if (isCardsFacingFront.Count <= LONGEST_PILE_NEVER_SQUEEZED)
-            return 1f;
         var narrow = GetNarrowMarginBetweenCardsInPile();
         var wide = GetWideMarginBetweenCardsInPile();
-        var pileHeight = pileTransform.Y;
-        var y = pileHeight;
-        foreach (var isFacingFront in isCardsFacingFront)
-            y -= isFacingFront ? wide : narrow;
-        if (y > 0)
+        // The steps under the last card; the last card itself takes a whole card height.
+        var steps = 0f;
+        for (var i = 0; i < isCardsFacingFront.Count - 1; i++)
+            steps += isCardsFacingFront[i] ? wide : narrow;
+        var room = pileTransform.Y - CardHeightWithScale;
+        if (room >= steps)
             return 1f;
-        var room = Math.Abs(y) + pileHeight;
-        // A pile standing at or below the bottom leaves no room to squeeze into; it keeps its fan.
-        return room > 0 ? pileHeight / room : 1f;
+        // A pile standing less than a card above the bottom leaves no room to squeeze into; it keeps its fan.
+        return room > 0 ? room / steps : 1f;
+    }
+
+    /// <summary>
+    /// The largest scale at which a pile of seven face-up cards, the longest fan a deal commonly leaves, ends above
+    /// the bottom of the table without a squeeze: the pile's top stands the given number of card heights under
+    /// <paramref name="topRowY"/>, and each of its six steps is at most a unit over its share of a card.
+    /// </summary>
+    protected float ScaleForSevenFaceUpCards(float topRowY, float cardHeightsAbovePile)
+    {
+        const int steps = 6;
+        var heights = cardHeightsAbovePile + steps * (float)WIDE_PILE_MARGIN + 1f;
+        return (topRowY - steps) / (heights * _cardTemplateHeight);
     }
 
     public virtual Vector3 GetCardPositionInCell(int cardNumberInContainer) => new(0, 0, cardNumberInContainer);

@@ -130,13 +130,16 @@ public sealed class BaseLayoutManagerTests : IDisposable
         Assert.Equal(new Vector3(0, y / 2, index), layout.GetCardPositionInPile(index, facings, 0.5f));
     }
 
+    // Cards 100 high with face-up steps of 32: a pile of n cards reaches 32 (n - 1) + 100 below its top.
     [Theory]
-    [InlineData(7, 10f, 1f)]
     [InlineData(8, 1000f, 1f)]
-    [InlineData(8, 256f, 1f)]
-    [InlineData(8, 100f, 100f / 256f)]
-    [InlineData(12, 96f, 96f / 384f)]
-    public void Only_a_pile_longer_than_seven_whose_fan_reaches_the_bottom_is_squeezed(int cards, float pileY, float factor)
+    [InlineData(8, 324f, 1f)]
+    [InlineData(8, 256f, 156f / 224f)]
+    [InlineData(12, 196f, 96f / 352f)]
+    [InlineData(7, 292f, 1f)]
+    [InlineData(7, 250f, 150f / 192f)]
+    [InlineData(7, 90f, 1f)]
+    public void A_pile_whose_last_card_would_run_below_the_bottom_is_squeezed_to_end_there(int cards, float pileY, float factor)
     {
         var layout = Laid(700, 1200, portrait: true, fixedScale: 1f, templateHeight: 100);
         var facings = Enumerable.Repeat(true, cards).ToArray();
@@ -146,9 +149,9 @@ public sealed class BaseLayoutManagerTests : IDisposable
         Assert.Equal(factor, squeeze, 5);
         if (squeeze < 1f)
         {
-            // The squeezed fan, taken over every card, ends exactly at the bottom.
-            var end = layout.GetCardPositionInPile(cards, facings, squeeze);
-            Assert.Equal(-pileY, end.Y, 3);
+            // The squeezed fan's last card ends exactly at the bottom, never in the bar below it.
+            var last = layout.GetCardPositionInPile(cards - 1, facings, squeeze);
+            Assert.Equal(-pileY, last.Y - layout.CardHeightWithScale, 3);
         }
     }
 

@@ -13,8 +13,15 @@ public sealed class Calculation2DLayoutManager : Base2DLayoutManager
     private const float LINE_MIN_X = 0.1f;
     private const float LINE_MAX_X = 0.6f;
 
-    public override void CalculateScale() =>
-        _scale = _isPortraitOrientation ? CalculateScaleForLine(7, 0f, 1f) : CalculateScaleForLine(8, 0.1f, 0.9f);
+    /// <summary>
+    /// Seven across the width in portrait, eight across 0.1 to 0.9 in landscape; never larger than the four
+    /// foundations and the four piles can stand side by side in their own stretch of the line.
+    /// </summary>
+    public override void CalculateScale()
+    {
+        var line = _isPortraitOrientation ? CalculateScaleForLine(7, 0f, 1f) : CalculateScaleForLine(8, 0.1f, 0.9f);
+        _scale = Math.Min(line, CalculateScaleForLine(LINE, LINE_MIN_X, LINE_MAX_X));
+    }
 
     /// <summary>The foundation row's height: 0.9 of the game area in portrait, 0.85 in landscape.</summary>
     public float GetFoundationY() => _gameAreaHeight * (_isPortraitOrientation ? 0.9f : 0.85f);

@@ -15,7 +15,10 @@ namespace Solitaire.Variants.Klondike;
 /// Each type's layout says how many slots its top row has; a slot past the last pile continues the pile
 /// line with the same step. In portrait, where the pile line spans the whole width, a top row that holds
 /// more cards than there are piles (several packs: all the foundations, the waste and the stock) becomes a
-/// line of its own across the width, and the cards are scaled so that it fits.
+/// line of its own across the width, and the cards are scaled so that it fits. In landscape the one-pack line
+/// takes the middle band of a regular screen, where the height bounds its cards anyway; a line of more piles
+/// (two or three packs) takes the wide band on every screen, as a square one does, since in the middle band its
+/// cards would shrink to a fraction of the table's height and leave wide bare margins.
 /// </remarks>
 public abstract class BaseKlondike2DLayoutManager : Base2DLayoutManager
 {
@@ -37,7 +40,10 @@ public abstract class BaseKlondike2DLayoutManager : Base2DLayoutManager
     private static BaseGameRules CurrentRules =>
         Singletons.Instance?.Game?.Rules ?? throw new InvalidOperationException("The Klondike layout was used before its game was registered.");
 
-    private bool IsWideLandscape => !_isPortraitOrientation && _uiManager?.AspectRatioType == AspectRatioType.WIDE;
+    private const int ONE_PACK_PILES = 7;
+
+    private bool IsWideLandscape =>
+        !_isPortraitOrientation && (_uiManager?.AspectRatioType == AspectRatioType.WIDE || PilesAmount > ONE_PACK_PILES);
 
     public override void CalculateScale()
     {

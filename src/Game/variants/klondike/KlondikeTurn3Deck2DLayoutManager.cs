@@ -3,7 +3,7 @@ namespace Solitaire.Variants.Klondike;
 /// <summary>
 /// The two-pack draw-three table: ten slots, so that the stock stands one step past the last pile, and cards
 /// scaled for ten across 0.06 to 0.84 of the width in both orientations, or smaller where the pile line's own
-/// band is narrower (the regular landscape), so that neighbouring piles never overlap.
+/// scale is smaller, so that neighbouring piles never overlap.
 /// </summary>
 public class KlondikeTurn3Deck2DLayoutManager : BaseKlondike2DLayoutManager
 {

@@ -15,6 +15,13 @@ public sealed class Mod32DLayoutManager : Base2DLayoutManager
     private const int ROWS = 4;
     private const float PILE_FAN_SHARE = 0.75f;
 
+    // A built row holds at most four cards: three fan steps of 0.75 of the face-up step (0.32 of a card) below its
+    // base, each up to a unit more for the step's rounding; a tenth of a card stays clear under the fan.
+    private const int BUILT_ROW_STEPS = 3;
+    private const float ROW_FAN_HEIGHTS = BUILT_ROW_STEPS * PILE_FAN_SHARE * 0.32f;
+    private const float ROW_FAN_ROUNDING = BUILT_ROW_STEPS * PILE_FAN_SHARE;
+    private const float MIN_ROW_GAP_HEIGHTS = 0.1f;
+
     public override void CalculateScale()
     {
         if (_isPortraitOrientation)
@@ -23,6 +30,11 @@ public sealed class Mod32DLayoutManager : Base2DLayoutManager
             _scale = CalculateScaleForLine(COLUMNS, 0.2f, 0.8f);
         else
             _scale = CalculateScaleForLine(COLUMNS, 0.25f, 0.75f);
+        // Never so large that the three built rows, each with its fan of four, and the tableau's first card
+        // overrun the height (a long window): the top margin, three row steps and one card must fit.
+        var rowStepHeights = 1f + ROW_FAN_HEIGHTS + MIN_ROW_GAP_HEIGHTS;
+        var byHeight = (_gameAreaHeight - 1 - 3 * ROW_FAN_ROUNDING) / (TopMarginShare * _cardTemplateWidth + (3 * rowStepHeights + 1f) * _cardTemplateHeight);
+        _scale = Math.Min(_scale, byHeight);
     }
 
     /// <summary>The gap between columns: half a card, or less when the nine cards leave less room.</summary>
@@ -53,22 +65,21 @@ public sealed class Mod32DLayoutManager : Base2DLayoutManager
         return 0.5f * _gameAreaWidth - 4.5f * w - 4 * s + 0.5f * w + column * (w + s);
     }
 
-    // The top line stands half a card width (a quarter in landscape) and one table unit below the top edge.
-    private float TopY
-    {
-        get
-        {
-            var m = _isPortraitOrientation ? 0.5f : 0.25f;
-            return _gameAreaHeight - (m * CardWidthWithScale + 1) - 0.5f * CardHeightWithScale;
-        }
-    }
+    private float TopMarginShare => _isPortraitOrientation ? 0.5f : 0.25f;
 
+    // The top line stands half a card width (a quarter in landscape) and one table unit below the top edge; the
+    // views stand by their top edge, so that is where the first row's cards begin.
+    private float TopY => _gameAreaHeight - (TopMarginShare * CardWidthWithScale + 1);
+
+    // The gap between rows: a fifth of the height the four rows leave, at most a card, and never less than a
+    // built row's fan of four needs, so that no row covers the one below it.
     private float RowStep
     {
         get
         {
             var h = CardHeightWithScale;
-            return h + Math.Min(h, (_gameAreaHeight - ROWS * h) / 5);
+            var fan = BUILT_ROW_STEPS * PILE_FAN_SHARE * GetWideMarginBetweenCardsInPile() + MIN_ROW_GAP_HEIGHTS * h;
+            return h + Math.Max(fan, Math.Min(h, (_gameAreaHeight - ROWS * h) / 5));
         }
     }
 }

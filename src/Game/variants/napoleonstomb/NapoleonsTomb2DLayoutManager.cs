@@ -7,7 +7,8 @@ namespace Solitaire.Variants.NapoleonsTomb;
 /// <summary>
 /// The Napoleon's Tomb table: the centre foundation in the middle, the four corners diagonally around it, the
 /// four piles straight above, below, left and right of it, and to the right of the upper right corner the
-/// waste with the stock above it. The whole block is centred in the game area.
+/// waste with the stock above it. The whole block is centred in the game area, its cards made smaller where the
+/// height would not hold it (a long window).
 /// </summary>
 public sealed class NapoleonsTomb2DLayoutManager : Base2DLayoutManager
 {
@@ -21,6 +22,18 @@ public sealed class NapoleonsTomb2DLayoutManager : Base2DLayoutManager
             _scale = CalculateScaleForLine(CARDS_IN_LINE, 0.22f, 0.78f);
         else
             _scale = CalculateScaleForLine(CARDS_IN_LINE, 0.32f, 0.68f);
+        _scale = Math.Min(_scale, ScaleForHeight());
+    }
+
+    /// <summary>
+    /// The largest scale at which the centred block fits the height with a margin: from its middle it reaches
+    /// 2 h + 0.2 w down to the lower pile's foot and 2.2 h - 0.2 w up to the upper pile's top.
+    /// </summary>
+    private float ScaleForHeight()
+    {
+        var (th, tw) = (_cardTemplateHeight, _cardTemplateWidth);
+        var halfBlock = Math.Max(2f * th + 0.2f * tw, 2.2f * th - 0.2f * tw);
+        return (0.5f - GAME_AREA_VERTICAL_MARGIN) * _gameAreaHeight / halfBlock;
     }
 
     public override Vector3? GetFoundationPosition(int containerId)

@@ -7,15 +7,22 @@ namespace Solitaire.Variants.TriPeaks;
 /// The three peaks: rows of 3, 6, 9 and 10 cards, each row overlapping the one above by 0.4 of a card's
 /// height, with the stock and the waste side by side below the middle of the bottom row. The same formulas
 /// serve both orientations; only the scale differs (10 cards over 0.05 to 0.95 of the width in portrait, 11
-/// over 0.1 to 0.9 in landscape).
+/// over 0.1 to 0.9 in landscape, smaller where the height is short).
 /// </summary>
 public sealed class TriPeaks2DLayoutManager : Base2DLayoutManager
 {
     private const float GAP_AS_SHARE_OF_WIDTH = 0.1f;
     private const float ROW_STEP_AS_SHARE_OF_HEIGHT = 0.4f;
 
-    public override void CalculateScale() =>
-        _scale = _isPortraitOrientation ? CalculateScaleForLine(10, 0.05f, 0.95f) : CalculateScaleForLine(11, 0.1f, 0.9f);
+    /// <summary>
+    /// The scale of the line, made smaller where the height is short (a long window): the stock and waste reach two
+    /// card heights under the middle of the table, and a margin stays under them.
+    /// </summary>
+    public override void CalculateScale()
+    {
+        var line = _isPortraitOrientation ? CalculateScaleForLine(10, 0.05f, 0.95f) : CalculateScaleForLine(11, 0.1f, 0.9f);
+        _scale = Math.Min(line, (0.5f - GAME_AREA_VERTICAL_MARGIN) * _gameAreaHeight / (2f * _cardTemplateHeight));
+    }
 
     public override Vector3? GetPilePosition(int containerId)
     {

@@ -85,6 +85,26 @@ public sealed class KlondikeLayoutTests
         Assert.Equal(laid.H - laid.Layout.CardHeightWithScale - 0.04f * laid.H, laid.Pile(3).Y, 2);
     }
 
+    // Two and three packs take the wide band on a regular and a narrow screen too: in the middle band thirteen
+    // piles would be cards a sixth of the table's height, a fifth of the width bare on either side.
+    [Theory]
+    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK2, 9, AspectRatioType.REGULAR, true)]
+    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK3, 13, AspectRatioType.REGULAR, true)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK3, 13, AspectRatioType.NARROW, true)]
+    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK3, 13, AspectRatioType.REGULAR, false)]
+    public void Several_packs_spread_their_piles_over_the_wide_band_in_every_landscape(SolitaireType type, int piles, AspectRatioType aspect, bool rightHanded)
+    {
+        using var laid = new Laid(type, portrait: false, rightHanded, aspect);
+        var (minX, maxX) = rightHanded ? (0.06f, 0.84f) : (0.16f, 0.94f);
+
+        Assert.Equal(ScaleForLine(piles, 0.06f, 0.84f, laid.W), laid.Layout.Scale, 4);
+        var gap = ((maxX - minX) * laid.W - piles * laid.CardWidth) / (piles + 1);
+        Assert.Equal(minX * laid.W + gap + laid.CardWidth / 2, laid.Pile(0).X, 2);
+        Assert.Equal(maxX * laid.W - gap - laid.CardWidth / 2, laid.Pile(piles - 1).X, 2);
+        // The stock, a card further out, still stands inside the table.
+        Assert.InRange(laid.Stock.X, laid.CardWidth / 2, laid.W - laid.CardWidth / 2);
+    }
+
     [Fact]
     public void A_left_handed_wide_landscape_table_moves_the_piles_a_tenth_of_the_width_right_at_the_same_scale()
     {

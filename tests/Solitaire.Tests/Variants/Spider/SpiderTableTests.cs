@@ -70,12 +70,14 @@ public sealed class SpiderTableTests : IDisposable
         Assert.Equal(expected, Singletons.Instance!.SaveLoadManager!.LoadOptions().SpiderNumberOfSuits);
     }
 
-    private BaseSpider2DLayoutManager Layout(SolitaireType type, bool portrait, bool rightHanded)
+    private BaseSpider2DLayoutManager Layout(SolitaireType type, bool portrait, bool rightHanded) =>
+        Layout(type, portrait, rightHanded, portrait ? 720 : 1280, portrait ? 1280 : 720);
+
+    private BaseSpider2DLayoutManager Layout(SolitaireType type, bool portrait, bool rightHanded, int w, int h)
     {
         if (Options.IsRightHanded != rightHanded)
             Options.ChangeOption(OptionType.IS_RIGHT_HANDED);
         Dictionaries.Create<BaseGameController>(Dictionaries.GamesDictionary[type].SolitaireGameType, "controller");
-        var (w, h) = portrait ? (720, 1280) : (1280, 720);
         _table.Fixture.Engine.Headless().Resize(w, h);
         var layout = Dictionaries.Create<BaseSpider2DLayoutManager>(Dictionaries.GamesDictionary[type].LayoutManager, "layout")!;
         layout.Initialize(new RectF(0, 0, 90, 125));
@@ -126,20 +128,50 @@ public sealed class SpiderTableTests : IDisposable
         }
     }
 
+    // Portrait: a column over the last pile at the right for both hands; landscape: at the side away from the piles.
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void Scorpion_keeps_its_foundations_in_a_column_at_the_right_edge_in_every_orientation_and_hand(bool portrait, bool rightHanded)
+    [InlineData(true, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void Scorpion_keeps_its_foundations_in_a_fanned_column_at_the_edge(bool portrait, bool rightHanded, bool atRight)
     {
         var layout = Layout(SolitaireType.SCORPION, portrait, rightHanded);
         Assert.IsType<BaseSpiderette2DLayoutManager>(layout);
         var w = layout.CardWidthWithScale;
         var h = layout.CardHeightWithScale;
-        var (width, _) = portrait ? (720f, 1280f) : (1280f, 720f);
+        var width = portrait ? 720f : 1280f;
         var foundations = Enumerable.Range(0, 4).Select(i => layout.GetFoundationPosition(i)!.Value).ToList();
+        var piles = Enumerable.Range(0, 7).Select(i => layout.GetPilePosition(i)!.Value.X).ToList();
 
-        Assert.All(foundations, f => Assert.Equal(0.988f * width - 0.7f * w, f.X, 0.5f));
+        // The column stands as far from its edge as the pile line's end card from the other edge.
+        var lineMargin = atRight ? piles.Min() - w / 2 : width - piles.Max() - w / 2;
+        Assert.All(foundations, f => Assert.Equal(lineMargin, atRight ? width - f.X - w / 2 : f.X - w / 2, 0.5f));
         Assert.Equal([0f, 1f, 2f, 3f], foundations.Select(f => f.Z));
         Assert.All(foundations.Zip(foundations.Skip(1)), pair => Assert.Equal(0.1f * h, pair.First.Y - pair.Second.Y, 0.01f));
+    }
+
+    // The landscape table stands centred: the pile line's end cards and the side column stand as far from their
+    // edges, and the piles keep gaps between them; the column stays clear of the last pile.
+    [Theory]
+    [InlineData(SolitaireType.SPIDER_SUIT1, true, 1280, 800)]
+    [InlineData(SolitaireType.SPIDER_SUIT1, false, 1280, 800)]
+    [InlineData(SolitaireType.SPIDER_SUIT4, true, 1024, 768)]
+    [InlineData(SolitaireType.SCORPION, true, 1280, 800)]
+    [InlineData(SolitaireType.SCORPION, false, 2340, 1080)]
+    public void The_landscape_table_stands_centred_with_gaps_between_its_piles(SolitaireType type, bool rightHanded, int width, int height)
+    {
+        var layout = Layout(type, portrait: false, rightHanded, width, height);
+        var w = layout.CardWidthWithScale;
+        var piles = Enumerable.Range(0, type == SolitaireType.SCORPION ? 7 : 10).Select(i => layout.GetPilePosition(i)!.Value.X).ToList();
+        var column = layout.GetFoundationPosition(0)!.Value.X;
+        var edges = piles.Append(column).Select(x => (Left: x - w / 2, Right: x + w / 2)).ToList();
+
+        var left = edges.Min(e => e.Left);
+        var right = width - edges.Max(e => e.Right);
+        Assert.True(Math.Abs(left - right) < 1f, $"margins {left:0} and {right:0}");
+        Assert.All(piles.Zip(piles.Skip(1)), pair => Assert.True(pair.Second - pair.First - w > 0.02f * w, $"piles {pair.Second - pair.First - w:0.0} apart"));
+        var lastPile = rightHanded ? piles.Max() : piles.Min();
+        Assert.True(Math.Abs(column - lastPile) - w > 0.1f * w, "the side column touches the last pile");
     }
 }
