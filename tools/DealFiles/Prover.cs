@@ -11,11 +11,14 @@ namespace Solitaire.Tools.DealFiles;
 /// every game type the file serves wins the attempt's deal within the node budget and each winning line
 /// replays to a win on the real controller; that attempt is kept. Solving runs on several threads, replays on
 /// this one. It resumes after the last proven record of a file's list, saves the list (and the sample of
-/// winning lines) every half minute, and stops at the time limit with what it has proven.
+/// winning lines, spread over the file and kept to about 60 KB) every half minute, and stops at the time limit
+/// with what it has proven.
 /// </summary>
 public sealed class Prover(string folder, string linesFolder, int threads)
 {
     private const int SAMPLES_PER_FILE = 200;
+    private const int FEWEST_SAMPLES = 20;
+    private const int LINES_BYTES_PER_FILE = 60_000;
     private const int MAX_ATTEMPTS = 2000;
     private static readonly TimeSpan SaveEvery = TimeSpan.FromSeconds(30);
 
@@ -81,7 +84,8 @@ public sealed class Prover(string folder, string linesFolder, int threads)
         var budget = proven?.NodeBudget ?? entries.Max(e => e.NodeBudget);
         var attempts = proven?.Attempts.ToList() ?? [];
         var samples = ReadLines(file)?.Samples.ToList() ?? [];
-        var sampleEvery = Math.Max(1, file.RecordCount / SAMPLES_PER_FILE);
+        // Known from the first kept line: games with long lines keep fewer, so that a lines file stays small.
+        var sampleEvery = samples.Count > 0 ? SampleSpacing(file, samples) : 0;
         var start = attempts.Count;
         var tried = 0L;
         var lastSave = clock.Elapsed;
@@ -107,8 +111,11 @@ public sealed class Prover(string folder, string linesFolder, int threads)
                 }
                 tried += attempt + 1;
                 attempts.Add(attempt);
-                if (index % sampleEvery == 0 && samples.Count < SAMPLES_PER_FILE)
-                    samples.Add(new WinningLines.Sample(index, attempt, lines!));
+                var sample = new WinningLines.Sample(index, attempt, lines!);
+                if (sampleEvery == 0)
+                    sampleEvery = SampleSpacing(file, [sample]);
+                if (index % sampleEvery == 0 && samples.Count * sampleEvery < file.RecordCount)
+                    samples.Add(sample);
             }
             if (clock.Elapsed - lastSave >= SaveEvery)
             {
@@ -119,6 +126,14 @@ public sealed class Prover(string folder, string linesFolder, int threads)
         }
         Save(file, budget, attempts, samples);
         Report(file, attempts.Count, attempts.Count - start, tried, clock.Elapsed);
+    }
+
+    /// <summary>Every how many records a winning line is kept: 200 lines per file, fewer (down to 20) where they are long.</summary>
+    private static int SampleSpacing(PremadeDealFile file, IReadOnlyList<WinningLines.Sample> samples)
+    {
+        var bytesPerSample = (double)new WinningLines(file.FileName, samples).ToText().Length / samples.Count;
+        var wanted = Math.Clamp((int)(LINES_BYTES_PER_FILE / bytesPerSample), FEWEST_SAMPLES, SAMPLES_PER_FILE);
+        return Math.Max(1, file.RecordCount / wanted);
     }
 
     private static void Report(PremadeDealFile file, int proven, int made, long tried, TimeSpan elapsed) =>

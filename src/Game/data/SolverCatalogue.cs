@@ -40,7 +40,8 @@ public static class SolverCatalogue
             () => new GrandfathersClockSolver(), () => new GrandfathersClockGameController(), _ => { }),
         new(SolitaireType.CALCULATION, ANY_SETTING, 200_000,
             () => new CalculationSolver(), () => new CalculationGameController(), _ => { }),
-        new(SolitaireType.MAZE, ANY_SETTING, 200_000,
+        // Maze is searched in many short greedy passes (a win, when found, takes a few hundred positions).
+        new(SolitaireType.MAZE, ANY_SETTING, 2_000,
             () => new MazeSolver(), () => new MazeGameController(), _ => { }),
         new(SolitaireType.KLONDIKE_TURN1_DECK1, "draw one, unlimited redeals", 60_000,
             () => new KlondikeSolver(1), () => new KlondikeTurn1Deck1GameController(), _ => { }),

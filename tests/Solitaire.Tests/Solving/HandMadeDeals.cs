@@ -15,6 +15,7 @@ public static class HandMadeDeals
         "TriPeaks: one unbroken run from the waste" => TriPeaksRun(),
         "Pyramid: pairs row by row, the stock in pairs" => PyramidInPairs(),
         "Pyramid: the apex Six with every Seven under it" => PyramidBlockedApex(),
+        "Pyramid: the Sevens for the apex Six buried in the waste" => PyramidSevensInWaste(),
         "Grandfather's Clock: every pile falling onto its clock" => ClockFalling(),
         "Grandfather's Clock: no top card fits anywhere" => ClockStuck(),
         "Golf: an Ace over the four Twos" => GolfBuriedTwos(),
@@ -96,6 +97,19 @@ public static class HandMadeDeals
             .Where(c => DealSolver.RankOf(c) is not 5 and not 6).Take(23)).ToArray();
         var rest = Rest(piles).ToArray();
         return [.. rest, .. Enumerable.Reverse(piles)];
+    }
+
+    // The apex Six of spades needs a Seven; all four come early from the stock, between the four Jacks and the
+    // four Twos, the Jacks' only partners. The Five of spades on the bottom row holds the pyramid until an Eight
+    // comes, after the Sevens are buried, so only a second pass through the stock reaches a Seven again.
+    private static byte[] PyramidSevensInWaste()
+    {
+        var piles = Codes("6S", "AH", "QH", "KH", "3H", "10H", "4H", "9H", "AC", "QC", "3C", "10C", "KC", "4C", "9C",
+            "AD", "QD", "3D", "10D", "KD", "4S", "9S", "5S", "AS", "QS", "3S", "10S", "KS");
+        var drawn = Codes("JH", "JC", "JD", "JS", "7H", "7C", "7D", "7S", "2H", "2C", "2D", "2S", "6H", "6C", "6D",
+            "8H", "8C", "8D", "8S", "5H", "5C", "5D", "4D", "9D");
+        // The first card drawn is the waste (code 23), the next the stock's top (code 22), and so on down.
+        return [.. Enumerable.Reverse(drawn), .. Enumerable.Reverse(piles)];
     }
 
     private static readonly string[] ClockBases = ["9C", "10H", "JS", "QD", "KC", "2H", "3S", "4D", "5C", "6H", "7S", "8D"];

@@ -7,7 +7,8 @@ namespace Solitaire.Variants.Calculation;
 /// Searches a Calculation deal: the waste card goes to a foundation that takes it or onto one of the four
 /// piles, a pile's top card goes to a foundation that takes it, and an emptied waste takes the stock's next
 /// card at once, as the table does. Foundation i is built in steps of i + 1 from its Ace, Two, Three or Four
-/// to its King, so its next rank follows from how many cards it holds. Interchangeable piles are compared sorted.
+/// to its King, so its next rank follows from how many cards it holds. No rule looks at a suit, so positions
+/// that differ only in the suits of their cards play alike and share a key; interchangeable piles are compared sorted.
 /// By judgement a card that can go home goes home before any card is laid on a pile, and a waste card is tried
 /// on the two piles where it holds back the fewest cards wanted sooner.
 /// </summary>
@@ -17,7 +18,6 @@ public sealed class CalculationSolver : DealSolver
     private const int FOUNDATIONS = 4;
     private const int WASTE = PILES;
     private const int CARDS_PER_FOUNDATION = 13;
-    private const int PLACES_TRIED = 2;
 
     private static readonly int[,] Positions = FoundationPositions();
 
@@ -32,8 +32,11 @@ public sealed class CalculationSolver : DealSolver
     private int _waste;
     private int _left;
 
-    /// <summary>Only the two most promising piles are tried for each waste card, so an exhausted search is undecided.</summary>
+    /// <summary>Only the most promising piles are tried for each waste card, so an exhausted search is undecided.</summary>
     protected override bool IsExhaustive => false;
+
+    /// <summary>The first search lays each waste card on its best pile only, the second tries the best two.</summary>
+    protected override int Passes => 3;
 
     protected override void Deal(byte[] codes)
     {
@@ -94,8 +97,9 @@ public sealed class CalculationSolver : DealSolver
             _pileScores.Insert(at - first, score);
             moves.Insert(at, Encode(WASTE, p));
         }
-        if (moves.Count - first > PLACES_TRIED)
-            moves.RemoveRange(first + PLACES_TRIED, moves.Count - first - PLACES_TRIED);
+        var places = Pass + 1;
+        if (moves.Count - first > places)
+            moves.RemoveRange(first + places, moves.Count - first - places);
     }
 
     // How many cards a foundation must take before it wants this card's rank (the nearest foundation).
@@ -173,11 +177,11 @@ public sealed class CalculationSolver : DealSolver
         {
             var hash = 0x3131UL;
             for (var i = 0; i < _heights[p]; i++)
-                hash = Mix(hash, (ulong)_piles[p, i]);
+                hash = Mix(hash, (ulong)RankOf(_piles[p, i]));
             _hashes[p] = hash;
         }
         Array.Sort(_hashes);
-        ulong low = (ulong)(uint)_stockLeft, high = (ulong)(uint)(_waste + 1);
+        ulong low = (ulong)(uint)_stockLeft, high = (ulong)(uint)(_waste < 0 ? 13 : RankOf(_waste));
         for (var f = 0; f < FOUNDATIONS; f++)
             low = Mix(low, (ulong)(uint)_counts[f]);
         foreach (var hash in _hashes)

@@ -6,7 +6,8 @@ namespace Solitaire.Variants.Maze;
 /// <summary>
 /// Searches a Maze deal: the 48 cards and 6 empty places of a ring of 54; a card moves into an empty place
 /// right after the card it follows (same suit one rank up, any Ace after a Queen) or right before the card
-/// that follows it (not before an Ace). Moves that put more neighbours in order are tried first. Won when the
+/// that follows it (not before an Ace). Moves that put more neighbours in order are tried first, in several
+/// short searches that break ties differently (see <see cref="Passes"/>). Won when the
 /// cards read round the ring, empty places skipped, are 48 pairs in order.
 /// </summary>
 public sealed class MazeSolver : DealSolver
@@ -15,6 +16,14 @@ public sealed class MazeSolver : DealSolver
     private const int COLUMNS = 9;
     private const int CARDS = 48;
     private const int QUEEN = 11;
+    private const int TIE_BREAKS = 4;
+
+    /// <summary>
+    /// The first search breaks ties between equally good moves in the order the places are read; each later one
+    /// breaks them in another fixed pseudo-random order. A greedy line that stalls is thereby left for a fresh
+    /// one instead of searched to the end: with a small budget per search, far more deals are won.
+    /// </summary>
+    protected override int Passes => 16;
 
     private readonly int[] _places = new int[PLACES];
     private readonly int[] _placeOf = new int[52];
@@ -63,7 +72,7 @@ public sealed class MazeSolver : DealSolver
         foreach (var move in moves)
         {
             Apply(move);
-            _scores.Add(InOrder());
+            _scores.Add(InOrder() * TIE_BREAKS + TieBreak(move));
             Undo(move);
         }
         for (var i = 1; i < moves.Count; i++)
@@ -78,6 +87,9 @@ public sealed class MazeSolver : DealSolver
             (moves[j + 1], _scores[j + 1]) = (move, score);
         }
     }
+
+    // Below one whole card in order, so it only orders moves that put as many cards in order.
+    private int TieBreak(int move) => Pass == 0 ? 0 : (int)(Mix((ulong)Pass, (ulong)move) % TIE_BREAKS);
 
     protected override void Apply(int move)
     {

@@ -4,21 +4,28 @@ using Solitaire.Core.Solving;
 namespace Solitaire.Variants.Pyramid;
 
 /// <summary>
-/// Searches a Pyramid deal under the strictest setting: hard difficulty (the stock and the waste must be
-/// cleared too) and no recycle. A free King is removed alone (always safe), two free cards adding up to 13 are
-/// removed together (free: an uncovered pyramid card, the stock's top card, the waste's top card), or the
-/// stock's top card is drawn; an empty waste takes the stock's top card at once, as the table does. The
-/// position is the set of cards gone and the stock left.
+/// Searches a Pyramid deal under a difficulty and a number of recycles; by default the strictest setting: hard
+/// difficulty (the stock and the waste must be cleared too) and no recycle. A free King is removed alone
+/// (always safe), two free cards adding up to 13 are removed together (free: an uncovered pyramid card, the
+/// stock's top card, the waste's top card), the stock's top card is drawn, or an empty stock takes the waste
+/// back, turned over, while recycles are left. An empty waste takes the stock's top card at once after a
+/// removal or a draw, as the table does (not after a recycle). Cards leave only from the tops of the stock and
+/// the waste, so those two read in the order of the deal less the cards gone, and the position is the set of
+/// cards gone, the stock left and the recycles made.
 /// </summary>
-public sealed class PyramidSolver : DealSolver
+/// <param name="isDifficultyHard">Whether the stock and the waste must be cleared too.</param>
+/// <param name="recycles">How many times the waste may go back to the stock (a limit; 0 or more).</param>
+public sealed class PyramidSolver(bool isDifficultyHard = true, int recycles = 0) : DealSolver
 {
     private const int PYRAMID_CARDS = 28;
     private const int FIRST_FREE_PILE = 21;
     private const int STOCK = 28;
+    private const int STOCK_CARDS = 23;
     private const int WASTE = 29;
     private const int KING = 1;
     private const int PAIR = 2;
     private const int DRAW = 3;
+    private const int RECYCLE = 4;
     private const int KING_RANK = 12;
 
     private static readonly int[] LeftCovering = [.. Enumerable.Range(0, PYRAMID_CARDS).Select(LeftCoveringPile)];
@@ -28,7 +35,7 @@ public sealed class PyramidSolver : DealSolver
 
     private readonly int[] _pyramid = new int[PYRAMID_CARDS];
     private readonly int[] _pileOf = new int[52];
-    private readonly int[] _stock = new int[23];
+    private readonly int[] _stock = new int[24];
     private readonly int[] _waste = new int[24];
     private readonly Stack<(int Moved, bool Refilled)> _undo = new();
     private readonly List<int> _free = new(12);
@@ -37,6 +44,7 @@ public sealed class PyramidSolver : DealSolver
     private int _present;
     private int _stockLeft;
     private int _wasteCount;
+    private int _recyclesMade;
     private int _lastGone = -1;
     private bool _isWasteSelected;
 
@@ -48,10 +56,11 @@ public sealed class PyramidSolver : DealSolver
             _pyramid[k] = codes[51 - k];
             _pileOf[_pyramid[k]] = k;
         }
-        for (var i = 0; i < _stock.Length; i++)
+        for (var i = 0; i < STOCK_CARDS; i++)
             _stock[i] = codes[i];
-        _stockLeft = _stock.Length;
+        _stockLeft = STOCK_CARDS;
         _waste[0] = codes[23];
+        _recyclesMade = 0;
         _wasteCount = 1;
         _present = (1 << PYRAMID_CARDS) - 1;
         _gone = 0;
@@ -61,7 +70,7 @@ public sealed class PyramidSolver : DealSolver
         _removed.Clear();
     }
 
-    protected override bool IsWon() => _present == 0 && _stockLeft == 0 && _wasteCount == 0;
+    protected override bool IsWon() => _present == 0 && (!isDifficultyHard || (_stockLeft == 0 && _wasteCount == 0));
 
     protected override void GenerateMoves(List<int> moves)
     {
@@ -82,6 +91,8 @@ public sealed class PyramidSolver : DealSolver
                     moves.Add(PAIR << 16 | _free[i] << 8 | _free[j]);
         if (_stockLeft > 0)
             moves.Add(DRAW << 16);
+        else if (_wasteCount > 0 && _recyclesMade < recycles)
+            moves.Add(RECYCLE << 16);
     }
 
     protected override void Apply(int move)
@@ -90,6 +101,14 @@ public sealed class PyramidSolver : DealSolver
         if (kind == DRAW)
         {
             _waste[_wasteCount++] = _stock[--_stockLeft];
+            _undo.Push((0, false));
+            return;
+        }
+        if (kind == RECYCLE)
+        {
+            TurnOver(_waste, _wasteCount, _stock);
+            (_stockLeft, _wasteCount) = (_wasteCount, 0);
+            _recyclesMade++;
             _undo.Push((0, false));
             return;
         }
@@ -112,6 +131,13 @@ public sealed class PyramidSolver : DealSolver
             _stockLeft++;
             return;
         }
+        if (kind == RECYCLE)
+        {
+            TurnOver(_stock, _stockLeft, _waste);
+            (_wasteCount, _stockLeft) = (_stockLeft, 0);
+            _recyclesMade--;
+            return;
+        }
         if (refilled)
         {
             _wasteCount--;
@@ -122,7 +148,7 @@ public sealed class PyramidSolver : DealSolver
         Restore((move >> 8) & 255);
     }
 
-    protected override UInt128 Key() => (UInt128)_gone | ((UInt128)(ulong)_stockLeft << 52);
+    protected override UInt128 Key() => (UInt128)_gone | ((UInt128)(ulong)_stockLeft << 52) | ((UInt128)(ulong)_recyclesMade << 60);
 
     protected override void AppendSteps(int move, List<SolverStep> steps)
     {
@@ -142,6 +168,13 @@ public sealed class PyramidSolver : DealSolver
                 (a, b) = (b, a);
             steps.Add(SolverStep.Move(CodeAt(a), ContainerOf(b), b < PYRAMID_CARDS ? b : 0));
             _lastGone = CodeAt(a);
+            _isWasteSelected = false;
+            return;
+        }
+        if (kind == RECYCLE)
+        {
+            // The recycle drops the selection.
+            steps.Add(SolverStep.TapStock());
             _isWasteSelected = false;
             return;
         }
@@ -176,7 +209,10 @@ public sealed class PyramidSolver : DealSolver
             if (!reachable)
                 return true;
         }
-        // A waste card whose partners still in play all lie under it in the waste can never leave either.
+        // A waste card whose partners still in play all lie under it in the waste can never leave either, once
+        // no recycle is left, where stock and waste must be cleared.
+        if (!isDifficultyHard || _recyclesMade < recycles)
+            return false;
         var under = 0UL;
         for (var i = 0; i < _wasteCount; i++)
         {
@@ -190,6 +226,13 @@ public sealed class PyramidSolver : DealSolver
             under |= 1UL << card;
         }
         return false;
+    }
+
+    // The pile turned over: the top card goes to the bottom.
+    private static void TurnOver(int[] from, int count, int[] to)
+    {
+        for (var i = 0; i < count; i++)
+            to[i] = from[count - 1 - i];
     }
 
     private void FreeCards()
