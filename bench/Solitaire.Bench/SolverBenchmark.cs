@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Solitaire.Core.Solving;
 using Solitaire.Data;
+using Solitaire.Core;
 using Solitaire.Tests.Support;
+using Solitaire.Variants.Pyramid;
 
 namespace Solitaire.Bench;
 
@@ -10,23 +12,33 @@ namespace Solitaire.Bench;
 /// file) found winnable, unwinnable and undecided under the proving budget and under ten times it; records
 /// proven per second on 8 threads (each record: attempts solved until one is won, its line replayed on the
 /// real controller, as the generator proves); and the time to remake each file from its list of proven attempts.
+/// Pyramid's share is measured also under the game's default rules (two recycles, the normal difficulty), beside
+/// the strict setting its files are proven under. SOLVER_THREADS sets the thread count, SOLVER_TYPES (type
+/// names, comma separated) the types measured.
 /// </summary>
 public sealed class SolverBenchmark : IBenchmark
 {
     private const int SHARE_DEALS = 100;
     private const int PROVE_RECORDS = 200;
-    private const int THREADS = 8;
+    private static readonly int Threads = int.TryParse(Environment.GetEnvironmentVariable("SOLVER_THREADS"), out var n) && n > 0 ? n : 8;
+    private static readonly string[]? Types = Environment.GetEnvironmentVariable("SOLVER_TYPES")?.Split(',', StringSplitOptions.RemoveEmptyEntries);
+
+    private static readonly SolverEntry PyramidDefaultRules = SolverCatalogue.For(SolitaireType.PYRAMID)! with
+    {
+        Options = "two recycles, normal difficulty",
+        CreateSolver = () => new PyramidSolver(false, PyramidGameController.DEFAULT_NUMBER_OF_RECYCLES),
+    };
 
     public string Name => "solvers";
-    public string Description => "deal solvers: share winnable/unwinnable/undecided of random deals, records proven per second (8 threads), file remaking time";
+    public string Description => $"deal solvers: share winnable/unwinnable/undecided of random deals, records proven per second ({Threads} threads), file remaking time";
 
     public BenchResult Run()
     {
         var figures = new List<BenchFigure>();
         using var replay = new LineReplay();
-        foreach (var entry in SolverCatalogue.All)
+        foreach (var entry in SolverCatalogue.All.Where(e => Types is null || Types.Contains(e.Type.ToString())))
         {
-            var file = PremadeDealFiles.All.First(f => f.GameTypes.Contains(entry.Type));
+            var file = FileOf(entry);
             foreach (var factor in new[] { 1, 10 })
             {
                 var verdicts = Share(entry, file, entry.NodeBudget * factor);
@@ -35,8 +47,16 @@ public sealed class SolverBenchmark : IBenchmark
                         100.0 * verdicts.Count(v => v == verdict) / SHARE_DEALS, "%"));
             }
             figures.Add(new BenchFigure($"{entry.Type} proven", ProvenPerSecond(entry, file, replay), "records/s"));
+            if (entry.Type == SolitaireType.PYRAMID)
+            {
+                var verdicts = Share(PyramidDefaultRules, file, entry.NodeBudget);
+                foreach (var verdict in Enum.GetValues<SolverVerdict>())
+                    figures.Add(new BenchFigure($"PYRAMID ({PyramidDefaultRules.Options}) {verdict.ToString().ToLowerInvariant()}",
+                        100.0 * verdicts.Count(v => v == verdict) / SHARE_DEALS, "%"));
+            }
         }
-        foreach (var file in PremadeDealFiles.All.Where(f => SolverCatalogue.ForFile(f) is not null))
+        foreach (var file in PremadeDealFiles.All.Where(f => SolverCatalogue.ForFile(f) is { } entries &&
+                     (Types is null || entries.Any(e => Types.Contains(e.Type.ToString())))))
         {
             var attempts = Enumerable.Range(0, file.RecordCount).Select(i => i % 7).ToList();
             var clock = Stopwatch.StartNew();
@@ -46,11 +66,13 @@ public sealed class SolverBenchmark : IBenchmark
         return new BenchResult(figures);
     }
 
+    private static PremadeDealFile FileOf(SolverEntry entry) => PremadeDealFiles.All.First(f => f.GameTypes.Contains(entry.Type));
+
     private static SolverVerdict[] Share(SolverEntry entry, PremadeDealFile file, long budget)
     {
         var verdicts = new SolverVerdict[SHARE_DEALS];
         using var solvers = new ThreadLocal<DealSolver>(entry.CreateSolver);
-        Parallel.For(0, SHARE_DEALS, new ParallelOptions { MaxDegreeOfParallelism = THREADS }, i =>
+        Parallel.For(0, SHARE_DEALS, new ParallelOptions { MaxDegreeOfParallelism = Threads }, i =>
             verdicts[i] = solvers.Value!.Solve(PremadeDealGenerator.Record(file, i, 0), SolverBudget.Nodes(budget)).Verdict);
         return verdicts;
     }
@@ -60,7 +82,7 @@ public sealed class SolverBenchmark : IBenchmark
         var clock = Stopwatch.StartNew();
         var lines = new (byte[] Record, IReadOnlyList<SolverStep>? Line)[PROVE_RECORDS];
         using var solvers = new ThreadLocal<DealSolver>(entry.CreateSolver);
-        Parallel.For(0, PROVE_RECORDS, new ParallelOptions { MaxDegreeOfParallelism = THREADS }, i =>
+        Parallel.For(0, PROVE_RECORDS, new ParallelOptions { MaxDegreeOfParallelism = Threads }, i =>
         {
             for (var attempt = 0; attempt < 2000; attempt++)
             {
