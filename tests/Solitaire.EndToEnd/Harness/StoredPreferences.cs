@@ -45,6 +45,32 @@ public static class StoredPreferences
             game["savedCardsJson"] = record.ToJsonString();
         }));
 
+    /// <summary>The rank (Ace 0 to King 12) of the card that the stored Canfield game dealt as its foundations' base.</summary>
+    public static int CanfieldBaseRank(string preferencesFile)
+    {
+        var preferences = JsonNode.Parse(File.ReadAllText(preferencesFile))!.AsObject();
+        var game = JsonNode.Parse(preferences["CANFIELD"]!["s"]!.GetValue<string>())!;
+        return (int)JsonNode.Parse(game["gameSpecificDataJson"]!.GetValue<string>())!["FoundationBaseValue"]!;
+    }
+
+    /// <summary>
+    /// The stored Canfield game with another base rank: the base card on the first foundation trades its suit
+    /// and rank with a card of that rank elsewhere, so the deck stays whole, and the game's base follows.
+    /// </summary>
+    public static void SetCanfieldBaseRank(string preferencesFile, int rank) => Edit(preferencesFile, preferences =>
+        EditRecord(preferences, "CANFIELD", game =>
+        {
+            const int foundation = 4;
+            var record = JsonNode.Parse(game["savedCardsJson"]!.GetValue<string>())!.AsObject();
+            var cards = record["savedCards"]!.AsArray().Select(c => c!.AsObject()).ToList();
+            var baseCard = cards.Single(c => (int)c["container"]! == foundation && (int)c["containerId"]! == 0);
+            var other = cards.First(c => (int)c["rank"]! == rank && !ReferenceEquals(c, baseCard));
+            (baseCard["suit"], other["suit"]) = ((int)other["suit"]!, (int)baseCard["suit"]!);
+            (baseCard["rank"], other["rank"]) = ((int)other["rank"]!, (int)baseCard["rank"]!);
+            game["savedCardsJson"] = record.ToJsonString();
+            game["gameSpecificDataJson"] = new JsonObject { ["FoundationBaseValue"] = rank }.ToJsonString();
+        }));
+
     /// <summary>Copies a screenshot to the folder named by E2E_KEEP_SCREENSHOTS, when set, for a person to look at.</summary>
     public static void KeepForLooking(string screenshot, string name)
     {
