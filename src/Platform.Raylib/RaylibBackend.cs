@@ -30,6 +30,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private InputSnapshot? _waitingInput;
     private Vector2 _lastPointer;
     private bool _wasFocused = true;
+    private bool? _keepsPicture;
 
     public bool IsHeadless => false;
     public bool IsWindowOpen { get; private set; }
@@ -173,6 +174,20 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         _inFrame = true;
         _renderer.BeginFrame();
         return _renderer;
+    }
+
+    /// <summary>
+    /// True where the window is drawn by the processor through X (Mesa's software renderer): there the drawing
+    /// buffer is copied to the window on presenting and keeps its picture. A graphics card's buffers may be
+    /// swapped or thrown away instead, and a full frame costs the processor little there anyway.
+    /// </summary>
+    public bool KeepsPictureBetweenFrames => _keepsPicture ??= IsWindowOpen && SoftwareRenderer.IsInUse();
+
+    public IRenderer BeginPartialFrame(RectF area)
+    {
+        var renderer = BeginFrame();
+        _renderer.PushClip(area);
+        return renderer;
     }
 
     public void EndFrame()

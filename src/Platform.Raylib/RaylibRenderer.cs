@@ -35,7 +35,19 @@ internal sealed class RaylibRenderer : IRenderer
     /// <summary>The clip in force, if any.</summary>
     internal RectF? Clip => _clips.TryPeek(out var clip) ? clip : null;
 
-    public void Clear(Color color) => ClearBackground(color.ToRaylib());
+    /// <summary>Clears the window, or only the clip in force (a frame that redraws a part of the window).</summary>
+    public void Clear(Color color)
+    {
+        if (Clip is not { } clip)
+        {
+            ClearBackground(color.ToRaylib());
+            return;
+        }
+        BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        ClearBackground(color.ToRaylib());
+        EndScissorMode();
+        _isScissorOn = false;
+    }
 
     public void FillRect(RectF rect, Color color)
     {

@@ -12,4 +12,16 @@ public interface IRestingBackend
     /// passed. Returns true when the window or its input changed, so that the next frame must be drawn.
     /// </summary>
     bool WaitForInput(double seconds, Func<bool> wake);
+
+    /// <summary>
+    /// Whether the picture presented stays in the drawing buffer for the next frame, so that a frame may
+    /// redraw only the part of the window that changed (<see cref="BeginPartialFrame"/>).
+    /// </summary>
+    bool KeepsPictureBetweenFrames { get; }
+
+    /// <summary>
+    /// Starts a frame that changes only <paramref name="area"/>: every call is clipped to it (a clear clears
+    /// only it), and the rest of the window keeps the picture presented last. Ends with <see cref="IBackend.EndFrame"/>.
+    /// </summary>
+    IRenderer BeginPartialFrame(RectF area);
 }

@@ -21,7 +21,6 @@ public sealed class Engine : IDisposable
     private readonly List<EngineSystem> _systems = [];
     private readonly List<Component> _frameList = [];
     private readonly FrameHashRenderer _frameHash = new();
-    private int? _presentedHash;
     private bool _mustPresent = true;
     private InputSnapshot _lastInput = InputSnapshot.Empty;
     private readonly Func<bool> _hasPosted;
@@ -204,10 +203,10 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < _systems.Count; i++)
             _systems[i].AfterRoutines();
 
-        var presented = !ShowsSamePicture();
+        var presented = !ShowsSamePicture(out var changedArea);
         if (presented)
         {
-            var renderer = Backend.BeginFrame();
+            var renderer = BeginFrame(changedArea);
             _frameHash.Measurer = renderer;
             for (var i = 0; i < _systems.Count; i++)
                 _systems[i].Draw(renderer);
@@ -223,27 +222,48 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// Whether, at rest, this frame would draw exactly what is on the screen: no input, and every draw call
-    /// the same as those of the frame presented last. Outside rest it is never asked and costs nothing.
+    /// the same as those of the frame presented last. When it would not, <paramref name="changedArea"/> is the
+    /// part of the window it changes, or null for the whole window. Outside rest it is never asked and costs nothing.
     /// </summary>
-    private bool ShowsSamePicture()
+    private bool ShowsSamePicture(out RectF? changedArea)
     {
+        changedArea = null;
         var quiet = !_mustPresent && IsStill(Input);
         _mustPresent = false;
         _lastInput = Input;
         if (!RestsWhenIdle || _frameHash.Measurer is null || !quiet)
         {
-            _presentedHash = null;
+            _frameHash.Forget();
             return false;
         }
         _frameHash.Begin(ScreenWidth, ScreenHeight);
         for (var i = 0; i < _systems.Count; i++)
             _systems[i].Draw(_frameHash);
-        var hash = _frameHash.Finish();
-        if (hash == _presentedHash)
-            return true;
-        _presentedHash = hash;
-        return false;
+        // Calls that changed where no pixel shows them (beyond their clip) leave the picture as it is.
+        return !_frameHash.Changed(out changedArea) || changedArea is { Width: <= 0 } or { Height: <= 0 };
     }
+
+    /// <summary>
+    /// Starts drawing the frame: only its changed area when the backend keeps the presented picture between
+    /// frames and the area is a small part of the window (a strip of tiles sliding by, a blinking caret), the
+    /// whole window otherwise.
+    /// </summary>
+    private IRenderer BeginFrame(RectF? changedArea)
+    {
+        if (changedArea is { } area && Backend is IRestingBackend { KeepsPictureBetweenFrames: true } resting
+            && area.Width * area.Height <= PartialFrameShare * ScreenWidth * ScreenHeight)
+        {
+            PartialFrames++;
+            return resting.BeginPartialFrame(area);
+        }
+        return Backend.BeginFrame();
+    }
+
+    /// <summary>The largest share of the window a frame may redraw alone; past it the whole window is drawn.</summary>
+    private const float PartialFrameShare = 0.6f;
+
+    /// <summary>Frames presented by redrawing only the part of the window that changed.</summary>
+    public int PartialFrames { get; private set; }
 
     private bool IsStill(InputSnapshot input) =>
         !input.PointerDown && !input.PointerPressedThisFrame && !input.PointerReleasedThisFrame

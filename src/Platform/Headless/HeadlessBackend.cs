@@ -87,6 +87,21 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
     public IRenderer BeginFrame()
     {
         _renderer.BeginFrame();
+        LastFrameArea = null;
+        return _renderer;
+    }
+
+    /// <summary>Off unless a test turns it on: then a resting engine may draw only the changed part of a frame.</summary>
+    public bool KeepsPictureBetweenFrames { get; set; }
+
+    /// <summary>The area the last frame redrew, or null when it drew the whole window.</summary>
+    public RectF? LastFrameArea { get; private set; }
+
+    public IRenderer BeginPartialFrame(RectF area)
+    {
+        _renderer.BeginFrame();
+        LastFrameArea = area;
+        _renderer.PushClip(area);
         return _renderer;
     }
 
