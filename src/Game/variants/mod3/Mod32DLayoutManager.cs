@@ -30,10 +30,13 @@ public sealed class Mod32DLayoutManager : Base2DLayoutManager
             _scale = CalculateScaleForLine(COLUMNS, 0.2f, 0.8f);
         else
             _scale = CalculateScaleForLine(COLUMNS, 0.25f, 0.75f);
-        // Never so large that the three built rows, each with its fan of four, and the tableau's first card
-        // overrun the height (a long window): the top margin, three row steps and one card must fit.
+        // Never so large that the three built rows, each with its fan of four, and the tableau overrun the height
+        // (a long window): the top margin, three row steps and a tableau pile showing a fan as long as a built
+        // row's must fit; a longer tableau pile squeezes into the same room.
         var rowStepHeights = 1f + ROW_FAN_HEIGHTS + MIN_ROW_GAP_HEIGHTS;
-        var byHeight = (_gameAreaHeight - 1 - 3 * ROW_FAN_ROUNDING) / (TopMarginShare * _cardTemplateWidth + (3 * rowStepHeights + 1f) * _cardTemplateHeight);
+        var tableauHeights = 1f + ROW_FAN_HEIGHTS;
+        var byHeight = (_gameAreaHeight - 1 - 4 * ROW_FAN_ROUNDING)
+            / (TopMarginShare * _cardTemplateWidth + (3 * rowStepHeights + tableauHeights) * _cardTemplateHeight);
         _scale = Math.Min(_scale, byHeight);
     }
 
@@ -57,6 +60,10 @@ public sealed class Mod32DLayoutManager : Base2DLayoutManager
 
     public override Vector3 GetCardPositionInPile(int cardNumberInPile, IReadOnlyList<bool> isCardsFacingFront, float marginFactor) =>
         base.GetCardPositionInPile(cardNumberInPile, isCardsFacingFront, PILE_FAN_SHARE * marginFactor);
+
+    /// <summary>The base squeeze reckons with the full fan; this table's fan is shorter, so it squeezes only as far as that needs.</summary>
+    public override float CalculateMarginFactorBetweenCardsInPile(Vector3 pileTransform, IReadOnlyList<bool> isCardsFacingFront) =>
+        Math.Min(1f, base.CalculateMarginFactorBetweenCardsInPile(pileTransform, isCardsFacingFront) / PILE_FAN_SHARE);
 
     private float ColumnX(int column)
     {

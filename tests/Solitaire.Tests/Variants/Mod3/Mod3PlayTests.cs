@@ -378,4 +378,26 @@ public sealed class Mod3PlayTests : IDisposable
         Assert.True(layout.GetCardPositionInFoundation(2).Y < layout.GetCardPositionInFoundation(1).Y);
         Assert.Null(layout.GetPilePosition(32));
     }
+
+    // A built row holds four cards: their fan ends above the next row's cards, and a tableau pile of four fans
+    // out in full under the third row, on a regular, a long and a portrait window alike.
+    [Theory]
+    [InlineData(false, 1280, 800)]
+    [InlineData(false, 2340, 1080)]
+    [InlineData(true, 720, 1280)]
+    public void Four_cards_of_a_built_row_clear_the_next_row_and_four_tableau_cards_need_no_squeeze(bool portrait, int width, int height)
+    {
+        var layout = _table.Layout<Mod32DLayoutManager>(portrait, width, height);
+        var h = layout.CardHeightWithScale;
+        bool[] four = [true, true, true, true];
+
+        for (var row = 0; row < 2; row++)
+        {
+            var built = layout.GetPilePosition(row * 8)!.Value;
+            var lastBottom = built.Y + layout.GetCardPositionInPile(3, four, 1f).Y - h;
+            Assert.True(lastBottom > layout.GetPilePosition(row * 8 + 8)!.Value.Y, $"row {row}'s fan of four covers the row below");
+        }
+        var tableau = layout.GetPilePosition(24)!.Value;
+        Assert.Equal(1f, layout.CalculateMarginFactorBetweenCardsInPile(tableau, four));
+    }
 }
