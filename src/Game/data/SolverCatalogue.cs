@@ -8,7 +8,9 @@ using Solitaire.Variants.Maze;
 using Solitaire.Variants.GrandfathersClock;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Pyramid;
+using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
+using Solitaire.Variants.Spiderette;
 using Solitaire.Variants.TriPeaks;
 using Solitaire.Variants.Yukon;
 
@@ -53,6 +55,15 @@ public static class SolverCatalogue
             () => new SpiderSolver(26), () => new Spider2SuitGameController(), _ => { }),
         new(SolitaireType.SPIDER_SUIT4, NO_DEAL_ON_EMPTY, 200_000,
             () => new SpiderSolver(52), () => new Spider4SuitGameController(), _ => { }),
+        // Spiderette's records must win in every suit count the player may choose; four suits, far the hardest, go first.
+        new(SolitaireType.SPIDERETTE, "four suits", 200_000,
+            () => new SpideretteSolver(52), () => new SpideretteGameController(), game => SpideretteSuits(game, 4)),
+        new(SolitaireType.SPIDERETTE, "two suits", 200_000,
+            () => new SpideretteSolver(26), () => new SpideretteGameController(), game => SpideretteSuits(game, 2)),
+        new(SolitaireType.SPIDERETTE, "one suit", 200_000,
+            () => new SpideretteSolver(13), () => new SpideretteGameController(), game => SpideretteSuits(game, 1)),
+        new(SolitaireType.SIMPLE_SIMON, ANY_SETTING, 200_000,
+            () => new SimpleSimonSolver(), () => new SimpleSimonGameController(), _ => { }),
         // Yukon's records must win in both styles; the in-suit search, far quicker to fail, goes first.
         new(SolitaireType.YUKON, "Russian style (in suit)", 200_000,
             () => new YukonSolver(true), () => new YukonGameController(), game => ((YukonGameController)game).IsRussianStyle = true),
@@ -72,6 +83,9 @@ public static class SolverCatalogue
         var entries = file.GameTypes.Select(t => All.Where(e => e.Type == t).ToList()).ToList();
         return entries.All(e => e.Count > 0) ? entries.SelectMany(e => e).ToList() : null;
     }
+
+    /// <summary>The suit count applies to the deck the next deal makes.</summary>
+    private static void SpideretteSuits(BaseGameController game, int suits) => ((SpideretteGameController)game).SpideretteRules.NumberOfSuits = suits;
 
     /// <summary>Kings are removed by the line itself (removing a free King never hurts, so the line wins with the option on too).</summary>
     private static void StrictPyramid(BaseGameController game)

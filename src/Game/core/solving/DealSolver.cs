@@ -15,6 +15,13 @@ public abstract class DealSolver
     private readonly List<List<int>> _frames = [];
     private readonly List<int> _next = [];
     private readonly List<int> _path = [];
+    private readonly List<Node> _nodes = [];
+    private readonly PriorityQueue<int, long> _open = new();
+    private readonly List<int> _route = [];
+    private int _at;
+
+    // A position of the best-first search: the position it was reached from and the move that reached it.
+    private readonly record struct Node(int Parent, int Move, int Depth);
 
     /// <summary>
     /// Whether the moves offered are all the game allows (or leave out only moves that can never be needed), so
@@ -29,6 +36,19 @@ public abstract class DealSolver
     /// </summary>
     protected virtual int Passes => 1;
 
+    /// <summary>
+    /// Whether the search expands the most promising position found so far (by <see cref="Score"/>, less a cost
+    /// per move made) instead of going depth first. It searches the same positions, so an exhausted search still
+    /// proves the deal unwinnable, and finds far shorter lines in games where depth first wanders.
+    /// </summary>
+    protected virtual bool IsBestFirst => false;
+
+    /// <summary>How much promise a move made costs in the best-first search (a small cost keeps lines short).</summary>
+    protected virtual int MoveCost => 1;
+
+    /// <summary>The promise of the current position for the best-first search: higher is searched first.</summary>
+    protected virtual int Score() => 0;
+
     /// <summary>The search under way, from 0 up to <see cref="Passes"/> - 1.</summary>
     protected int Pass { get; private set; }
 
@@ -40,7 +60,7 @@ public abstract class DealSolver
         for (Pass = 0; Pass < Passes; Pass++)
         {
             Deal(codes);
-            var result = Search(budget, out var won);
+            var result = IsBestFirst ? SearchBestFirst(budget, out var won) : Search(budget, out won);
             nodes += result.Nodes;
             if (won)
                 return WinningResult(codes, result with { Nodes = nodes });
@@ -134,6 +154,89 @@ public abstract class DealSolver
             Push();
         }
         return new SolverResult(IsExhaustive ? SolverVerdict.UNWINNABLE : SolverVerdict.UNDECIDED, [], nodes);
+    }
+
+    // The open positions wait in a queue by promise; a position is reached from the one expanded last by taking
+    // moves back to the two positions' common ancestor and making the moves down to it.
+    private SolverResult SearchBestFirst(SolverBudget budget, out bool won)
+    {
+        won = false;
+        _seen.Clear();
+        _path.Clear();
+        _nodes.Clear();
+        _open.Clear();
+        var clock = Stopwatch.StartNew();
+        long nodes = 0;
+        if (IsWon())
+        {
+            won = true;
+            return new SolverResult(SolverVerdict.WINNABLE, [], 0);
+        }
+        _seen.Add(Key());
+        _nodes.Add(new Node(-1, -1, 0));
+        _at = 0;
+        _open.Enqueue(0, 0);
+        var moves = new List<int>();
+        while (_open.TryDequeue(out var id, out _))
+        {
+            GoTo(id);
+            moves.Clear();
+            GenerateMoves(moves);
+            var depth = _nodes[id].Depth + 1;
+            foreach (var move in moves)
+            {
+                if (nodes >= budget.MaxNodes || ((nodes & 1023) == 0 && clock.Elapsed > budget.TimeLimit))
+                {
+                    GoTo(0);
+                    return new SolverResult(SolverVerdict.UNDECIDED, [], nodes, nodes < budget.MaxNodes);
+                }
+                Apply(move);
+                nodes++;
+                if (IsWon())
+                {
+                    Undo(move);
+                    GoTo(0);
+                    for (var n = id; n > 0; n = _nodes[n].Parent)
+                        _path.Add(_nodes[n].Move);
+                    _path.Reverse();
+                    _path.Add(move);
+                    won = true;
+                    return new SolverResult(SolverVerdict.WINNABLE, [], nodes);
+                }
+                if (_seen.Add(Key()))
+                {
+                    _nodes.Add(new Node(id, move, depth));
+                    _open.Enqueue(_nodes.Count - 1, (long)MoveCost * depth - Score());
+                }
+                Undo(move);
+            }
+        }
+        GoTo(0);
+        return new SolverResult(IsExhaustive ? SolverVerdict.UNWINNABLE : SolverVerdict.UNDECIDED, [], nodes);
+    }
+
+    // Takes moves back from the current position up to the common ancestor, then makes the moves down to the target.
+    private void GoTo(int target)
+    {
+        _route.Clear();
+        var from = _at;
+        var to = target;
+        while (from != to)
+        {
+            if (_nodes[from].Depth >= _nodes[to].Depth)
+            {
+                Undo(_nodes[from].Move);
+                from = _nodes[from].Parent;
+            }
+            else
+            {
+                _route.Add(_nodes[to].Move);
+                to = _nodes[to].Parent;
+            }
+        }
+        for (var i = _route.Count - 1; i >= 0; i--)
+            Apply(_route[i]);
+        _at = target;
     }
 
     private void Push()
