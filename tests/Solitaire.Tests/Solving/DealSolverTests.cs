@@ -32,6 +32,10 @@ public sealed class DealSolverTests : IDisposable
         { "Calculation: every card drawn goes home", SolitaireType.CALCULATION, SolverVerdict.WINNABLE },
         { "Maze: one card away from the finished ring", SolitaireType.MAZE, SolverVerdict.WINNABLE },
         { "Spider one suit: eight Kings built down by the deals", SolitaireType.SPIDER_SUIT1, SolverVerdict.WINNABLE },
+        { "Spider one suit: Nine-to-Four runs split onto King-to-Eight piles", SolitaireType.SPIDER_SUIT1, SolverVerdict.WINNABLE },
+        { "Spiderette: the rows build each suit down on its King", SolitaireType.SPIDERETTE, SolverVerdict.WINNABLE },
+        { "Simple Simon: every pile one suited run", SolitaireType.SIMPLE_SIMON, SolverVerdict.WINNABLE },
+        { "Simple Simon: no top card fits on another", SolitaireType.SIMPLE_SIMON, SolverVerdict.UNWINNABLE },
         { "Klondike: a Ten freed only by a waste Jack played to a pile", SolitaireType.KLONDIKE_TURN1_DECK1, SolverVerdict.WINNABLE },
         { "Klondike: a Ten freed only by a waste Jack played to a pile", SolitaireType.KLONDIKE_TURN3_DECK1, SolverVerdict.WINNABLE },
         { "Klondike: the Aces and Queens face down under Twos and Kings", SolitaireType.KLONDIKE_TURN1_DECK1, SolverVerdict.UNWINNABLE },
@@ -97,6 +101,42 @@ public sealed class DealSolverTests : IDisposable
     }
 
     [Fact]
+    public void The_Spider_line_splits_a_run_moving_a_card_off_the_card_of_its_suit_one_rank_higher()
+    {
+        var entry = SolverCatalogue.For(SolitaireType.SPIDER_SUIT1)!;
+        var record = HandMadeDeals.For("Spider one suit: Nine-to-Four runs split onto King-to-Eight piles");
+        var line = entry.CreateSolver().Solve(record, Budget).Line;
+        var splits = 0;
+        using var replay = new LineReplay();
+        replay.BeforeMove = (game, card) =>
+        {
+            var cards = game.Piles![card.ContainerId].Cards;
+            var index = cards.IndexOf(card);
+            if (index > 0 && cards[index - 1] is { IsFacingFront: true } parent && parent.Suit == card.Suit && parent.Rank == card.Rank + 1)
+                splits++;
+        };
+
+        Assert.True(replay.Wins(entry, record, line, out var problem), problem);
+        Assert.NotEqual(0, splits);
+    }
+
+    [Fact]
+    public void A_Spiderette_deal_is_proven_in_every_suit_count_each_line_winning_with_its_own_option()
+    {
+        var record = HandMadeDeals.For("Spiderette: the rows build each suit down on its King");
+        var entries = SolverCatalogue.ForFile(PremadeDealFiles.Find("spideretteNumberedDeals")!)!;
+        using var replay = new LineReplay();
+
+        Assert.Equal(["four suits", "two suits", "one suit"], entries.Select(e => e.Options));
+        foreach (var entry in entries)
+        {
+            var result = entry.CreateSolver().Solve(record, Budget);
+            Assert.Equal(SolverVerdict.WINNABLE, result.Verdict);
+            Assert.True(replay.Wins(entry, record, result.Line, out var problem), $"{entry.Options}: {problem}");
+        }
+    }
+
+    [Fact]
     public void A_search_out_of_nodes_is_undecided_and_the_same_budget_gives_the_same_line()
     {
         var file = PremadeDealFiles.Find("freecellNumberedDeals")!;
@@ -155,7 +195,9 @@ public sealed class DealSolverTests : IDisposable
     [InlineData(SolitaireType.KLONDIKE_TURN3_DECK1, Constants.KLONDIKE_TURN3_SECOND_EASY_GAME)]
     [InlineData(SolitaireType.SPIDER_SUIT1, Constants.SPIDER_SUIT1_FIRST_EASY_GAME)]
     [InlineData(SolitaireType.SPIDER_SUIT1, Constants.SPIDER_SUIT1_SECOND_EASY_GAME)]
-    public void The_built_in_easy_Klondike_and_one_suit_Spider_deals_are_won_on_the_real_table(SolitaireType type, string deal)
+    [InlineData(SolitaireType.SPIDER_SUIT2, Constants.SPIDER_SUIT2_FIRST_EASY_GAME)]
+    [InlineData(SolitaireType.SPIDER_SUIT4, Constants.SPIDER_SUIT4_FIRST_EASY_GAME)]
+    public void The_built_in_easy_Klondike_and_Spider_deals_are_won_on_the_real_table(SolitaireType type, string deal)
     {
         var entry = SolverCatalogue.For(type)!;
         var record = deal.Split(',').Select(byte.Parse).ToArray();

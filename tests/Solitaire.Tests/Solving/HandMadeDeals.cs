@@ -25,6 +25,10 @@ public static class HandMadeDeals
         "Klondike: the Aces and Queens face down under Twos and Kings" => KlondikeBuriedAces(),
         "Yukon: every pile rising from its top card" => YukonRising(),
         "Spider one suit: eight Kings built down by the deals" => SpiderKingsBuiltDown(),
+        "Spider one suit: Nine-to-Four runs split onto King-to-Eight piles" => SpiderSplitRuns(),
+        "Spiderette: the rows build each suit down on its King" => SpideretteSuitsOnKings(),
+        "Simple Simon: every pile one suited run" => SimpleSimonSuitedRuns(),
+        "Simple Simon: no top card fits on another" => SimpleSimonStuck(),
         _ => throw new ArgumentException($"No hand-made deal '{position}'."),
     };
 
@@ -294,6 +298,104 @@ public static class HandMadeDeals
         // Each rank's copies take the codes rank, rank + 13, ... (a code names its rank modulo 13).
         var copies = new int[13];
         return record.Concat(rows).Select(rank => (byte)(rank + 13 * copies[rank]++)).ToArray();
+    }
+
+    // One suit, as in SpiderKingsBuiltDown. The rows build King to Eight on piles 0 to 5, King to Ten under a
+    // Three and a Two on piles 6 and 7, and Nine to Four on piles 8 and 9. Once the rows are out, every Ten is
+    // covered and the first moves a Nine-to-Four run can make are splits: its Seven, with what lies on it,
+    // leaves its Eight for a pile ending in an Eight. The face-down cards are the rest, lowest at the bottom.
+    private static byte[] SpiderSplitRuns()
+    {
+        int[][] upper = [[12, 11, 10, 9, 8, 7], [12, 11, 10, 9, 2, 1], [8, 7, 6, 5, 4, 3]];
+        int[] kind = [0, 0, 0, 0, 0, 0, 1, 1, 2, 2];
+        var left = new int[13];
+        Array.Fill(left, 8);
+        foreach (var p in kind)
+            foreach (var rank in upper[p])
+                left[rank]--;
+        var down = new List<byte>();
+        for (var rank = 0; rank < 13; rank++)
+            down.AddRange(Enumerable.Repeat((byte)rank, left[rank]));
+        var record = new List<byte>();
+        var next = 0;
+        for (var p = 0; p < 10; p++)
+        {
+            var count = p < 4 ? 6 : 5;
+            for (var k = 0; k < count - 1; k++)
+                record.Add(down[next++]);
+            record.Add((byte)upper[kind[p]][0]);
+        }
+        var rows = new List<byte>();
+        for (var row = 1; row <= 5; row++)
+            for (var p = 0; p < 10; p++)
+                rows.Add((byte)upper[kind[p]][row]);
+        rows.Reverse();
+        var copies = new int[13];
+        return record.Concat(rows).Select(rank => (byte)(rank + 13 * copies[rank]++)).ToArray();
+    }
+
+    // Spiderette's layout read from the record: pile i takes i + 1 cards from the record's end (the last face
+    // up); codes 3 to 9, 10 to 16 and 17 to 23 are the rows of stocks 3, 2 and 1 (dealt in that order, onto piles
+    // 0 to 6), codes 2, 1, 0 the last row, onto piles 0, 1 and 2.
+    private static byte[] SpideretteDeal(IReadOnlyList<IReadOnlyList<byte>> piles, IReadOnlyList<IReadOnlyList<byte>> rows)
+    {
+        var record = new byte[52];
+        var next = 51;
+        foreach (var pile in piles)
+            foreach (var card in pile)
+                record[next--] = card;
+        for (var row = 0; row < 3; row++)
+            for (var p = 0; p < 7; p++)
+                record[3 + row * 7 + p] = rows[row][p];
+        for (var p = 0; p < 3; p++)
+            record[2 - p] = rows[3][p];
+        return record;
+    }
+
+    // The Kings on piles 0 to 3 and a Nine and two Eights on piles 4 to 6; the rows build each King down to its
+    // Ten (and Nine), and the short runs on piles 4 to 6, which go onto them; the face-down cards are the low
+    // cards, the Spades falling in order on pile 6.
+    private static byte[] SpideretteSuitsOnKings()
+    {
+        IReadOnlyList<IReadOnlyList<byte>> piles =
+        [
+            Codes("KS"), Codes("4H", "KH"), Codes("3H", "4D", "KD"), Codes("2H", "3D", "5C", "KC"),
+            Codes("AH", "2D", "4C", "2S", "9C"), Codes("AD", "3C", "2C", "AC", "AS", "8D"),
+            Codes("3S", "4S", "5S", "6S", "7S", "8S", "8H"),
+        ];
+        IReadOnlyList<IReadOnlyList<byte>> rows =
+        [
+            Codes("QS", "QH", "QD", "QC", "8C", "7D", "7H"), Codes("JS", "JH", "JD", "JC", "7C", "6D", "6H"),
+            Codes("10S", "10H", "10D", "10C", "6C", "5D", "5H"), Codes("9S", "9H", "9D"),
+        ];
+        return SpideretteDeal(piles, rows);
+    }
+
+    // Piles 0 to 9 (one to eight cards, bottom first) come from the record read backwards.
+    private static byte[] SimpleSimonDeal(params string[][] piles) => [.. piles.SelectMany(p => Codes(p)).Reverse()];
+
+    // Every pile falls in one suit: joining the runs finishes the suits.
+    private static byte[] SimpleSimonSuitedRuns() => SimpleSimonDeal(
+        ["AH"], ["2D", "AD"], ["5D", "4D", "3D"], ["5H", "4H", "3H", "2H"], ["5S", "4S", "3S", "2S", "AS"],
+        ["6C", "5C", "4C", "3C", "2C", "AC"], ["KC", "QC", "JC", "10C", "9C", "8C", "7C"],
+        ["KS", "QS", "JS", "10S", "9S", "8S", "7S", "6S"], ["KH", "QH", "JH", "10H", "9H", "8H", "7H", "6H"],
+        ["KD", "QD", "JD", "10D", "9D", "8D", "7D", "6D"]);
+
+    // The top cards are Kings, Jacks, Nines and Sevens, none one rank below another, each on a card of another
+    // suit, and no pile is empty: no move is legal.
+    private static byte[] SimpleSimonStuck()
+    {
+        string[] tops = ["KH", "KC", "KD", "KS", "JH", "JC", "9H", "9C", "7H", "7C"];
+        var under = Rest(Codes(tops)).OrderBy(c => "SDCH".IndexOf(Name(c)[^1])).Select(Name).ToList();
+        int[] sizes = [1, 2, 3, 4, 5, 6, 7, 8, 8, 8];
+        var piles = new string[10][];
+        var next = 0;
+        for (var p = 0; p < 10; p++)
+        {
+            piles[p] = [.. under.Skip(next).Take(sizes[p] - 1), tops[p]];
+            next += sizes[p] - 1;
+        }
+        return SimpleSimonDeal(piles);
     }
 
     private static string Name(byte code) => Ranks[code % 13] + "HCDS"[code / 13];

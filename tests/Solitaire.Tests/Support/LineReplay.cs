@@ -35,6 +35,9 @@ public sealed class LineReplay : IDisposable
         _ui.CompletesMovesEachFrame = false;
     }
 
+    /// <summary>Called with the table and the card just before each move goes through the move gate (a test looks at where the card lies).</summary>
+    public Action<BaseGameController, Card>? BeforeMove { get; set; }
+
     /// <summary>Whether the line wins the record's deal; otherwise <paramref name="problem"/> says at which step it failed.</summary>
     public bool Wins(SolverEntry entry, ReadOnlySpan<byte> record, IReadOnlyList<SolverStep> line, out string? problem)
     {
@@ -79,9 +82,12 @@ public sealed class LineReplay : IDisposable
             if (step.Kind == SolverStepKind.TAP)
             {
                 game.CardClicked(card);
+                _ui.CompleteAllMoves();
+                continue;
             }
-            else if (Container(game, step.Destination, step.DestinationId) is not { } destination ||
-                     !game.MoveCardToContainer(destination, card, true))
+            BeforeMove?.Invoke(game, card);
+            if (Container(game, step.Destination, step.DestinationId) is not { } destination ||
+                !game.MoveCardToContainer(destination, card, true))
             {
                 problem = $"step {i} ({step}): the move gate refused it";
                 return false;

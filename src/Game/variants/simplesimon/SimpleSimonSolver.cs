@@ -5,15 +5,13 @@ namespace Solitaire.Variants.SimpleSimon;
 
 /// <summary>
 /// Searches a Simple Simon deal: one pack face up on ten piles and no stock; a move that ends a pile in a
-/// King-to-Ace run of one suit sends it home, and a full suit left on a pile by a move away from it goes home
-/// by its King's own move to a foundation, as on the table.
+/// King-to-Ace run of one suit sends it home, as on the table. (A full suit never lies covered on a pile, since
+/// nothing is laid on an Ace, so its King's own move to a foundation is never needed.)
 /// </summary>
 public sealed class SimpleSimonSolver() : SuitedRunSolver(PILES, 52, 4)
 {
     private const int PILES = 10;
     private static readonly int[] DealtCardsPerPile = [1, 2, 3, 4, 5, 6, 7, 8, 8, 8];
-
-    protected override bool MovesSuitsHome => true;
 
     /// <summary>The record read from its end gives piles 0 to 6 one to seven cards and piles 7 to 9 eight each, all face up.</summary>
     protected override void Deal(byte[] codes)

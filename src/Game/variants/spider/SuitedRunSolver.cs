@@ -23,7 +23,6 @@ public abstract class SuitedRunSolver : DealSolver
     protected const int SUIT = 13;
     private const int MAX_HEIGHT = 104;
     private const int DEAL = 255;
-    private const int HOME = 254;
 
     private readonly int _piles;
     private readonly int _suits;
@@ -80,9 +79,6 @@ public abstract class SuitedRunSolver : DealSolver
     /// </summary>
     protected virtual bool SendsEveryPileHome => false;
 
-    /// <summary>Whether a full suit lying on a pile is sent home only by a move of its King to a foundation (and automatically only onto the destination of a move).</summary>
-    protected virtual bool MovesSuitsHome => false;
-
     /// <summary>The steps that tap the next row (<paramref name="row"/> counts the rows dealt before it; <paramref name="top"/> is its first card dealt).</summary>
     protected abstract void AppendDealSteps(int row, int top, List<SolverStep> steps);
 
@@ -123,8 +119,6 @@ public abstract class SuitedRunSolver : DealSolver
             if (height == _down[p])
                 continue;
             var low = RunStart(p);
-            if (MovesSuitsHome && height - low >= SUIT && IsFullSuitAt(p, height - SUIT))
-                _candidates.Add((HOME | (p << 8), 100));
             // A step names the card by its place, which must fit in six bits.
             for (var i = Math.Min(height - 1, 63); i >= low; i--)
             {
@@ -209,11 +203,6 @@ public abstract class SuitedRunSolver : DealSolver
             _homedCounts.Push(homed);
             return;
         }
-        if ((move & 255) == HOME)
-        {
-            _homedCounts.Push(SendSuitHome(move >> 8, false));
-            return;
-        }
         var (from, to, count) = Decode(move);
         var start = _heights[from] - count;
         for (var i = 0; i < count; i++)
@@ -268,8 +257,6 @@ public abstract class SuitedRunSolver : DealSolver
                 _heights[q]--;
             return;
         }
-        if ((move & 255) == HOME)
-            return;
         var (from, to, count) = Decode(move);
         if (_flips.Pop() == 1)
             _down[from]++;
@@ -316,14 +303,6 @@ public abstract class SuitedRunSolver : DealSolver
         if (move == DEAL)
         {
             AppendDealSteps(_rowsDealt, _rows[_rowsDealt][0], steps);
-            return;
-        }
-        if ((move & 255) == HOME)
-        {
-            var p = move >> 8;
-            var king = _heights[p] - SUIT;
-            steps.Add(SolverStep.Pick(ContainerType.PILE, p, king));
-            steps.Add(SolverStep.Move(_cards[p, king], ContainerType.FOUNDATION, SuitsHome));
             return;
         }
         var (from, to, count) = Decode(move);
