@@ -9,7 +9,7 @@ public abstract partial class BaseGameController
     /// </summary>
     public void DealAgainFromDeck()
     {
-        var deckPosition = Flow.Singletons.Instance?.LayoutManager?.GetCardPositionInDeck() ?? default;
+        var deckPosition = _uiManager.LayoutManager?.GetCardPositionInDeck() ?? default;
         _uiManager.UpdateBeforeGameStarted();
         IEnumerable<BaseSolitaireObject>?[] kinds = [_stocks, _wastes, _foundations, _piles, _cells];
         foreach (var container in kinds.OfType<IEnumerable<BaseSolitaireObject>>().SelectMany(list => list))

@@ -271,7 +271,9 @@ public abstract partial class BaseUIManager
 
     /// <summary>
     /// Every view of a new or loaded deal exists: the desktop edition lays it out in its orientation, the phone
-    /// editions for the orientation the screen is held in now.
+    /// editions for the orientation the screen is held in now. Then the cards still in the deck stand at the
+    /// layout's deck position, where the deal takes them from: they were made before the layout knew the
+    /// table's size, at its corner.
     /// </summary>
     public virtual void GameReadyForLayout()
     {
@@ -281,11 +283,24 @@ public abstract partial class BaseUIManager
             if (Engine.Build.IsEditor)
                 defaultOrientationIsLandscape = !IsScreenPortrait(CurrentScreenOrientation());
             SetDefaultOrientation();
-            return;
         }
-        _previousOrientation = null;
-        SetActiveGameCanvas();
-        CheckAndIfNeededChangeOrientation(CurrentScreenOrientation());
+        else
+        {
+            _previousOrientation = null;
+            SetActiveGameCanvas();
+            CheckAndIfNeededChangeOrientation(CurrentScreenOrientation());
+        }
+        PlaceUndealtCardsAtTheDeck();
+    }
+
+    private void PlaceUndealtCardsAtTheDeck()
+    {
+        if (_layoutManager is null)
+            return;
+        var deck = _layoutManager.GetCardPositionInDeck();
+        foreach (var view in _cardsUI)
+            if (view is CardUIConnector { IsDestroyed: false } card && card.card.Container == Core.ContainerType.DECK)
+                card.WorldPosition = deck;
     }
 
     /// <summary>The hub is about to show an interstitial: the screen size is kept to compare with afterwards.</summary>

@@ -54,7 +54,7 @@ public sealed class CanfieldFoundationsTests(ScreenFixture fixture) : IDisposabl
         var result = DesktopProgram.Run(
         [
             "--edition", "ANDROID_CANFIELD", "--scene", "scene1", "--size", $"{WIDTH}x{HEIGHT}",
-            "--frames", "150", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", shot,
+            "--frames", "120", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", shot,
         ], fixture.Screen);
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.DoesNotContain("[Error]", result.Errors);

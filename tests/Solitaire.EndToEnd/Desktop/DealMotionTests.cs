@@ -24,8 +24,9 @@ public sealed class DealMotionTests(ScreenFixture fixture) : IDisposable
     [Fact]
     public void A_frame_in_the_middle_of_the_deal_differs_from_the_dealt_table()
     {
-        // The loading screen fades over the first fifty frames; the deal leaves the deck after it.
-        AssertCardsLieElsewhere(Shot("middle", 62, []), Shot("dealt", 200, []));
+        // The loading screen fades over the first fifty frames; the deal leaves the deck after it and lands
+        // within a few frames.
+        AssertCardsLieElsewhere(Shot("middle", 53, []), Shot("dealt", 200, []));
     }
 
     [Fact]
@@ -33,7 +34,7 @@ public sealed class DealMotionTests(ScreenFixture fixture) : IDisposable
     {
         // The restart deals a few frames after the tap, once the menu has gone, and its cards travel for about
         // half a second.
-        AssertCardsLieElsewhere(Shot("restarting", 186, Restart), Shot("restarted", 260, Restart));
+        AssertCardsLieElsewhere(Shot("restarting", 186, Restart), Shot("restarted", 230, Restart));
     }
 
     private static void AssertCardsLieElsewhere(PngImage middle, PngImage dealt)

@@ -63,6 +63,27 @@ public sealed class DealMotionTests
         Assert.True(away > 26, $"Only {away} of 52 cards were still travelling mid-deal.");
     }
 
+    [Theory]
+    [InlineData(Start.NewGame)]
+    [InlineData(Start.Numbered)]
+    [InlineData(Start.Restart)]
+    public void The_dealt_cards_leave_from_the_middle_of_the_table_bottom(Start start)
+    {
+        using var scene = new TableSceneFixture(1280, 800, ApplicationType.WINDOWS);
+        scene.Hub.StartRandomGameRequested(SolitaireType.CLASSIC_FREECELL);
+        StepUntilTheDealStarts(scene, 0);
+        scene.Settle();
+
+        Request(scene, start);
+        StepUntilTheDealStarts(scene, 0);
+
+        // The deck lies at the middle of the game area's bottom edge, which the layout knows once it has taken
+        // the table's size; every card waits there on the deal's first frame.
+        var deck = scene.UI.LayoutManager!.GetCardPositionInDeck();
+        Assert.Equal(640f, deck.X, 1f);
+        Assert.All(Positions(scene), p => Assert.True(Vector2.Distance(new(p.X, p.Y), new(deck.X, deck.Y)) < 0.5f, $"A card starts at {p}."));
+    }
+
     /// <summary>Where each card lies, by its id.</summary>
     private static Dictionary<int, Vector3> PlacesById(TableSceneFixture scene) =>
         scene.UI.CardViews.Cast<CardUIConnector>().ToDictionary(c => c.card.Id, c => c.Position);
