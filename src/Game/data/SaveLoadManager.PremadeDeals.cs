@@ -108,11 +108,12 @@ public partial class SaveLoadManager
 
     private void OpenSolvableFile(string fileName)
     {
-        // A file that fails to open leaves the one already open in place.
-        var bytes = GameHost.Engine.Resources.LoadBytes(PREMADE_GAMES_DB_PATH_IN_RESOURSES + "/" + fileName)
+        // A file that fails to open leaves the one already open in place. The file stays open and only the
+        // records asked for are read: a file of 32,000 deals is megabytes that a game never needs at once.
+        var stream = GameHost.Engine.Resources.OpenRead(PREMADE_GAMES_DB_PATH_IN_RESOURSES + "/" + fileName)
             ?? throw new PremadeDealException("the file is missing");
         _binarySolvableGamesStreamReader?.Dispose();
-        _binarySolvableGamesStreamReader = new BinaryReader(new MemoryStream(bytes, writable: false));
+        _binarySolvableGamesStreamReader = new BinaryReader(stream);
         _openSolvableFileName = fileName;
         _solvableGameRecordByteLength = GetSolvableGameRecordByteLength();
     }

@@ -22,6 +22,7 @@ public sealed class Engine : IDisposable
     private readonly List<Component> _frameList = [];
     private readonly FrameHashRenderer _frameHash = new();
     private bool _mustPresent = true;
+    private int _scenesHandedBack = -1;
     private InputSnapshot _lastInput = InputSnapshot.Empty;
     private readonly Func<bool> _hasPosted;
     private int _targetFrameRate = -1;
@@ -287,10 +288,27 @@ public sealed class Engine : IDisposable
         {
             var due = Routines.SecondsUntilDue(Clock);
             seconds = due <= 0 && presented ? 0 : Math.Min(RestCheckInterval, due <= 0 ? RestCheckInterval : due);
+            if (_scenesHandedBack != Scenes.LoadsDone && !presented && seconds >= RestCheckInterval)
+                HandBackMemory();
         }
         if (seconds > 0 && resting.WaitForInput(seconds, _hasPosted))
             _mustPresent = true;
     }
+
+    /// <summary>
+    /// Once the window first rests after a scene was built: building it (painting pictures, reading files,
+    /// laying out texts) leaves much garbage behind, which a full collection clears and whose memory it gives
+    /// back to the system, at a moment when nothing moves and the player sees no pause.
+    /// </summary>
+    private void HandBackMemory()
+    {
+        _scenesHandedBack = Scenes.LoadsDone;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        MemoryHandedBack++;
+    }
+
+    /// <summary>Times a resting loop collected the garbage a scene's building left (once per scene load).</summary>
+    public int MemoryHandedBack { get; private set; }
 
     private bool AnyAnimating()
     {

@@ -37,7 +37,11 @@ public sealed class SceneManager
         ActiveScene.DestroyAll();
         ActiveScene = new Scene(_engine, name);
         builder(ActiveScene);
+        LoadsDone++;
     }
+
+    /// <summary>Scenes built so far.</summary>
+    internal int LoadsDone { get; private set; }
 
     /// <summary>
     /// Starts loading a scene: the old scene keeps running for one frame, the new one is built on the next.

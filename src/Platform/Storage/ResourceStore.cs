@@ -41,6 +41,26 @@ public sealed class ResourceStore
         }
     }
 
+    /// <summary>
+    /// The file opened for reading, for a caller that reads a few records of a large file and should not hold
+    /// all of it in memory; null when it is missing, refused or cannot be opened (logged). The caller disposes it.
+    /// </summary>
+    public Stream? OpenRead(string path)
+    {
+        var full = Resolve(path);
+        if (full is null || !File.Exists(full))
+            return null;
+        try
+        {
+            return new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 4096, FileOptions.RandomAccess);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Resource '{path}' could not be opened: {ex.Message}");
+            return null;
+        }
+    }
+
     public string? LoadText(string path)
     {
         var bytes = LoadBytes(path);

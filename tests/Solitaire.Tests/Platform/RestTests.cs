@@ -142,4 +142,24 @@ public sealed class RestTests : IDisposable
         Assert.Equal(2, Backend.FramesPresented);
         Assert.InRange(_engine.Clock.RealTime, 27 * Engine.RestCheckInterval, 29 * Engine.RestCheckInterval);
     }
+
+    [Fact]
+    public void The_first_rest_after_each_scene_load_collects_the_garbage_its_building_left_and_later_rests_do_not()
+    {
+        _engine.Scenes.Register("other", scene => scene.CreateObject("built"));
+        var handedBackBeforeLoad = -1;
+        IEnumerator LoadLater()
+        {
+            yield return Wait.Seconds(3);
+            handedBackBeforeLoad = _engine.MemoryHandedBack;
+            _engine.Scenes.Load("other");
+        }
+        _engine.StartRoutine(LoadLater());
+
+        _engine.Run(60);
+
+        Assert.Equal(1, handedBackBeforeLoad);
+        Assert.NotNull(_engine.Find("built"));
+        Assert.Equal(2, _engine.MemoryHandedBack);
+    }
 }
