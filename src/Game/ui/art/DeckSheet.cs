@@ -29,7 +29,7 @@ internal static class DeckSheet
     /// <summary>The stand-in is this many times smaller on each side.</summary>
     public const int STAND_IN_DIVISOR = 4;
 
-    private static readonly ConcurrentDictionary<string, Image> Painted = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<int, Lazy<Image>> Painted = new();
     private static int _painted;
 
     /// <summary>Deck sheets painted card by card in this process (the others came from the card art cache).</summary>
@@ -41,7 +41,7 @@ internal static class DeckSheet
 
     /// <summary>
     /// The design's sheet as the card art cache keeps it, or painted (each card on its own, in parallel; the
-    /// cards are kept for the process) and then kept. Runs on any thread.
+    /// sheet is kept for the process) and then kept. Runs on any thread.
     /// </summary>
     public static Image Make(CardArtCache? cache, int designId)
     {
@@ -53,23 +53,26 @@ internal static class DeckSheet
         return sheet;
     }
 
-    /// <summary>Paints the design's sheet card by card.</summary>
-    public static Image Paint(int designId)
+    /// <summary>
+    /// The design's sheet painted card by card, once per process: a second engine (a test's) shares it, and
+    /// only the sheet is kept, not each card beside it. The sheet is only read once painted.
+    /// </summary>
+    public static Image Paint(int designId) =>
+        Painted.GetOrAdd(designId, id => new Lazy<Image>(() => PaintCards(id), LazyThreadSafetyMode.PublicationOnly)).Value;
+
+    private static Image PaintCards(int designId)
     {
         var design = DeckDesign.ById(designId);
         var suits = GameArt.SuitListOrder;
-        var faces = new Image[suits.Length * COLUMNS];
-        Parallel.For(0, faces.Length, i =>
-        {
-            var suit = suits[i / COLUMNS];
-            var rank = (Rank)(i % COLUMNS);
-            faces[i] = Painted.GetOrAdd($"deck{designId}-{suit}-{rank}", _ => CardFaceArt.Paint(design, suit, rank));
-        });
         var sheet = new Image(Width, Height);
-        for (var i = 0; i < faces.Length; i++)
-            Place(sheet, faces[i], i % COLUMNS, i / COLUMNS);
-        for (var b = 0; b < CardBackArt.COUNT; b++)
-            Place(sheet, Painted.GetOrAdd($"back{b}", _ => CardBackArt.Paint(b)), b, suits.Length);
+        // Each card is painted on its own and copied into its own cell, so the copies never overlap.
+        Parallel.For(0, suits.Length * COLUMNS + CardBackArt.COUNT, i =>
+        {
+            if (i < suits.Length * COLUMNS)
+                Place(sheet, CardFaceArt.Paint(design, suits[i / COLUMNS], (Rank)(i % COLUMNS)), i % COLUMNS, i / COLUMNS);
+            else
+                Place(sheet, CardBackArt.Paint(i - suits.Length * COLUMNS), i - suits.Length * COLUMNS, suits.Length);
+        });
         Interlocked.Increment(ref _painted);
         return sheet;
     }
