@@ -2,9 +2,11 @@ using Solitaire.Core;
 using Solitaire.Flow;
 using Solitaire.Variants.AcesUp;
 using Solitaire.Variants.Calculation;
+using Solitaire.Variants.Canfield;
 using Solitaire.Variants.Freecell;
 using Solitaire.Variants.Golf;
 using Solitaire.Variants.Maze;
+using Solitaire.Variants.NapoleonsTomb;
 using Solitaire.Variants.GrandfathersClock;
 using Solitaire.Variants.Klondike;
 using Solitaire.Variants.Pyramid;
@@ -69,6 +71,13 @@ public static class SolverCatalogue
             () => new YukonSolver(true), () => new YukonGameController(), game => ((YukonGameController)game).IsRussianStyle = true),
         new(SolitaireType.YUKON, "alternating colours", 200_000,
             () => new YukonSolver(false), () => new YukonGameController(), game => ((YukonGameController)game).IsRussianStyle = false),
+        // Canfield's draw count and reserve size change the deal itself (the cards dealt to the waste and the
+        // reserve), so no setting's win implies another's: a record must win under all eight. The full reserve,
+        // the most often lost, goes first.
+        .. CanfieldEntries(),
+        // A line won without recycling the waste plays alike with any number of recycles allowed.
+        new(SolitaireType.NAPOLEONS_TOMB, "no recycle", 50_000,
+            () => new NapoleonsTombSolver(0), () => new NapoleonsTombGameController(), game => ((NapoleonsTombGameController)game).AmountOfRecycles = 0),
     ];
 
     /// <summary>The first entry of the type (a type whose options change what is legal has one entry per setting).</summary>
@@ -86,6 +95,17 @@ public static class SolverCatalogue
 
     /// <summary>The suit count applies to the deck the next deal makes.</summary>
     private static void SpideretteSuits(BaseGameController game, int suits) => ((SpideretteGameController)game).SpideretteRules.NumberOfSuits = suits;
+
+    private static IEnumerable<SolverEntry> CanfieldEntries() =>
+        from reserve in new[] { 13, 10, 7, 4 }
+        from draw in new[] { 3, 1 }
+        select new SolverEntry(SolitaireType.CANFIELD, $"draw {(draw == 3 ? "three" : "one")}, reserve of {reserve}", 100_000,
+            () => new CanfieldSolver(draw, reserve), () => new CanfieldGameController(), game =>
+            {
+                var canfield = (CanfieldGameController)game;
+                canfield.IsDrawThreeSetting = draw == 3;
+                canfield.ReserveSizeSetting = reserve;
+            });
 
     /// <summary>Kings are removed by the line itself (removing a free King never hurts, so the line wins with the option on too).</summary>
     private static void StrictPyramid(BaseGameController game)

@@ -248,6 +248,24 @@ public abstract class DealSolver
         _next.Add(0);
     }
 
+    /// <summary>Adds the candidate moves to the list, the highest priority (100 down to 0) first, keeping the order they were found in among equals.</summary>
+    protected static void AddByPriority(List<(int Move, int Priority)> candidates, List<int> moves)
+    {
+        for (var priority = 100; priority >= 0; priority--)
+            foreach (var (move, p) in candidates)
+                if (p == priority)
+                    moves.Add(move);
+    }
+
+    /// <summary>The first <paramref name="count"/> cards as a set: bit c stands for code c (0 to 51).</summary>
+    protected static ulong CardMask(int[] cards, int count)
+    {
+        ulong mask = 0;
+        for (var i = 0; i < count; i++)
+            mask |= 1UL << cards[i];
+        return mask;
+    }
+
     /// <summary>The suit of a deal code, as the deck reads it: hearts, clubs, diamonds, spades by thirteens.</summary>
     public static Suit SuitOf(int code) => (Suit)(3 - code % 52 / 13);
 

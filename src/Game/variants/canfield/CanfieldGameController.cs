@@ -33,6 +33,15 @@ public sealed class CanfieldGameController : BaseGameController
     /// <summary>The <see cref="Rank"/> value of the foundation base; -1 until the deal or a load sets it.</summary>
     public int FoundationBaseValue => _foundationBaseValue;
 
+    /// <summary>
+    /// Draw three (true) or one (false) for this game, fixed instead of read from the player's options; null
+    /// (the default) follows the options. The replay of a solver's winning line fixes it to the setting proven.
+    /// </summary>
+    public bool? IsDrawThreeSetting { get; set; }
+
+    /// <summary>The reserve size to deal, fixed instead of read from the player's options; null (the default) follows the options.</summary>
+    public int? ReserveSizeSetting { get; set; }
+
     public Stock Stock => _stocks![0];
 
     public Waste Waste => _wastes![0];
@@ -185,7 +194,7 @@ public sealed class CanfieldGameController : BaseGameController
             DealFaceUp(Waste, deck.DrawCard(), true);
         for (var p = 0; p < TABLEAU_PILES; p++)
             DealFaceUp(_piles![p], deck.DrawCard(), true);
-        var reserveSize = ValidReserveSize(Singletons.Instance?.OptionsManager?.CanfieldReserveSize ?? DEFAULT_RESERVE_SIZE);
+        var reserveSize = ValidReserveSize(ReserveSizeSetting ?? Singletons.Instance?.OptionsManager?.CanfieldReserveSize ?? DEFAULT_RESERVE_SIZE);
         for (var i = 0; i < reserveSize && deck.CardsCount > 0; i++)
         {
             var card = deck.DrawCard();
@@ -269,7 +278,7 @@ public sealed class CanfieldGameController : BaseGameController
         _isDealCompleted = true;
     }
 
-    private static int DrawCount => Singletons.Instance?.OptionsManager?.IsCanfieldDrawThree ?? true ? 3 : 1;
+    private int DrawCount => IsDrawThreeSetting ?? Singletons.Instance?.OptionsManager?.IsCanfieldDrawThree ?? true ? 3 : 1;
 
     private bool IsTableau(Card card) => card.Container == ContainerType.PILE && card.ContainerId < TABLEAU_PILES;
 

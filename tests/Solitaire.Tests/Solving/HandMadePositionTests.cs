@@ -1,0 +1,129 @@
+using Solitaire.Core;
+using Solitaire.Core.Solving;
+using Solitaire.Data;
+using Solitaire.DevTools;
+using Solitaire.Tests.Support;
+using Solitaire.Tests.Variants;
+using Solitaire.Variants.NapoleonsTomb;
+using Xunit;
+
+namespace Solitaire.Tests.Solving;
+
+/// <summary>
+/// The solvers on positions laid out by hand that straight play does not win: a run longer than the free cells
+/// allow, moved through an emptied pile; a waste that must be turned back; a greedy first choice that loses.
+/// Every winning line is replayed on the real controller.
+/// </summary>
+public sealed class HandMadePositionTests : IDisposable
+{
+    private static readonly SolverBudget Budget = SolverBudget.Nodes(2_000_000);
+
+    public HandMadePositionTests() => DebugConsole.ResetInstance();
+
+    public void Dispose() => DebugConsole.ResetInstance();
+
+    [Fact]
+    public void A_FreeCell_run_of_six_moves_as_one_through_the_emptied_pile_and_the_line_wins()
+    {
+        var entry = SolverCatalogue.For(SolitaireType.CLASSIC_FREECELL)!;
+        var record = HandMadePositions.For("FreeCell: a run of six onto the Ten of clubs through the emptied pile");
+
+        var result = entry.CreateSolver().Solve(record, Budget);
+
+        Assert.Equal(SolverVerdict.WINNABLE, result.Verdict);
+        var line = result.Line.ToList();
+        var run = HandMadePositions.LongRun.Select(HandMadeDeals.Code).ToList();
+        var headMove = line.FindIndex(s => s.Code == run[0]);
+        // The head leaves first, onto the Ten of clubs' pile, with the five cards under it still in place: six
+        // cards in one move, more than the four cells allow without the empty pile.
+        Assert.Equal(SolverStep.Move(run[0], ContainerType.PILE, 1), line[headMove]);
+        Assert.DoesNotContain(line.Take(headMove), s => run.Contains((byte)s.Code));
+        using var replay = new LineReplay();
+        Assert.True(replay.Wins(entry, record, result.Line, out var problem), problem);
+    }
+
+    // Without a recycle the deal has no win (see the position), but the search of every way to use the four
+    // piles on the way is far larger than a test's budget: it must find no win, and with a recycle it must.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void Napoleons_Tomb_with_its_low_corner_cards_buried_is_won_only_by_turning_the_waste_back(int recycles, bool isWon)
+    {
+        var entry = NapoleonsTombEntry(recycles);
+        var record = HandMadePositions.For("Napoleon's Tomb: the Eights and Nines buried under the high cards");
+
+        var result = entry.CreateSolver().Solve(record, SolverBudget.Nodes(300_000));
+
+        Assert.Equal(isWon, result.Verdict == SolverVerdict.WINNABLE);
+        if (!isWon)
+            return;
+        Assert.Contains(result.Line, s => s.Kind == SolverStepKind.STOCK);
+        using var replay = new LineReplay();
+        Assert.True(replay.Wins(entry, record, result.Line, out var problem), problem);
+        // The same line with no recycle allowed stops at the refused turn.
+        Assert.False(replay.Wins(NapoleonsTombEntry(0), record, result.Line, out _));
+    }
+
+    [Fact]
+    public void Napoleons_Tomb_lost_by_tapping_the_first_card_that_moves_is_won_by_the_solver_with_no_recycle()
+    {
+        var record = HandMadePositions.For("Napoleon's Tomb: the Kings left in the waste so that the Eights find the piles");
+        using (var table = new VariantTable(() => new NapoleonsTombOptionsManager()))
+        {
+            var game = table.Deal<NapoleonsTombGameController>(string.Join(",", record));
+            game.AmountOfRecycles = 0;
+            PlayGreedily(game, table.UI);
+            Assert.False(game.IsGameWon());
+            Assert.Equal(4, game.Piles!.Count(p => p.TopCard?.Rank == Rank.KING));
+        }
+
+        var entry = SolverCatalogue.For(SolitaireType.NAPOLEONS_TOMB)!;
+        var result = entry.CreateSolver().Solve(record, Budget);
+
+        Assert.Equal(SolverVerdict.WINNABLE, result.Verdict);
+        Assert.DoesNotContain(result.Line, s => s.Kind == SolverStepKind.STOCK);
+        using var replay = new LineReplay();
+        Assert.True(replay.Wins(entry, record, result.Line, out var problem), problem);
+        // No recycle is the strictest setting: the line wins just as well with the default three.
+        Assert.True(replay.Wins(NapoleonsTombEntry(NapoleonsTombGameController.DEFAULT_AMOUNT_OF_RECYCLES), record, result.Line, out problem), problem);
+    }
+
+    [Fact]
+    public void Napoleons_Tomb_dealt_in_foundation_order_is_won_by_a_tap_and_a_move_home_for_each_card()
+    {
+        var entry = SolverCatalogue.For(SolitaireType.NAPOLEONS_TOMB)!;
+        var record = HandMadePositions.For("Napoleon's Tomb: every card goes home as it is dealt");
+
+        var result = entry.CreateSolver().Solve(record, Budget);
+
+        Assert.Equal(SolverVerdict.WINNABLE, result.Verdict);
+        Assert.Equal(52 + 51, result.Line.Count);
+        Assert.Equal(52, result.Line.Count(s => s.Destination == ContainerType.FOUNDATION));
+        using var replay = new LineReplay();
+        Assert.True(replay.Wins(entry, record, result.Line, out var problem), problem);
+        Assert.False(replay.Wins(entry, record, result.Line.Take(result.Line.Count - 1).ToList(), out _));
+    }
+
+    /// <summary>
+    /// A player who always sends a card home when one can go, else taps the waste's card into the first free
+    /// place, else deals the next card; who stops when nothing moves.
+    /// </summary>
+    private static void PlayGreedily(NapoleonsTombGameController game, HeadlessUIManager ui)
+    {
+        for (var turn = 0; turn < 500; turn++)
+        {
+            var tops = new[] { game.Waste.TopCard }.Concat(game.Piles!.Select(p => p.TopCard)).OfType<Card>().ToList();
+            var home = tops.FirstOrDefault(c => game.GetDropZones(c).Any(z => z.ContainerType == ContainerType.FOUNDATION));
+            var card = home ?? (game.Waste.TopCard is { } waste && game.GetDropZones(waste).Count > 0 ? waste : game.Stock.TopCard);
+            if (card is null)
+                return;
+            game.CardClicked(card);
+            ui.CompleteAllMoves();
+        }
+    }
+
+    private static SolverEntry NapoleonsTombEntry(int recycles) =>
+        new(SolitaireType.NAPOLEONS_TOMB, $"{recycles} recycles", 200_000, () => new NapoleonsTombSolver(recycles),
+            () => new NapoleonsTombGameController(), game => ((NapoleonsTombGameController)game).AmountOfRecycles = recycles);
+}
