@@ -1,5 +1,6 @@
 using System.Numerics;
 using Solitaire.Core;
+using Solitaire.Data;
 using Solitaire.Flow;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
@@ -21,12 +22,13 @@ public sealed class TableFitTests
         (1280, 800), (1024, 768), (2340, 1080), (800, 1280), (720, 1280), (1080, 2340),
     ];
 
-    public static TheoryData<SolitaireType, int, int> Cases()
+    public static TheoryData<SolitaireType, int, int, bool> Cases()
     {
-        var cases = new TheoryData<SolitaireType, int, int>();
+        var cases = new TheoryData<SolitaireType, int, int, bool>();
         foreach (var type in Dictionaries.GamesDictionary.Keys)
             foreach (var (width, height) in Windows)
-                cases.Add(type, width, height);
+                foreach (var rightHanded in new[] { true, false })
+                    cases.Add(type, width, height, rightHanded);
         return cases;
     }
 
@@ -41,19 +43,21 @@ public sealed class TableFitTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_card_lies_inside_the_game_area_and_the_containers_apart(SolitaireType type, int width, int height)
+    public void Every_card_lies_inside_the_game_area_and_the_containers_apart(SolitaireType type, int width, int height, bool rightHanded)
     {
         // A tall window shows a phone edition's portrait table; the types only the desktop edition serves keep
         // its landscape table there, scaled to the window's width. Wide windows show the desktop edition.
         var portrait = height > width && Dictionaries.GameTypeDictionary[SolitaireGroupType.MOBILE_COLLECTION].AllGames.Contains(type);
         using var scene = new TableSceneFixture(width, height, portrait ? ApplicationType.ANDROID_COLLECTION : ApplicationType.WINDOWS);
+        if (!rightHanded)
+            scene.Options.ChangeOption(OptionType.IS_RIGHT_HANDED);
         scene.Hub.StartGameWithDeck(type, null);
         scene.Settle();
         var game = scene.Hub.Game!;
         var layout = Singletons.Instance!.LayoutManager!;
         var area = scene.UI.gameAreaTransform!.Size;
         var (w, h) = (layout.CardWidthWithScale, layout.CardHeightWithScale);
-        var where = $"{type} at {width}x{height}";
+        var where = $"{type} at {width}x{height}{(rightHanded ? "" : ", left-handed")}";
         Assert.True(w >= 0.03f * Math.Min(area.X, area.Y), $"{where}: the cards are only {w:0} wide.");
 
         var faults = new List<string>();

@@ -88,15 +88,20 @@ public abstract class BaseKlondike2DLayoutManager : Base2DLayoutManager
 
     public override Vector3? GetWastePosition(int containerId) => GetWastePosition(containerId, TopRowCount);
 
-    /// <summary>The stock over the row's last slot for a right-handed player, over its first otherwise.</summary>
+    /// <summary>
+    /// The stock over the row's last slot for a right-handed player, over its first otherwise. A row one slot
+    /// longer than the pile line (two and three packs drawing three) reaches a step past the last pile on the
+    /// right-handed side, and a step before the first pile on the left-handed side, so that a left-handed waste,
+    /// whose fan opens toward the foundations, clears them as the right-handed one does.
+    /// </summary>
     public Vector3 GetStockPosition(int containerId, int pilesAmount) => IsOwnPortraitTopRow
         ? PortraitTopRowPosition(IsRightHanded ? PortraitTopRowSlots - 1 : 0)
-        : TopRowNearSidePosition(IsRightHanded ? pilesAmount - 1 : 0);
+        : TopRowNearSidePosition(IsRightHanded ? pilesAmount - 1 : PilesAmount - pilesAmount);
 
     /// <summary>The waste beside the stock, toward the foundations.</summary>
     public Vector3 GetWastePosition(int containerId, int pilesAmount) => IsOwnPortraitTopRow
         ? PortraitTopRowPosition(IsRightHanded ? PortraitTopRowSlots - 2 : 1)
-        : TopRowNearSidePosition(IsRightHanded ? pilesAmount - 2 : 1);
+        : TopRowNearSidePosition(IsRightHanded ? pilesAmount - 2 : PilesAmount - pilesAmount + 1);
 
     private float TopRowY => TOP_ROW_HEIGHT * _gameAreaHeight;
 

@@ -102,7 +102,10 @@ public class BaseSpider2DLayoutManager : Base2DLayoutManager
         }
     }
 
-    /// <summary>The stretch of the width the pile line stands in: all of it in portrait, the player's side in landscape.</summary>
+    /// <summary>
+    /// The stretch of the width the pile line stands in: all of it in portrait, the player's side in landscape,
+    /// the left-handed stretch the mirror of the right-handed one, so both hands get the same cards and room.
+    /// </summary>
     private (float MinX, float MaxX) PileLine
     {
         get
@@ -111,7 +114,7 @@ public class BaseSpider2DLayoutManager : Base2DLayoutManager
                 return (0f, 1f);
             return IsRightHanded
                 ? (HORISONTAL_MARGIN_FROM_GAME_AREA_EDGE, PILES_X_DISTANCE_IN_LANDSCAPE - HORISONTAL_MARGIN_FROM_GAME_AREA_EDGE)
-                : (1f - PILES_X_DISTANCE_IN_LANDSCAPE - HORISONTAL_MARGIN_FROM_GAME_AREA_EDGE, 1f - HORISONTAL_MARGIN_FROM_GAME_AREA_EDGE);
+                : (1f - PILES_X_DISTANCE_IN_LANDSCAPE + HORISONTAL_MARGIN_FROM_GAME_AREA_EDGE, 1f - HORISONTAL_MARGIN_FROM_GAME_AREA_EDGE);
         }
     }
 

@@ -170,19 +170,24 @@ public sealed class KlondikeLayoutTests
         Assert.True(laid.Pile(0).X - laid.CardWidth / 2 >= 0 && laid.Pile(laid.Table.Game.Piles!.Count - 1).X + laid.CardWidth / 2 <= laid.W);
     }
 
+    // Drawing three, the row is a slot longer than the pile line: the left-handed stock stands a step before the
+    // first pile and the waste over it, so the waste's fan, opening to the right, clears the first foundation.
     [Theory]
-    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK2, 1)]
-    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK2, 1)]
-    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK3, 1)]
-    public void Left_handed_several_packs_put_the_foundations_over_the_last_piles_in_landscape(SolitaireType type, int firstSlot)
+    [InlineData(SolitaireType.KLONDIKE_TURN1_DECK2, 1, 0)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK2, 1, -1)]
+    [InlineData(SolitaireType.KLONDIKE_TURN3_DECK3, 1, -1)]
+    public void Left_handed_several_packs_put_the_foundations_over_the_last_piles_in_landscape(SolitaireType type, int firstSlot, int stockSlot)
     {
         using var laid = new Laid(type, portrait: false, rightHanded: false);
         var foundations = laid.Table.Game.Foundations!.Count;
 
         for (var f = 0; f < foundations; f++)
             Assert.Equal(laid.Pile(0).X + (firstSlot + f) * laid.Step, laid.Foundation(f).X, 2);
-        // The stock stands a card width further out, past the first pile.
-        Assert.Equal(laid.Pile(0).X - laid.CardWidth, laid.Stock.X, 2);
+        // Stock and waste stand a card width further out than their slots.
+        Assert.Equal(laid.Pile(0).X + stockSlot * laid.Step - laid.CardWidth, laid.Stock.X, 2);
+        Assert.Equal(laid.Pile(0).X + (stockSlot + 1) * laid.Step - laid.CardWidth, laid.Waste.X, 2);
+        var fannedEdge = laid.Waste.X + laid.Layout.GetCardPositionInWaste(2, 3, type).X + laid.CardWidth / 2;
+        Assert.True(fannedEdge < laid.Foundation(0).X - laid.CardWidth / 2 + 0.5f, "the waste's fan covers the first foundation");
     }
 
     [Theory]
