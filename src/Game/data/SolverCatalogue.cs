@@ -55,7 +55,7 @@ public static class SolverCatalogue
             () => new SpiderSolver(13), () => new Spider1SuitGameController(), _ => { }),
         new(SolitaireType.SPIDER_SUIT2, NO_DEAL_ON_EMPTY, 200_000,
             () => new SpiderSolver(26), () => new Spider2SuitGameController(), _ => { }),
-        new(SolitaireType.SPIDER_SUIT4, NO_DEAL_ON_EMPTY, 200_000,
+        new(SolitaireType.SPIDER_SUIT4, NO_DEAL_ON_EMPTY, 1_000_000,
             () => new SpiderSolver(52), () => new Spider4SuitGameController(), _ => { }),
         // Spiderette's records must win in every suit count the player may choose; four suits, far the hardest, go first.
         new(SolitaireType.SPIDERETTE, "four suits", 200_000,
@@ -64,7 +64,7 @@ public static class SolverCatalogue
             () => new SpideretteSolver(26), () => new SpideretteGameController(), game => SpideretteSuits(game, 2)),
         new(SolitaireType.SPIDERETTE, "one suit", 200_000,
             () => new SpideretteSolver(13), () => new SpideretteGameController(), game => SpideretteSuits(game, 1)),
-        new(SolitaireType.SIMPLE_SIMON, ANY_SETTING, 200_000,
+        new(SolitaireType.SIMPLE_SIMON, ANY_SETTING, 50_000,
             () => new SimpleSimonSolver(), () => new SimpleSimonGameController(), _ => { }),
         // Yukon's records must win in both styles; the in-suit search, far quicker to fail, goes first.
         new(SolitaireType.YUKON, "Russian style (in suit)", 200_000,

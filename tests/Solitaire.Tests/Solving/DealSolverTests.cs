@@ -196,7 +196,9 @@ public sealed class DealSolverTests : IDisposable
     [InlineData(SolitaireType.SPIDER_SUIT1, Constants.SPIDER_SUIT1_FIRST_EASY_GAME)]
     [InlineData(SolitaireType.SPIDER_SUIT1, Constants.SPIDER_SUIT1_SECOND_EASY_GAME)]
     [InlineData(SolitaireType.SPIDER_SUIT2, Constants.SPIDER_SUIT2_FIRST_EASY_GAME)]
+    [InlineData(SolitaireType.SPIDER_SUIT2, Constants.SPIDER_SUIT2_SECOND_EASY_GAME)]
     [InlineData(SolitaireType.SPIDER_SUIT4, Constants.SPIDER_SUIT4_FIRST_EASY_GAME)]
+    [InlineData(SolitaireType.SPIDER_SUIT4, Constants.SPIDER_SUIT4_SECOND_EASY_GAME)]
     public void The_built_in_easy_Klondike_and_Spider_deals_are_won_on_the_real_table(SolitaireType type, string deal)
     {
         var entry = SolverCatalogue.For(type)!;

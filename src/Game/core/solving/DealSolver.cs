@@ -16,7 +16,7 @@ public abstract class DealSolver
     private readonly List<int> _next = [];
     private readonly List<int> _path = [];
     private readonly List<Node> _nodes = [];
-    private readonly PriorityQueue<int, long> _open = new();
+    private readonly List<PriorityQueue<int, long>> _opens = [];
     private readonly List<int> _route = [];
     private int _at;
 
@@ -45,6 +45,17 @@ public abstract class DealSolver
 
     /// <summary>How much promise a move made costs in the best-first search (a small cost keeps lines short).</summary>
     protected virtual int MoveCost => 1;
+
+    /// <summary>
+    /// How many stages the best-first search goes through (a game with a stock: one per row still to deal, and
+    /// the last with the stock empty). Each stage gets its share of the budget: when it is spent, the search goes
+    /// on from the best positions the stage reached in the next one, so that a search is never lost among the
+    /// countless rearrangements before a row.
+    /// </summary>
+    protected virtual int Stages => 1;
+
+    /// <summary>The stage of the current position, from 0 up to <see cref="Stages"/> - 1; a move never lowers it.</summary>
+    protected virtual int Stage => 0;
 
     /// <summary>The promise of the current position for the best-first search: higher is searched first.</summary>
     protected virtual int Score() => 0;
@@ -164,7 +175,9 @@ public abstract class DealSolver
         _seen.Clear();
         _path.Clear();
         _nodes.Clear();
-        _open.Clear();
+        while (_opens.Count < Stages)
+            _opens.Add(new PriorityQueue<int, long>());
+        _opens.ForEach(o => o.Clear());
         var clock = Stopwatch.StartNew();
         long nodes = 0;
         if (IsWon())
@@ -175,44 +188,58 @@ public abstract class DealSolver
         _seen.Add(Key());
         _nodes.Add(new Node(-1, -1, 0));
         _at = 0;
-        _open.Enqueue(0, 0);
+        _opens[Stage].Enqueue(0, 0);
         var moves = new List<int>();
-        while (_open.TryDequeue(out var id, out _))
+        var cut = false;
+        for (var stage = 0; stage < Stages; stage++)
         {
-            GoTo(id);
-            moves.Clear();
-            GenerateMoves(moves);
-            var depth = _nodes[id].Depth + 1;
-            foreach (var move in moves)
+            // A stage may spend an even share of what is left; the last spends the rest.
+            var limit = nodes + (budget.MaxNodes - nodes) / (Stages - stage);
+            var open = _opens[stage];
+            var spent = false;
+            while (!spent && open.TryDequeue(out var id, out _))
             {
-                if (nodes >= budget.MaxNodes || ((nodes & 1023) == 0 && clock.Elapsed > budget.TimeLimit))
+                GoTo(id);
+                moves.Clear();
+                GenerateMoves(moves);
+                var depth = _nodes[id].Depth + 1;
+                foreach (var move in moves)
                 {
-                    GoTo(0);
-                    return new SolverResult(SolverVerdict.UNDECIDED, [], nodes, nodes < budget.MaxNodes);
-                }
-                Apply(move);
-                nodes++;
-                if (IsWon())
-                {
+                    if ((nodes & 1023) == 0 && clock.Elapsed > budget.TimeLimit)
+                    {
+                        GoTo(0);
+                        return new SolverResult(SolverVerdict.UNDECIDED, [], nodes, true);
+                    }
+                    if (nodes >= limit)
+                    {
+                        spent = true;
+                        break;
+                    }
+                    Apply(move);
+                    nodes++;
+                    if (IsWon())
+                    {
+                        Undo(move);
+                        GoTo(0);
+                        for (var n = id; n > 0; n = _nodes[n].Parent)
+                            _path.Add(_nodes[n].Move);
+                        _path.Reverse();
+                        _path.Add(move);
+                        won = true;
+                        return new SolverResult(SolverVerdict.WINNABLE, [], nodes);
+                    }
+                    if (_seen.Add(Key()))
+                    {
+                        _nodes.Add(new Node(id, move, depth));
+                        _opens[Stage].Enqueue(_nodes.Count - 1, (long)MoveCost * depth - Score());
+                    }
                     Undo(move);
-                    GoTo(0);
-                    for (var n = id; n > 0; n = _nodes[n].Parent)
-                        _path.Add(_nodes[n].Move);
-                    _path.Reverse();
-                    _path.Add(move);
-                    won = true;
-                    return new SolverResult(SolverVerdict.WINNABLE, [], nodes);
                 }
-                if (_seen.Add(Key()))
-                {
-                    _nodes.Add(new Node(id, move, depth));
-                    _open.Enqueue(_nodes.Count - 1, (long)MoveCost * depth - Score());
-                }
-                Undo(move);
             }
+            cut |= spent;
         }
         GoTo(0);
-        return new SolverResult(IsExhaustive ? SolverVerdict.UNWINNABLE : SolverVerdict.UNDECIDED, [], nodes);
+        return new SolverResult(IsExhaustive && !cut ? SolverVerdict.UNWINNABLE : SolverVerdict.UNDECIDED, [], nodes);
     }
 
     // Takes moves back from the current position up to the common ancestor, then makes the moves down to the target.

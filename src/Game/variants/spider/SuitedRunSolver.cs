@@ -11,7 +11,7 @@ namespace Solitaire.Variants.Spider;
 /// tapped; the options say when a full suit goes home.
 /// </summary>
 /// <remarks>
-/// The search is best first (then, if undecided, depth first), scored by face-down cards, broken and suited links between cards, cards in the
+/// The search is best first (over every position, and in stages, one per row still to deal), scored by face-down cards, broken and suited links between cards, cards in the
 /// stock, empty piles and suits home, so that it finds short lines. The upper part of a run moves off its suited parent only onto
 /// a card of its own suit or onto an empty pile (onto another suit it would give up a suited link and only
 /// uncover a parent whose twin it now covers); a whole pile never moves to an empty pile. Piles are compared
@@ -60,11 +60,19 @@ public abstract class SuitedRunSolver : DealSolver
 
     protected int SuitsHome { get; private set; }
 
-    // Best first, then depth first in the move order of the table's own sense (reveals, suited links, then the
-    // rest): each search wins deals the other leaves undecided, and depth first goes on where the score misleads.
-    protected override bool IsBestFirst => Pass == 0;
+    // Two best-first searches: one over every position, and one in stages (a stage per row still to deal), whose
+    // share of the budget per stage keeps it from being lost among the rearrangements before a row. Each wins
+    // deals the other leaves undecided. With one suit the plain search goes first: it wins most deals at once,
+    // and the proven one-suit lines are its lines; with more suits the staged search wins far more and goes first.
+    protected override bool IsBestFirst => true;
 
-    protected override int Passes => 2;
+    protected override int Passes => _rows.Count > 0 ? 2 : 1;
+
+    private bool IsStaged => _rows.Count > 0 && Pass == (PackSize == SUIT ? 1 : 0);
+
+    protected override int Stages => IsStaged ? _rows.Count + 1 : 1;
+
+    protected override int Stage => IsStaged ? _rowsDealt : 0;
 
     // Greedy: positions are taken by promise alone; a cost per move made spreads the search too thin to win.
     protected override int MoveCost => 0;
