@@ -19,6 +19,7 @@ public static class Program
         new FreecellHintBenchmark(),
         new KlondikeBenchmark(),
         new ToolkitFrameBenchmark(),
+        new TextDrawBenchmark(),
         new TableFrameBenchmark(),
         new HomePicturesBenchmark(),
         new SolverBenchmark(),

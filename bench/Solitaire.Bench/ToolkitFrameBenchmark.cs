@@ -35,7 +35,10 @@ public sealed class ToolkitFrameBenchmark : IBenchmark
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Console.WriteLine("  (no display: the window figures need xvfb-run -a)");
         else
-            figures.AddRange(RunWindow());
+        {
+            figures.AddRange(RunWindow(withTable: true));
+            figures.AddRange(RunWindow(withTable: false));
+        }
         return new BenchResult(figures);
     }
 
@@ -59,12 +62,13 @@ public sealed class ToolkitFrameBenchmark : IBenchmark
         yield return new BenchFigure("drawing calls per frame", backend.Renderer.CallCount, "calls");
     }
 
-    private static IEnumerable<BenchFigure> RunWindow()
+    /// <summary>The window's figures; without the table the screen of widgets alone is drawn, mostly text.</summary>
+    private static IEnumerable<BenchFigure> RunWindow(bool withTable)
     {
         var presenting = new PresentTimer(new RaylibBackend());
-        using var engine = Build(presenting);
+        using var engine = Build(presenting, withTable);
         engine.TargetFrameRate = 1000;
-        var drag = StartDrag(engine);
+        var drag = withTable ? StartDrag(engine) : null;
         for (var i = 0; i < WarmUpFrames; i++)
             Step(engine, drag, i);
 
@@ -74,17 +78,19 @@ public sealed class ToolkitFrameBenchmark : IBenchmark
             Step(engine, drag, i);
         wall.Stop();
         var outside = (wall.Elapsed - presenting.Presenting).TotalMilliseconds / WindowFrames;
-        yield return new BenchFigure("window time per frame", outside, "ms", Target: 2.0);
-        yield return new BenchFigure("presenting per frame", presenting.Presenting.TotalMilliseconds / WindowFrames, "ms");
+        var what = withTable ? "" : ", widgets alone";
+        yield return new BenchFigure("window time per frame" + what, outside, "ms", Target: withTable ? 2.0 : null);
+        yield return new BenchFigure("presenting per frame" + what, presenting.Presenting.TotalMilliseconds / WindowFrames, "ms");
     }
 
-    private static Engine Build(IBackend backend)
+    private static Engine Build(IBackend backend, bool withTable = true)
     {
         var engine = new Engine(backend, new EngineOptions { Width = 1280, Height = 800, LaunchPrograms = false });
         engine.Log.ConsoleLevel = LogLevel.Error;
         GameArt.Register(engine);
         WidgetGallery.Build(engine);
-        BuildTable(engine);
+        if (withTable)
+            BuildTable(engine);
         return engine;
     }
 
@@ -119,9 +125,10 @@ public sealed class ToolkitFrameBenchmark : IBenchmark
         return UIRect.Of(card);
     }
 
-    private static void Step(Engine engine, UIRect dragged, int frame)
+    private static void Step(Engine engine, UIRect? dragged, int frame)
     {
-        dragged.AnchoredPosition = new Vector2(300 + 200 * MathF.Sin(frame * 0.05f), -400 + 100 * MathF.Cos(frame * 0.05f));
+        if (dragged is not null)
+            dragged.AnchoredPosition = new Vector2(300 + 200 * MathF.Sin(frame * 0.05f), -400 + 100 * MathF.Cos(frame * 0.05f));
         engine.Step();
     }
 

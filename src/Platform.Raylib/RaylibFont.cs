@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Solitaire.Platform.Backend;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -9,6 +10,7 @@ namespace Solitaire.Platform.Raylib;
 /// A font rasterised into a glyph atlas. Text is drawn and measured here rather than by Raylib's own text
 /// calls, which look each character up by a search through all the font's glyphs (several hundred with the
 /// accented and Hebrew letters); a table finds it at once. A character the font lacks is drawn as '?'.
+/// Each text's glyphs are placed once and drawn from that run afterwards.
 /// </summary>
 internal sealed unsafe class RaylibFont : IFont
 {
@@ -20,6 +22,10 @@ internal sealed unsafe class RaylibFont : IFont
     private readonly Dictionary<int, int> _glyphIndex = [];
     private readonly int _fallbackIndex;
     private readonly bool _owned;
+
+    // Kept with the text itself: a label draws the same text object every frame, and a text no longer
+    // shown takes its glyphs along when it is collected.
+    private readonly ConditionalWeakTable<string, GlyphRun> _runs = new();
     private bool _disposed;
 
     /// <param name="owned">False for Raylib's built-in font, which Raylib itself releases.</param>
@@ -44,9 +50,48 @@ internal sealed unsafe class RaylibFont : IFont
 
     public bool HasGlyph(int codepoint) => _codepoints.Contains(codepoint);
 
-    /// <summary>Draws one text with its top left at a point, as Raylib's own text drawing places it, cut to the renderer's clip.</summary>
+    /// <summary>
+    /// Draws one text with its top left at a point, as Raylib's own text drawing places it, cut to the
+    /// renderer's clip. The text's glyphs are placed once per text and size (see <see cref="GlyphRun"/>) and
+    /// drawn from there on every later frame.
+    /// </summary>
     public void Draw(RaylibRenderer renderer, string text, Vector2 position, float size, float spacing, Raylib_cs.Color tint)
     {
+        var run = RunOf(text, size, spacing);
+        var glyphs = run.Glyphs;
+        for (var i = 0; i < run.Count; i++)
+        {
+            ref readonly var g = ref glyphs[i];
+            // Summed in the order the glyphs were always placed in, so that every glyph lands on the same pixels.
+            var dest = new Rectangle(position.X + g.X + g.OffsetX, position.Y + g.Y + g.OffsetY, g.Width, g.Height);
+            renderer.DrawPart(Handle.Texture, g.Source, dest, tint);
+        }
+    }
+
+    /// <summary>The placed glyphs of a text at a size: kept with the text, placed again only when the size changes.</summary>
+    private GlyphRun RunOf(string text, float size, float spacing)
+    {
+        if (_runs.TryGetValue(text, out var run))
+        {
+            if (run.Size == size && run.Spacing == spacing)
+                return run;
+        }
+        else
+        {
+            run = new GlyphRun();
+            _runs.AddOrUpdate(text, run);
+        }
+        Place(run, text, size, spacing);
+        return run;
+    }
+
+    private void Place(GlyphRun run, string text, float size, float spacing)
+    {
+        run.Size = size;
+        run.Spacing = spacing;
+        run.Count = 0;
+        if (run.Glyphs.Length < text.Length)
+            run.Glyphs = new PlacedGlyph[text.Length];
         var scale = size / Handle.BaseSize;
         var padding = Handle.GlyphPadding;
         float x = 0, y = 0;
@@ -65,10 +110,8 @@ internal sealed unsafe class RaylibFont : IFont
             if (codepoint != ' ' && codepoint != '\t')
             {
                 var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2f * padding, rec.Height + 2f * padding);
-                var dest = new Rectangle(
-                    position.X + x + (glyph.OffsetX - padding) * scale, position.Y + y + (glyph.OffsetY - padding) * scale,
+                run.Glyphs[run.Count++] = new PlacedGlyph(source, x, (glyph.OffsetX - padding) * scale, y, (glyph.OffsetY - padding) * scale,
                     source.Width * scale, source.Height * scale);
-                renderer.DrawPart(Handle.Texture, source, dest, tint);
             }
             x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + spacing;
         }
@@ -97,6 +140,18 @@ internal sealed unsafe class RaylibFont : IFont
         }
         widest = MathF.Max(widest, width);
         return new Vector2(widest * scale + Math.Max(0, longest - 1) * spacing, height);
+    }
+
+    /// <summary>One glyph of a text: where on the atlas, and its place from the text's top left (kept in parts, as summed when drawn).</summary>
+    private readonly record struct PlacedGlyph(Rectangle Source, float X, float OffsetX, float Y, float OffsetY, float Width, float Height);
+
+    /// <summary>The glyphs of one text at one size, in drawing order.</summary>
+    private sealed class GlyphRun
+    {
+        public float Size = float.NaN;
+        public float Spacing;
+        public PlacedGlyph[] Glyphs = [];
+        public int Count;
     }
 
     private int IndexOf(int codepoint) => _glyphIndex.TryGetValue(codepoint, out var index) ? index : _fallbackIndex;

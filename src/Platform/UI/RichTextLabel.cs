@@ -17,6 +17,10 @@ public class RichTextLabel : UIElement
     private List<TextToken>? _tokens;
     private (string Text, bool Plain) _tokensKey;
     private bool _tokensStartRightToLeft;
+    private string[]? _shown;
+    private LaidText? _shownFor;
+    private bool _shownRightToLeft;
+    private UIFont? _shownFont;
 
     public RichTextLabel()
     {
@@ -82,6 +86,8 @@ public class RichTextLabel : UIElement
         };
         var scale = context.VerticalScale;
         var rtl = IsRightToLeft;
+        var shown = ShownTexts(layout, font, rtl);
+        var next = 0;
         foreach (var line in layout.Lines)
         {
             var align = line.Alignment ?? HorizontalAlignment;
@@ -95,6 +101,7 @@ public class RichTextLabel : UIElement
             var lineSize = line.Height / TextLayout.LineHeightFactor;
             foreach (var piece in line.Pieces)
             {
+                var text = shown[next++];
                 var x = rtl ? left + line.Width - piece.X - piece.Width : left + piece.X;
                 if (piece.IsSprite)
                 {
@@ -110,10 +117,27 @@ public class RichTextLabel : UIElement
                 // Pieces of a smaller size sit on the line's baseline; superscripts rise above it.
                 var drop = piece.Superscript ? 0f : (lineSize - piece.Size) * 0.8f;
                 var topLeft = Vector2.Transform(new Vector2(x, lineTop - drop), context.ToScreen);
-                var text = font.WithStandIns(rtl ? TextLayout.ReverseElements(piece.Text) : piece.Text, piece.Bold);
                 context.Renderer.DrawText(font.Face(piece.Bold), text, topLeft, piece.Size * scale, 0f, color);
             }
         }
+    }
+
+    /// <summary>
+    /// The text each piece of a layout shows, in order (its characters reversed when drawn right to left, and
+    /// the font's stand-ins in place): made once per layout, so that a frame draws the same texts again.
+    /// </summary>
+    private string[] ShownTexts(LaidText layout, UIFont font, bool rtl)
+    {
+        if (_shown is not null && ReferenceEquals(_shownFor, layout) && _shownRightToLeft == rtl && ReferenceEquals(_shownFont, font))
+            return _shown;
+        var shown = new List<string>();
+        foreach (var line in layout.Lines)
+            foreach (var piece in line.Pieces)
+                shown.Add(piece.IsSprite || string.IsNullOrWhiteSpace(piece.Text)
+                    ? piece.Text
+                    : font.WithStandIns(rtl ? TextLayout.ReverseElements(piece.Text) : piece.Text, piece.Bold));
+        (_shown, _shownFor, _shownRightToLeft, _shownFont) = ([.. shown], layout, rtl, font);
+        return _shown;
     }
 
     private UIFont ResolveFont() => Font ??= UISystem.For(Engine).Fonts.Sans;

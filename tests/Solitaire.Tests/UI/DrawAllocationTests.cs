@@ -1,6 +1,8 @@
 using System.Numerics;
 using Solitaire.Core;
 using Solitaire.Flow;
+using Solitaire.Platform.Core;
+using Solitaire.Platform.Headless;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Xunit;
@@ -25,16 +27,26 @@ public sealed class DrawAllocationTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    /// <summary>The bytes this thread allocated while every system drew the frame, as the engine draws it.</summary>
-    private long DrawAllocates()
+    /// <summary>
+    /// The bytes this thread allocated while every system drew the frame, as the engine draws it: once into
+    /// the pass a resting window makes to compare the frame with the one on the screen, once into the renderer.
+    /// </summary>
+    internal static long DrawAllocates(Engine engine)
     {
-        var renderer = _scene.Backend.Renderer;
-        var systems = _scene.Engine.Systems;
+        var renderer = ((HeadlessBackend)engine.Backend).Renderer;
+        var hash = new FrameHashRenderer { Measurer = renderer };
+        var systems = engine.Systems;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        hash.Begin(engine.ScreenWidth, engine.ScreenHeight);
+        for (var i = 0; i < systems.Count; i++)
+            systems[i].Draw(hash);
+        hash.Finish();
         for (var i = 0; i < systems.Count; i++)
             systems[i].Draw(renderer);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
+
+    private long DrawAllocates() => DrawAllocates(_scene.Engine);
 
     /// <summary>The top face-up card lowest on the screen: the end of a pile, free to drag.</summary>
     private Card DraggableCard() => _scene.UI.CardViews.Cast<CardUIConnector>().Select(v => v.card)
