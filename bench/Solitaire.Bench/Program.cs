@@ -11,6 +11,7 @@ public static class Program
     public static readonly IReadOnlyList<IBenchmark> All =
     [
         new FirstFrameBenchmark(),
+        new ClickToDealBenchmark(),
         new IdleFrameBenchmark(),
         new IdleWindowBenchmark(),
         new AtRestBenchmark(),

@@ -1,11 +1,13 @@
 using System.Diagnostics;
+using Solitaire.Flow;
 using Solitaire.Platform.Core;
 
 namespace Solitaire.Desktop;
 
 /// <summary>
 /// Figures for the benchmarks, printed to standard error when SOLITAIRE_TIMINGS=1: the time from the
-/// process's start to its first presented frame, and at the end the frames run and the processor time used.
+/// process's start to its first presented frame; after the first click, the first frame that shows a deal (from the
+/// process's start, and from the frame before the click); and at the end the frames run and the processor time used.
 /// With SOLITAIRE_TIMINGS=frames every presented frame also prints its number, so that a tool that kills the
 /// program (tools/KillStress) knows how far it had played.
 /// </summary>
@@ -20,16 +22,33 @@ public static class Timings
     public static void Attach(Engine engine)
     {
         var everyFrame = IsEveryFrameRequested;
+        var started = Process.GetCurrentProcess().StartTime;
+        var lastPresented = 0.0;
+        double? pressed = null;
+        var dealSeen = false;
         void OnFrame(int frame)
         {
+            var sinceStart = (DateTime.Now - started).TotalMilliseconds;
             if (everyFrame)
                 Print($"frame {frame}");
-            if (frame != 1)
-                return;
-            if (!everyFrame)
+            if (frame == 1)
+                Print($"first-frame-ms {sinceStart:0.0}");
+            // The first press, counted from the frame before it (when it could first be seen), to the first
+            // frame that shows a game's deal moving.
+            if (!dealSeen)
+            {
+                if (pressed is null && engine.Input.PointerPressedThisFrame)
+                    pressed = lastPresented;
+                else if (pressed is { } at && Singletons.Instance?.UIManager is { IsMovementInProcess: true })
+                {
+                    dealSeen = true;
+                    Print($"deal-frame-ms {sinceStart:0.0}");
+                    Print($"click-to-deal-ms {sinceStart - at:0.0}");
+                }
+            }
+            lastPresented = sinceStart;
+            if (frame > 1 && dealSeen && !everyFrame)
                 engine.FramePresented -= OnFrame;
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Print($"first-frame-ms {sinceStart.TotalMilliseconds:0.0}");
         }
         engine.FramePresented += OnFrame;
     }
