@@ -31,22 +31,25 @@ public sealed class DrawAllocationTests : IDisposable
     /// The bytes this thread allocated while every system drew the frame, as the engine draws it: once into
     /// the pass a resting window makes to compare the frame with the one on the screen, once into the renderer.
     /// </summary>
-    internal static long DrawAllocates(Engine engine)
+    internal static long DrawAllocates(Engine engine, FrameHashRenderer hash)
     {
         var renderer = ((HeadlessBackend)engine.Backend).Renderer;
-        var hash = new FrameHashRenderer { Measurer = renderer };
+        hash.Measurer = renderer;
         var systems = engine.Systems;
         var before = GC.GetAllocatedBytesForCurrentThread();
         hash.Begin(engine.ScreenWidth, engine.ScreenHeight);
         for (var i = 0; i < systems.Count; i++)
             systems[i].Draw(hash);
-        hash.Finish();
+        hash.Changed(out _);
         for (var i = 0; i < systems.Count; i++)
             systems[i].Draw(renderer);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private long DrawAllocates() => DrawAllocates(_scene.Engine);
+    /// <summary>The resting window's comparing pass, kept from frame to frame as the engine keeps it.</summary>
+    private readonly FrameHashRenderer _hash = new();
+
+    private long DrawAllocates() => DrawAllocates(_scene.Engine, _hash);
 
     /// <summary>The top face-up card lowest on the screen: the end of a pile, free to drag.</summary>
     private Card DraggableCard() => _scene.UI.CardViews.Cast<CardUIConnector>().Select(v => v.card)
@@ -55,6 +58,8 @@ public sealed class DrawAllocationTests : IDisposable
     [Fact]
     public void A_resting_table_draws_without_allocating()
     {
+        // Warm: the comparing pass's two lists of calls (the frame's and the one on the screen) have grown.
+        DrawAllocates();
         DrawAllocates();
         var bytes = new long[Frames];
         for (var i = 0; i < Frames; i++)
@@ -74,7 +79,7 @@ public sealed class DrawAllocationTests : IDisposable
         _scene.Backend.PressPointer(from.X, from.Y);
         _scene.Engine.Step();
         var bytes = new long[Frames];
-        for (var i = -2; i < Frames; i++)
+        for (var i = -3; i < Frames; i++)
         {
             var to = from + new Vector2(200 * MathF.Sin(i * 0.1f), -150 * MathF.Sin(i * 0.07f));
             _scene.Backend.MovePointer(to.X, to.Y);

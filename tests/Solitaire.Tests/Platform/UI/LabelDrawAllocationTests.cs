@@ -1,3 +1,4 @@
+using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
 using Solitaire.Tests.Support;
 using Solitaire.Tests.UI;
@@ -26,8 +27,10 @@ public sealed class LabelDrawAllocationTests
         var first = engine.Headless().Renderer.Commands.Where(c => c.Kind == "text").Select(c => c.Text).ToList();
 
         engine.Headless().Renderer.IsRecording = false;
-        DrawAllocationTests.DrawAllocates(engine);
-        var bytes = Enumerable.Range(0, 30).Select(_ => DrawAllocationTests.DrawAllocates(engine)).ToList();
+        var hash = new FrameHashRenderer();
+        DrawAllocationTests.DrawAllocates(engine, hash);
+        DrawAllocationTests.DrawAllocates(engine, hash);
+        var bytes = Enumerable.Range(0, 30).Select(_ => DrawAllocationTests.DrawAllocates(engine, hash)).ToList();
         engine.Headless().Renderer.IsRecording = true;
         engine.Step();
         var later = engine.Headless().Renderer.Commands.Where(c => c.Kind == "text").Select(c => c.Text).ToList();
