@@ -81,6 +81,8 @@ public sealed class CardArtCacheTests : IDisposable
         var warnings = new List<string>();
         engine.Log.LineWritten += line => { if (line.Level == LogLevel.Warning) warnings.Add(line.Message); };
         var repainted = AceOfSpades(engine);
+        // The warning is written on the main thread, at the next frame.
+        engine.Step();
 
         Assert.Equal(painted, repainted);
         Assert.Contains(warnings, w => w.Contains(file, StringComparison.Ordinal) && w.Contains("painted again", StringComparison.Ordinal));

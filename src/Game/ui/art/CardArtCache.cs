@@ -7,7 +7,8 @@ namespace Solitaire.UI.Art;
 /// Keeps painted deck sheets in the player's cache folder ("cache/cards" in the data folder), one PNG per
 /// design, card size and art version, so a later start loads a deck instead of painting it card by card.
 /// A file is written through a temporary file and a rename; one that does not decode, or is not of the
-/// expected size, is logged, removed and painted again. Without a data folder nothing is kept.
+/// expected size, is logged, removed and painted again. Without a data folder nothing is kept. Reading and
+/// writing run on a worker thread; their log lines are written on the main thread, as every line is.
 /// </summary>
 public sealed class CardArtCache(Engine engine)
 {
@@ -33,11 +34,11 @@ public sealed class CardArtCache(Engine engine)
             var sheet = PngReader.Decode(File.ReadAllBytes(file));
             if (sheet.Width == width && sheet.Height == height)
                 return sheet;
-            engine.Log.Warning($"The kept card pictures {file} are {sheet.Width}x{sheet.Height}, not {width}x{height}; they are painted again.");
+            Warn($"The kept card pictures {file} are {sheet.Width}x{sheet.Height}, not {width}x{height}; they are painted again.");
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            engine.Log.Warning($"The kept card pictures {file} are unreadable ({ex.Message}); they are painted again.");
+            Warn($"The kept card pictures {file} are unreadable ({ex.Message}); they are painted again.");
         }
         TryDelete(file);
         return null;
@@ -68,9 +69,11 @@ public sealed class CardArtCache(Engine engine)
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(temporary);
-            engine.Log.Warning($"The card pictures {file} could not be kept: {ex.Message}");
+            Warn($"The card pictures {file} could not be kept: {ex.Message}");
         }
     }
+
+    private void Warn(string message) => engine.MainThread.Post(() => engine.Log.Warning(message));
 
     private static void TryDelete(string file)
     {
