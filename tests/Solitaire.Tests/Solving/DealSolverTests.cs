@@ -214,12 +214,23 @@ public sealed class DealSolverTests : IDisposable
     [Fact]
     public void A_step_packs_into_two_bytes_and_back()
     {
-        SolverStep[] steps = [SolverStep.Move(51, ContainerType.CELL, 3), SolverStep.Move(0, ContainerType.PILE, 27), SolverStep.Tap(37), SolverStep.TapStock(), SolverStep.Pick(ContainerType.PILE, 9, 40)];
+        // Maze's places run to 53, past the five bits of a container id.
+        SolverStep[] steps = [SolverStep.Move(51, ContainerType.CELL, 3), SolverStep.Move(0, ContainerType.PILE, 27), SolverStep.Tap(37), SolverStep.TapStock(),
+            SolverStep.Pick(ContainerType.PILE, 9, 40), SolverStep.Move(40, ContainerType.PILE, 31), SolverStep.Move(42, ContainerType.PILE, 32), SolverStep.Move(7, ContainerType.PILE, 53)];
         var bytes = new byte[2];
         foreach (var step in steps)
         {
             step.WriteTo(bytes);
             Assert.Equal(step, SolverStep.ReadFrom(bytes));
         }
+    }
+
+    [Theory]
+    [InlineData(ContainerType.FOUNDATION, 32)]
+    [InlineData(ContainerType.PILE, 64)]
+    [InlineData(ContainerType.DECK, 0)]
+    public void A_step_that_does_not_fit_two_bytes_is_refused_not_written_as_another(ContainerType destination, int id)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => SolverStep.Move(3, destination, id).WriteTo(new byte[2]));
     }
 }
