@@ -18,6 +18,7 @@ public sealed class CalculationSolver : DealSolver
     private const int FOUNDATIONS = 4;
     private const int WASTE = PILES;
     private const int CARDS_PER_FOUNDATION = 13;
+    private const ulong EMPTY_PILE_HASH = 0x3131;
 
     private static readonly int[,] Positions = FoundationPositions();
 
@@ -27,6 +28,8 @@ public sealed class CalculationSolver : DealSolver
     private readonly int[] _counts = new int[FOUNDATIONS];
     private readonly int[] _stock = new int[47];
     private readonly ulong[] _hashes = new ulong[PILES];
+    // The hash of pile p's ranks from the bottom up to height h, kept as cards are laid and taken.
+    private readonly ulong[,] _pileHashes = new ulong[PILES, 53];
     private readonly Stack<(int Card, bool Refilled)> _undo = new();
     private int _stockLeft;
     private int _waste;
@@ -35,7 +38,7 @@ public sealed class CalculationSolver : DealSolver
     /// <summary>Only the most promising piles are tried for each waste card, so an exhausted search is undecided.</summary>
     protected override bool IsExhaustive => false;
 
-    /// <summary>The first search lays each waste card on its best pile only, the second tries the best two.</summary>
+    /// <summary>The first search lays each waste card on its best pile only, the second tries the best two, the third the best three.</summary>
     protected override int Passes => 3;
 
     protected override void Deal(byte[] codes)
@@ -51,6 +54,8 @@ public sealed class CalculationSolver : DealSolver
         _stockLeft = _stock.Length;
         _waste = cards[47];
         Array.Clear(_heights);
+        for (var p = 0; p < PILES; p++)
+            _pileHashes[p, 0] = EMPTY_PILE_HASH;
         _left = 48;
         _undo.Clear();
     }
@@ -139,7 +144,7 @@ public sealed class CalculationSolver : DealSolver
         }
         else
         {
-            _piles[to, _heights[to]++] = card;
+            Lay(to, card);
         }
         var refilled = _waste < 0 && _stockLeft > 0;
         if (refilled)
@@ -168,18 +173,20 @@ public sealed class CalculationSolver : DealSolver
         if (from == WASTE)
             _waste = card;
         else
-            _piles[from, _heights[from]++] = card;
+            Lay(from, card);
+    }
+
+    private void Lay(int pile, int card)
+    {
+        var height = _heights[pile]++;
+        _piles[pile, height] = card;
+        _pileHashes[pile, height + 1] = Mix(_pileHashes[pile, height], (ulong)RankOf(card));
     }
 
     protected override UInt128 Key()
     {
         for (var p = 0; p < PILES; p++)
-        {
-            var hash = 0x3131UL;
-            for (var i = 0; i < _heights[p]; i++)
-                hash = Mix(hash, (ulong)RankOf(_piles[p, i]));
-            _hashes[p] = hash;
-        }
+            _hashes[p] = _pileHashes[p, _heights[p]];
         Array.Sort(_hashes);
         ulong low = (ulong)(uint)_stockLeft, high = (ulong)(uint)(_waste < 0 ? 13 : RankOf(_waste));
         for (var f = 0; f < FOUNDATIONS; f++)
