@@ -8,9 +8,9 @@ namespace Solitaire.Variants.Calculation;
 /// piles, a pile's top card goes to a foundation that takes it, and an emptied waste takes the stock's next
 /// card at once, as the table does. Foundation i is built in steps of i + 1 from its Ace, Two, Three or Four
 /// to its King, so its next rank follows from how many cards it holds. No rule looks at a suit, so positions
-/// that differ only in the suits of their cards play alike and share a key; interchangeable piles are compared sorted.
-/// By judgement a card that can go home goes home before any card is laid on a pile, and a waste card is tried
-/// on the two piles where it holds back the fewest cards wanted sooner.
+/// that differ only in the suits of their cards play alike and share a key; interchangeable piles are compared
+/// sorted. By judgement a card that can go home goes home before any card is laid on a pile, and a waste card
+/// is tried on the few piles where it holds back the fewest cards wanted sooner (see <see cref="Passes"/>).
 /// </summary>
 public sealed class CalculationSolver : DealSolver
 {
@@ -38,8 +38,15 @@ public sealed class CalculationSolver : DealSolver
     /// <summary>Only the most promising piles are tried for each waste card, so an exhausted search is undecided.</summary>
     protected override bool IsExhaustive => false;
 
-    /// <summary>The first search lays each waste card on its best pile only, the second tries the best two, the third the best three.</summary>
-    protected override int Passes => 3;
+    /// <summary>
+    /// The first search lays each waste card on its best pile only, the second tries the best two, the third the
+    /// best three. Piles equally good are tried in pile order, so two positions alike but for suits or the order
+    /// of their piles may differ in the piles tried, and a key of ranks alone can pass over a win: the last
+    /// search tries the best two piles again with positions told apart by their cards.
+    /// </summary>
+    protected override int Passes => 4;
+
+    private bool IsByCards => Pass == 3;
 
     protected override void Deal(byte[] codes)
     {
@@ -102,7 +109,7 @@ public sealed class CalculationSolver : DealSolver
             _pileScores.Insert(at - first, score);
             moves.Insert(at, Encode(WASTE, p));
         }
-        var places = Pass + 1;
+        var places = IsByCards ? 2 : Pass + 1;
         if (moves.Count - first > places)
             moves.RemoveRange(first + places, moves.Count - first - places);
     }
@@ -186,9 +193,9 @@ public sealed class CalculationSolver : DealSolver
     protected override UInt128 Key()
     {
         for (var p = 0; p < PILES; p++)
-            _hashes[p] = _pileHashes[p, _heights[p]];
+            _hashes[p] = IsByCards ? CardsHash(p) : _pileHashes[p, _heights[p]];
         Array.Sort(_hashes);
-        ulong low = (ulong)(uint)_stockLeft, high = (ulong)(uint)(_waste < 0 ? 13 : RankOf(_waste));
+        ulong low = (ulong)(uint)_stockLeft, high = (ulong)(uint)(IsByCards ? _waste + 1 : _waste < 0 ? 13 : RankOf(_waste));
         for (var f = 0; f < FOUNDATIONS; f++)
             low = Mix(low, (ulong)(uint)_counts[f]);
         foreach (var hash in _hashes)
@@ -197,6 +204,14 @@ public sealed class CalculationSolver : DealSolver
             high = Mix(high ^ 0x5A5A, hash);
         }
         return new UInt128(high, low);
+    }
+
+    private ulong CardsHash(int pile)
+    {
+        var hash = EMPTY_PILE_HASH;
+        for (var i = 0; i < _heights[pile]; i++)
+            hash = Mix(hash, (ulong)_piles[pile, i]);
+        return hash;
     }
 
     protected override void AppendSteps(int move, List<SolverStep> steps)
