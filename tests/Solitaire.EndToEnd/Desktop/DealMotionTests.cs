@@ -25,8 +25,8 @@ public sealed class DealMotionTests(ScreenFixture fixture) : IDisposable
     public void A_frame_in_the_middle_of_the_deal_differs_from_the_dealt_table()
     {
         // The loading screen fades over the first fifty frames; the deal leaves the deck after it and lands
-        // within a few frames.
-        AssertCardsLieElsewhere(Shot("middle", 53, []), Shot("dealt", 200, []));
+        // within a few frames: at frame 56 the cards are on their way from the deck to the piles.
+        AssertCardsLieElsewhere(Shot("middle", 56, []), Shot("dealt", 200, []));
     }
 
     [Fact]
@@ -63,8 +63,9 @@ public sealed class DealMotionTests(ScreenFixture fixture) : IDisposable
             "--scene", "scene1", "--size", $"{WIDTH}x{HEIGHT}", "--frames", frames.ToString(),
             "--data-dir", Path.Combine(_folder, name), "--screenshot", shot,
         ];
-        if (script.Length > 0)
-            args.AddRange(["--input", DesktopProgram.WriteInputScript(_folder, script)]);
+        // Always a script, if only an empty one: a scripted run takes one sixtieth of a second a frame, so the
+        // frame counted to lands in the same moment of the deal however busy the machine is.
+        args.AddRange(["--input", DesktopProgram.WriteInputScript(_folder, script)]);
         var result = DesktopProgram.Run(args, fixture.Screen);
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.DoesNotContain("[Error]", result.Errors);
