@@ -4,11 +4,14 @@ using Solitaire.Variants.AcesUp;
 using Solitaire.Variants.Calculation;
 using Solitaire.Variants.Canfield;
 using Solitaire.Variants.Freecell;
+using Solitaire.Variants.FortyEight;
+using Solitaire.Variants.Gypsy;
 using Solitaire.Variants.Golf;
 using Solitaire.Variants.Maze;
 using Solitaire.Variants.NapoleonsTomb;
 using Solitaire.Variants.GrandfathersClock;
 using Solitaire.Variants.Klondike;
+using Solitaire.Variants.Mod3;
 using Solitaire.Variants.Pyramid;
 using Solitaire.Variants.SimpleSimon;
 using Solitaire.Variants.Spider;
@@ -78,6 +81,14 @@ public static class SolverCatalogue
         // A line won without recycling the waste plays alike with any number of recycles allowed.
         new(SolitaireType.NAPOLEONS_TOMB, "no recycle", 50_000,
             () => new NapoleonsTombSolver(0), () => new NapoleonsTombGameController(), game => ((NapoleonsTombGameController)game).AmountOfRecycles = 0),
+        new(SolitaireType.GYPSY, ANY_SETTING, 4_000,
+            () => new GypsySolver(), () => new GypsyGameController(), _ => { }),
+        // A new game without options gets one turn of the waste, the fewest the options offer.
+        new(SolitaireType.FORTY_EIGHT, "one turn of the waste (a line won so wins with more turns)", 5_000,
+            () => new FortyEightSolver(), () => new FortyEightGameController(), _ => { }),
+        // Without the hub's options the table moves no Ace by itself, so the line moves each one.
+        new(SolitaireType.MOD3, "Aces moved by the line (each as soon as it is uncovered, as the automatic move does)", 50_000,
+            () => new Mod3Solver(), () => new Mod3GameController(), _ => { }),
     ];
 
     /// <summary>The first entry of the type (a type whose options change what is legal has one entry per setting).</summary>

@@ -120,7 +120,7 @@ public sealed class ProvenDealFilesTests : IDisposable
         return proven;
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Solitaire.slnx")))
