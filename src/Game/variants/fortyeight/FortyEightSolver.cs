@@ -123,10 +123,7 @@ public sealed class FortyEightSolver : DealSolver
             if (!_foundations.IsSafeHomeInSuit(card))
                 AddPlacesOnPiles(card, FROM_FOUNDATION + f, 0, 2, 1, firstEmpty);
         }
-        for (var priority = 100; priority >= 0; priority--)
-            foreach (var (move, p) in _candidates)
-                if (p == priority)
-                    moves.Add(move);
+        AddByPriority(_candidates, moves);
     }
 
     // The pile's top card, or a run of its suit falling to it, onto a card one rank above the run's lowest or

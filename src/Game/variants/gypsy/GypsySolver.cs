@@ -89,10 +89,7 @@ public sealed class GypsySolver : DealSolver
                 if (_heights[q] > 0 ? Fits(card, _cards[q, _heights[q] - 1]) : q == firstEmpty)
                     _candidates.Add((Encode(FROM_FOUNDATION + f, q, 1), 10));
         }
-        for (var priority = 100; priority >= 0; priority--)
-            foreach (var (move, p) in _candidates)
-                if (p == priority)
-                    moves.Add(move);
+        AddByPriority(_candidates, moves);
     }
 
     private void AddPileMoves(int p, int firstEmpty)

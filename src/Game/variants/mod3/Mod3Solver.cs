@@ -100,10 +100,7 @@ public sealed class Mod3Solver : DealSolver
         }
         if (_stockCount > 0)
             _candidates.Add((DEAL, 20));
-        for (var priority = 100; priority >= 0; priority--)
-            foreach (var (move, p) in _candidates)
-                if (p == priority)
-                    moves.Add(move);
+        AddByPriority(_candidates, moves);
     }
 
     // The row (0 Twos, 1 Threes, 2 Fours) a card of rank Two or above belongs to, and its height there (0 the base).

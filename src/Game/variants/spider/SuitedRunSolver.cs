@@ -160,10 +160,7 @@ public abstract class SuitedRunSolver : DealSolver
         }
         if (_rowsDealt < _rows.Count && (firstEmpty < 0 || DealsOntoEmptyPiles))
             _candidates.Add((DEAL, 10));
-        for (var priority = 100; priority >= 0; priority--)
-            foreach (var (move, p) in _candidates)
-                if (p == priority)
-                    moves.Add(move);
+        AddByPriority(_candidates, moves);
     }
 
     // Whether a row still to come reaches only some of the piles, so that piles of alike content differ.

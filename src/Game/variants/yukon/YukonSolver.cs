@@ -82,11 +82,7 @@ public sealed class YukonSolver : DealSolver
                 if (_heights[q] > 0 ? Fits(card, _cards[q, _heights[q] - 1]) : q == firstEmpty && RankOf(card) == 12)
                     _candidates.Add((Encode(FROM_FOUNDATION + s, q, 1), 10));
         }
-        // Highest priority first, keeping the generation order among equals.
-        for (var priority = 100; priority >= 0; priority--)
-            foreach (var (move, p) in _candidates)
-                if (p == priority)
-                    moves.Add(move);
+        AddByPriority(_candidates, moves);
     }
 
     private void AddPileMoves(int p, int firstEmpty)
