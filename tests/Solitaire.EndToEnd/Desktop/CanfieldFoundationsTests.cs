@@ -34,17 +34,17 @@ public sealed class CanfieldFoundationsTests(ScreenFixture fixture) : IDisposabl
         var resumed = Shot("resumed");
         Assert.Equal(otherRank, StoredPreferences.CanfieldBaseRank(preferences));
 
-        var dealtGlyphs = EmptyFoundations.Select(f => Glyph(dealt, f)).ToList();
-        var resumedGlyphs = EmptyFoundations.Select(f => Glyph(resumed, f)).ToList();
+        var dealtGlyphs = EmptyFoundations.Select(f => FoundationGlyph.At(dealt, f)).ToList();
+        var resumedGlyphs = EmptyFoundations.Select(f => FoundationGlyph.At(resumed, f)).ToList();
         foreach (var glyphs in new[] { dealtGlyphs, resumedGlyphs })
         {
             Assert.All(glyphs, g => Assert.True(g.Count > 150, $"no rank drawn ({g.Count} light pixels)"));
             // The foundations stand at fractions of a pixel apart, so the same letter differs at a few edge pixels.
-            Assert.All(glyphs.Skip(1), g => Assert.True(Differ(glyphs[0], g) < glyphs[0].Count / 5,
-                $"the empty foundations show different ranks ({Differ(glyphs[0], g)} of {glyphs[0].Count} pixels differ)"));
+            Assert.All(glyphs.Skip(1), g => Assert.True(FoundationGlyph.Differ(glyphs[0], g) < glyphs[0].Count / 5,
+                $"the empty foundations show different ranks ({FoundationGlyph.Differ(glyphs[0], g)} of {glyphs[0].Count} pixels differ)"));
         }
-        Assert.True(Differ(dealtGlyphs[0], resumedGlyphs[0]) > Math.Max(dealtGlyphs[0].Count, resumedGlyphs[0].Count) / 2,
-            $"bases of rank {dealtRank} and {otherRank} show the same label ({Differ(dealtGlyphs[0], resumedGlyphs[0])} pixels differ)");
+        Assert.True(FoundationGlyph.Differ(dealtGlyphs[0], resumedGlyphs[0]) > Math.Max(dealtGlyphs[0].Count, resumedGlyphs[0].Count) / 2,
+            $"bases of rank {dealtRank} and {otherRank} show the same label ({FoundationGlyph.Differ(dealtGlyphs[0], resumedGlyphs[0])} pixels differ)");
     }
 
     /// <summary>The Canfield edition's table, dealt or resumed from the data folder, a little after the deal has landed.</summary>
@@ -62,23 +62,4 @@ public sealed class CanfieldFoundationsTests(ScreenFixture fixture) : IDisposabl
         StoredPreferences.KeepForLooking(shot, "canfield-" + name);
         return PngImage.Load(shot);
     }
-
-    /// <summary>The light pixels of the rank drawn in the middle of an empty foundation, from the corner of their bounds.</summary>
-    private static HashSet<(int, int)> Glyph(PngImage image, (int X, int Y) middle)
-    {
-        var light = new HashSet<(int, int)>();
-        for (var dy = -32; dy <= 32; dy++)
-            for (var dx = -28; dx <= 28; dx++)
-            {
-                var (r, g, b, _) = image[middle.X + dx, middle.Y + dy];
-                if (r > 150 && g > 170 && b > 150)
-                    light.Add((dx, dy));
-            }
-        if (light.Count == 0)
-            return light;
-        var (left, top) = (light.Min(p => p.Item1), light.Min(p => p.Item2));
-        return [.. light.Select(p => (p.Item1 - left, p.Item2 - top))];
-    }
-
-    private static int Differ(HashSet<(int, int)> a, HashSet<(int, int)> b) => a.Except(b).Count() + b.Except(a).Count();
 }

@@ -35,31 +35,12 @@ public sealed class FoundationRanksTests(ScreenFixture fixture) : IDisposable
         Assert.DoesNotContain("[Exception]", result.Errors);
         var image = PngImage.Load(shot);
 
-        var corners = Corners.Select(c => Glyph(image, c)).ToList();
-        var centre = Glyph(image, Centre);
+        var corners = Corners.Select(c => FoundationGlyph.At(image, c)).ToList();
+        var centre = FoundationGlyph.At(image, Centre);
 
         Assert.All(corners.Append(centre), g => Assert.True(g.Count > 150, $"no rank drawn ({g.Count} light pixels)"));
         // The four corners draw the same rank, the centre another.
-        Assert.All(corners.Skip(1), g => Assert.True(Differ(corners[0], g) < 40, "the corners show different ranks"));
-        Assert.True(Differ(corners[0], centre) > 150, "the centre shows the corners' rank");
+        Assert.All(corners.Skip(1), g => Assert.True(FoundationGlyph.Differ(corners[0], g) < 40, "the corners show different ranks"));
+        Assert.True(FoundationGlyph.Differ(corners[0], centre) > 150, "the centre shows the corners' rank");
     }
-
-    /// <summary>The light pixels of the rank drawn in the middle of an empty foundation, from the corner of their bounds.</summary>
-    private static HashSet<(int, int)> Glyph(PngImage image, (int X, int Y) middle)
-    {
-        var light = new HashSet<(int, int)>();
-        for (var dy = -32; dy <= 32; dy++)
-            for (var dx = -28; dx <= 28; dx++)
-            {
-                var (r, g, b, _) = image[middle.X + dx, middle.Y + dy];
-                if (r > 150 && g > 170 && b > 150)
-                    light.Add((dx, dy));
-            }
-        if (light.Count == 0)
-            return light;
-        var (left, top) = (light.Min(p => p.Item1), light.Min(p => p.Item2));
-        return [.. light.Select(p => (p.Item1 - left, p.Item2 - top))];
-    }
-
-    private static int Differ(HashSet<(int, int)> a, HashSet<(int, int)> b) => a.Except(b).Count() + b.Except(a).Count();
 }
