@@ -5,6 +5,7 @@ using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Solitaire.UI.Art;
 using Solitaire.UI.Table;
+using Solitaire.Variants.Mod3;
 using Xunit;
 
 namespace Solitaire.Tests.UI;
@@ -173,5 +174,38 @@ public sealed class TableViewTests : IDisposable
 
         game.Pile(1).Cards.Clear();
         Assert.Equal(pile.WorldPosition, pile.GetNextTopCardPosition());
+    }
+
+    // The fan steps shorter than the wide step: the tiny patience's first pile with the seven stock cards on it
+    // would run below the bottom of a tall table and is squeezed; Mod3's piles fan at a share of the wide step.
+    [Theory]
+    [InlineData("tiny", 720, 1280, 9)]
+    [InlineData("mod3", 1280, 800, 3)]
+    public void A_piles_next_card_place_is_one_step_of_its_fan_as_drawn_below_its_top(string name, int width, int height, int cards)
+    {
+        using var scene = new TableSceneFixture(width, height);
+        BaseGameController game = name == "tiny" ? scene.DealTiny(TableLayoutTests.TINY_DEAL) : new Mod3GameController();
+        if (game is Mod3GameController)
+        {
+            game.New(null);
+            scene.Settle();
+        }
+        var pile = game.Piles![0];
+        var stock = game.Stocks![0];
+        while (pile.CardsCount < cards)
+        {
+            var card = stock.RemoveCardFromTop();
+            card.IsFacingFront = true;
+            pile.AddCardToTop(card, false);
+        }
+        pile.UIConnector.Redraw();
+
+        var top = pile.TopCard!.CardUIConnector.WorldPosition;
+        var step = pile.Cards[^2].CardUIConnector.WorldPosition.Y - top.Y;
+        Assert.True(step < scene.UI.LayoutManager!.GetWideMarginBetweenCardsInPile() * 0.99f, $"the fan's step {step} is a whole wide step");
+        var next = pile.UIConnector.GetNextTopCardPosition()!.Value;
+        Assert.Equal(top.X, next.X);
+        Assert.Equal(step, top.Y - next.Y, 3);
+        Assert.Equal(cards, next.Z);
     }
 }

@@ -39,13 +39,21 @@ public class Pile2DUIConnector : PileUIConnector
         return WorldPosition + Layout.GetCardPositionInPile(cardPositionInContainer, facings, marginFactor);
     }
 
-    /// <summary>One wide step below the top card, at the depth of the card count; the pile's own place when it is empty.</summary>
+    /// <summary>
+    /// One step of the pile's fan below the top card, at the depth of the card count; the pile's own place when it
+    /// is empty. The step is the one the layout gives the top card now, squeezed as the pile is, so that a
+    /// drop-zone marker on a long pile stands where a card put there is drawn, not a full wide step lower.
+    /// </summary>
     public override Vector3? GetNextTopCardPosition()
     {
         if (Pile.TopCard is not { } top)
             return WorldPosition;
+        var facings = GetIsCardsFacingFront();
+        var marginFactor = Layout.CalculateMarginFactorBetweenCardsInPile(WorldPosition, facings);
+        var step = Layout.GetCardPositionInPile(facings.Count - 1, facings, marginFactor).Y
+                   - Layout.GetCardPositionInPile(facings.Count, facings, marginFactor).Y;
         var topPosition = top.CardUIConnector.WorldPosition;
-        return new Vector3(topPosition.X, topPosition.Y - Layout.GetWideMarginBetweenCardsInPile(), Pile.CardsCount);
+        return new Vector3(topPosition.X, topPosition.Y - step, Pile.CardsCount);
     }
 
     public override void StopNonDraggableAnimations() => StopNonDraggableAnimations(Pile);
