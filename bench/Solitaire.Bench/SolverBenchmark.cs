@@ -39,14 +39,15 @@ public sealed class SolverBenchmark : IBenchmark
         foreach (var entry in SolverCatalogue.All.Where(e => Types is null || Types.Contains(e.Type.ToString())))
         {
             var file = FileOf(entry);
+            var label = Label(entry);
             foreach (var factor in new[] { 1, 10 })
             {
                 var verdicts = Share(entry, file, entry.NodeBudget * factor);
                 foreach (var verdict in Enum.GetValues<SolverVerdict>())
-                    figures.Add(new BenchFigure($"{entry.Type} {verdict.ToString().ToLowerInvariant()} (budget x{factor})",
+                    figures.Add(new BenchFigure($"{label} {verdict.ToString().ToLowerInvariant()} (budget x{factor})",
                         100.0 * verdicts.Count(v => v == verdict) / SHARE_DEALS, "%"));
             }
-            figures.Add(new BenchFigure($"{entry.Type} proven", ProvenPerSecond(entry, file, replay), "records/s"));
+            figures.Add(new BenchFigure($"{label} proven", ProvenPerSecond(entry, file, replay), "records/s"));
             if (entry.Type == SolitaireType.PYRAMID)
             {
                 var verdicts = Share(PyramidDefaultRules, file, entry.NodeBudget);
@@ -65,6 +66,10 @@ public sealed class SolverBenchmark : IBenchmark
         }
         return new BenchResult(figures);
     }
+
+    /// <summary>The type, and the setting where the type is proven under several (Spiderette's suits, Canfield's draw and reserve).</summary>
+    private static string Label(SolverEntry entry) =>
+        SolverCatalogue.All.Count(e => e.Type == entry.Type) > 1 ? $"{entry.Type} ({entry.Options})" : entry.Type.ToString();
 
     private static PremadeDealFile FileOf(SolverEntry entry) => PremadeDealFiles.All.First(f => f.GameTypes.Contains(entry.Type));
 
