@@ -88,7 +88,16 @@ internal sealed class RaylibTexture : ITexture
         _hasMipmaps = true;
         // Mipmaps of a texture already in the batch would change what is drawn so far: draw that first.
         Rlgl.DrawRenderBatchActive();
-        GenTextureMipmaps(ref _handle);
+        // The copies are made here and uploaded with the texture: Mesa's software renderer makes them with a
+        // shader that it first compiles, which costs several hundred milliseconds on the frame that asks.
+        var image = LoadImageFromTexture(_handle);
+        ImageMipmaps(ref image);
+        var withCopies = LoadTextureFromImage(image);
+        UnloadImage(image);
+        if (withCopies.Id == 0)
+            return;
+        UnloadTexture(_handle);
+        _handle = withCopies;
         SetTextureFilter(_handle, _handle.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
 
