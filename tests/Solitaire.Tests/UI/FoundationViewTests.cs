@@ -1,4 +1,5 @@
 using Solitaire.Core;
+using Solitaire.Flow;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Solitaire.UI.Table;
@@ -65,5 +66,38 @@ public sealed class FoundationViewTests
         Assert.All(labels, l => Assert.True(l.GameObject.ActiveInHierarchy));
         Assert.Equal(["2", "4", "6", "8"], labels.Select(l => l.Text));
         Assert.Equal(["J", "Q", "K"], FoundationUIConnector.Ranks);
+    }
+
+    // The window shapes the table-fit tests lay every game out in; a tall window shows the phone edition's portrait table.
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    [InlineData(2340, 1080)]
+    [InlineData(800, 1280)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 2340)]
+    public void Calculations_next_rank_labels_stand_clear_of_the_piles_under_the_foundations(int width, int height)
+    {
+        var portrait = height > width && Dictionaries.GameTypeDictionary[SolitaireGroupType.MOBILE_COLLECTION].AllGames.Contains(SolitaireType.CALCULATION);
+        using var scene = new TableSceneFixture(width, height, portrait ? ApplicationType.ANDROID_COLLECTION : ApplicationType.WINDOWS);
+        scene.Hub.StartGameWithDeck(SolitaireType.CALCULATION, null);
+        scene.Settle();
+        var game = scene.Hub.Game!;
+
+        foreach (var foundation in game.Foundations!)
+        {
+            var label = ((Foundation2DUIConnector)foundation.FoundationUIConnector).nextRankText!;
+            var (labelMin, labelMax) = label.Rect.WorldBounds;
+            // The text stands at the top of its box, as tall as its laid lines.
+            var textBottom = labelMax.Y - (labelMax.Y - labelMin.Y) * label.PreferredHeight / label.Rect.Size.Y;
+            var (pileMin, pileMax) = game.Piles![foundation.Id].UIConnector.Transform.WorldBounds;
+            var (foundationMin, _) = foundation.UIConnector.Transform.WorldBounds;
+
+            Assert.True(label.PreferredHeight > 0, "the label lays out no text");
+            Assert.True(labelMax.Y <= foundationMin.Y + 0.5f, $"foundation {foundation.Id}'s label covers the foundation");
+            Assert.True(textBottom >= pileMax.Y - 0.5f,
+                $"foundation {foundation.Id}'s label reaches {pileMax.Y - textBottom:0.0} px into pile {foundation.Id} at {width}x{height}");
+            Assert.True(labelMin.X < pileMax.X && pileMin.X < labelMax.X, "the label is not over its pile");
+        }
     }
 }

@@ -95,7 +95,7 @@ public static class TableTemplates
         view.placeHolders = [.. Enum.GetValues<Rank>().Select(rank => Picture(obj, GameArt.FoundationPath(rank)))];
         var label = obj.CreateChild("NextRank");
         var labelRect = UIRect.Of(label);
-        labelRect.SetAnchors(0f, 1f, -0.32f, -0.02f);
+        labelRect.SetAnchors(0f, 1f, -FoundationUIConnector.NEXT_RANK_LABEL_DEPTH, -0.02f);
         labelRect.SizeDelta = Vector2.Zero;
         view.nextRankText = label.AddComponent<RichTextLabel>();
         view.nextRankText.HorizontalAlignment = HorizontalAlignment.Center;

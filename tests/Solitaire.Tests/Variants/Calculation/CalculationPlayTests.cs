@@ -249,7 +249,10 @@ public sealed class CalculationPlayTests : IDisposable
 
         Assert.All(foundations.Append(waste).Append(stock), p => Assert.Equal(layout.GetFoundationY(), p.Y, 2));
         Assert.All(foundations.Zip(piles), pair => Assert.Equal(pair.First.X, pair.Second.X, 2));
-        Assert.All(piles, p => Assert.Equal(layout.GetFoundationY() - h - w * (portrait ? 0.25f : 0.125f), p.Y, 2));
+        // Each pile a quarter (portrait) or an eighth (landscape) of a card's width under its foundation, or lower
+        // where the foundation's next-rank label needs the room.
+        var gap = Math.Max(w * (portrait ? 0.25f : 0.125f), h * (FoundationUIConnector.NEXT_RANK_LABEL_DEPTH + 0.02f));
+        Assert.All(piles, p => Assert.Equal(layout.GetFoundationY() - h - gap, p.Y, 2));
         Assert.True(foundations[3].X + w <= waste.X && waste.X + w <= stock.X);
         Assert.Null(layout.GetFoundationPosition(4));
     }
