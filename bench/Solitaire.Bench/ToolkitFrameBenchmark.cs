@@ -161,6 +161,7 @@ public sealed class ToolkitFrameBenchmark : IBenchmark
 
         public void SaveScreenshot(string path) => inner.SaveScreenshot(path);
         public ITexture CreateTexture(Image image) => inner.CreateTexture(image);
+        public bool TexturesKeepPixels => inner.TexturesKeepPixels;
         public IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => inner.LoadFont(path, baseSize, codepoints);
         public ISound CreateSound(short[] samples, int sampleRate) => inner.CreateSound(samples, sampleRate);
         public void Dispose() => inner.Dispose();

@@ -209,6 +209,9 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         File.WriteAllBytes(path, PngWriter.Encode(frame));
     }
 
+    /// <summary>The graphics card (or Mesa's software renderer) keeps every texture's pixels.</summary>
+    public bool TexturesKeepPixels => true;
+
     public ITexture CreateTexture(Image image)
     {
         ThrowIfClosed();
@@ -281,7 +284,12 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     {
         // Shapes and text wait in Raylib's batch until the frame ends; draw them first so that they are read too.
         Rlgl.DrawRenderBatchActive();
-        var shot = LoadImageFromScreen();
+        return TakeImage(LoadImageFromScreen());
+    }
+
+    /// <summary>Copies a picture Raylib read into memory of its own as RGBA bytes, and unloads Raylib's.</summary>
+    internal static Image TakeImage(Raylib_cs.Image shot)
+    {
         try
         {
             ImageFormat(ref shot, PixelFormat.UncompressedR8G8B8A8);

@@ -9,7 +9,8 @@ namespace Solitaire.Platform.Raylib;
 /// its size: until then it is sampled with plain bilinear filtering, which costs a software renderer much less
 /// per pixel than filtering between copies. A texture drawn again and again at one smaller scale (a deck's
 /// sheet on a table) gets a copy painted once at that scale by the graphics card, which is then drawn pixel
-/// for pixel. Disposing it after the window closed does nothing: the context took it along.
+/// for pixel; only the copy's picture is kept, not the frame buffer it was painted through. Disposing it after
+/// the window closed does nothing: the context took it along.
 /// </summary>
 internal sealed class RaylibTexture : ITexture
 {
@@ -57,7 +58,7 @@ internal sealed class RaylibTexture : ITexture
         if (_copy is { } copy && copy.Size == size)
         {
             source = new Raylib_cs.Rectangle(source.X * copy.ScaleX, source.Y * copy.ScaleY, source.Width * copy.ScaleX, source.Height * copy.ScaleY);
-            return copy.Target.Texture;
+            return copy.Texture;
         }
         EnsureMipmaps();
         if (size == _askedSize)
@@ -69,6 +70,15 @@ internal sealed class RaylibTexture : ITexture
         return _handle;
     }
 
+    /// <summary>Reads the texture's pixels back from the graphics card; null once the window closed.</summary>
+    public Solitaire.Platform.Backend.Image? ReadPixels()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!_backend.IsWindowOpen)
+            return null;
+        return RaylibBackend.TakeImage(LoadImageFromTexture(_handle));
+    }
+
     public void Dispose()
     {
         if (_disposed)
@@ -78,7 +88,7 @@ internal sealed class RaylibTexture : ITexture
             return;
         UnloadTexture(_handle);
         if (_copy is { } copy)
-            UnloadRenderTexture(copy.Target);
+            UnloadTexture(copy.Texture);
     }
 
     private void EnsureMipmaps()
@@ -105,7 +115,7 @@ internal sealed class RaylibTexture : ITexture
     private void MakeCopy((int Width, int Height) size)
     {
         if (_copy is { } old)
-            UnloadRenderTexture(old.Target);
+            UnloadTexture(old.Texture);
         var target = LoadRenderTexture(size.Width, size.Height);
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         BeginTextureMode(target);
@@ -118,8 +128,11 @@ internal sealed class RaylibTexture : ITexture
             new Raylib_cs.Rectangle(0, 0, size.Width, size.Height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         EndBlendMode();
         EndTextureMode();
-        _copy = new ScaledCopy(target, size, size.Width / (float)_handle.Width, size.Height / (float)_handle.Height);
+        // Only the picture is kept: the frame buffer and its depth buffer (as large again as the picture) go.
+        Rlgl.UnloadFramebuffer(target.Id);
+        NativeHeap.Trim();
+        _copy = new ScaledCopy(target.Texture, size, size.Width / (float)_handle.Width, size.Height / (float)_handle.Height);
     }
 
-    private sealed record ScaledCopy(RenderTexture2D Target, (int Width, int Height) Size, float ScaleX, float ScaleY);
+    private sealed record ScaledCopy(Texture2D Texture, (int Width, int Height) Size, float ScaleX, float ScaleY);
 }

@@ -36,6 +36,13 @@ public interface IBackend : IDisposable
     void SaveScreenshot(string path);
 
     ITexture CreateTexture(Image image);
+
+    /// <summary>
+    /// Whether a texture keeps the picture it was made from (on the graphics card, readable again through
+    /// <see cref="ITexture.ReadPixels"/>), so that the image's pixels need not stay in memory once the texture
+    /// is made. False where textures keep only their size, as the headless backend's do by default.
+    /// </summary>
+    bool TexturesKeepPixels => false;
     IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints);
 
     /// <summary>A font with fixed metrics, for when no font file can be found.</summary>

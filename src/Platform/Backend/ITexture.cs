@@ -5,4 +5,10 @@ public interface ITexture : IDisposable
 {
     int Width { get; }
     int Height { get; }
+
+    /// <summary>
+    /// The texture's pixels read back into a new image, or null where the texture keeps none (see
+    /// <see cref="IBackend.TexturesKeepPixels"/>). Slow: for the rare reader of a picture already let go.
+    /// </summary>
+    Image? ReadPixels() => null;
 }

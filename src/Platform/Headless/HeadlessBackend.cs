@@ -115,7 +115,11 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
     public void SaveScreenshot(string path) =>
         File.WriteAllBytes(path, PngWriter.Encode(new Image(Math.Max(1, ScreenWidth), Math.Max(1, ScreenHeight))));
 
-    public ITexture CreateTexture(Image image) => new HeadlessTexture(image.Width, image.Height);
+    /// <summary>Off unless a test turns it on: then textures keep a copy of their pixels, as the window's do.</summary>
+    public bool TexturesKeepPixels { get; set; }
+
+    public ITexture CreateTexture(Image image) =>
+        new HeadlessTexture(image.Width, image.Height, TexturesKeepPixels ? (byte[])image.Pixels.Clone() : null);
 
     public IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => new HeadlessFont(baseSize);
 

@@ -2,10 +2,21 @@ using Solitaire.Platform.Backend;
 
 namespace Solitaire.Platform.Headless;
 
-internal sealed class HeadlessTexture(int width, int height) : ITexture
+/// <summary>A texture of a size; when its backend keeps texture pixels, it keeps a copy of them as a graphics card would.</summary>
+internal sealed class HeadlessTexture(int width, int height, byte[]? pixels = null) : ITexture
 {
     public int Width { get; } = width;
     public int Height { get; } = height;
+
+    public Image? ReadPixels()
+    {
+        if (pixels is null)
+            return null;
+        var image = new Image(Width, Height);
+        pixels.CopyTo(image.Pixels, 0);
+        return image;
+    }
+
     public void Dispose() { }
 }
 

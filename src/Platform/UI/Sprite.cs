@@ -47,9 +47,11 @@ public sealed class Sprite : IDisposable
     public Image CopyPixels()
     {
         int x0 = (int)Source.X, y0 = (int)Source.Y, width = (int)Source.Width, height = (int)Source.Height;
+        // Read once: a sheet that let its pixels go reads them back from its texture on every ask.
+        var image = Image;
         var copy = new Image(width, height);
         for (var y = 0; y < height; y++)
-            Array.Copy(Image.Pixels, ((y0 + y) * Image.Width + x0) * 4, copy.Pixels, y * width * 4, width * 4);
+            Array.Copy(image.Pixels, ((y0 + y) * image.Width + x0) * 4, copy.Pixels, y * width * 4, width * 4);
         return copy;
     }
 

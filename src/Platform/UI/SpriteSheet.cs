@@ -5,20 +5,29 @@ namespace Solitaire.Platform.UI;
 /// <summary>
 /// One picture that several sprites show parts of (all the faces of a deck, say), so they share one texture
 /// and draw one after another without the backend switching textures. The sheet owns the texture, made from
-/// the image the first time one of its sprites is drawn, and disposes it.
+/// the image the first time one of its sprites is drawn, and disposes it. Where the backend's textures keep
+/// their pixels (<see cref="IBackend.TexturesKeepPixels"/>), the sheet lets its image go once the texture is
+/// made: a window's deck of cards would otherwise stay in memory twice. Asking for the image after that reads
+/// it back from the texture.
 /// A sheet can also be made while its picture is still being made elsewhere (<see cref="Pending"/>): until
 /// the picture is there it draws a stand-in of the same layout, possibly smaller (another sheet of that size,
 /// or a small plain picture), and the first draw after the picture arrived shows it.
 /// </summary>
 public sealed class SpriteSheet : IDisposable
 {
+    /// <summary>
+    /// Letting go of a picture at least this large also starts a full collection in the background: a resting
+    /// window allocates so little that the next one could otherwise be minutes away, the memory still held.
+    /// </summary>
+    private const int CollectAfterBytes = 4 * 1024 * 1024;
+
     private ITexture? _texture;
     private Image? _image;
     private Task<Image>? _coming;
     private readonly int _width;
     private readonly int _height;
-    private readonly SpriteSheet? _standInSheet;
-    private readonly SpriteSheet? _standInPicture;
+    private SpriteSheet? _standInSheet;
+    private SpriteSheet? _standInPicture;
     private bool _disposed;
 
     public SpriteSheet(Image image)
@@ -54,18 +63,26 @@ public sealed class SpriteSheet : IDisposable
     public int Height => _height;
 
     /// <summary>Whether the sheet's own picture is there (always, for a sheet made from an image).</summary>
-    public bool IsReady => _image is not null || _coming is { IsCompletedSuccessfully: true };
+    public bool IsReady => _coming is null || _coming.IsCompletedSuccessfully;
 
     public bool IsDisposed => _disposed;
 
-    /// <summary>The sheet's picture; on a pending sheet, asking waits until it is made.</summary>
+    /// <summary>Whether the sheet still holds its picture's pixels in memory (false once a texture that keeps them took them).</summary>
+    public bool HoldsPixels => _image is not null;
+
+    /// <summary>
+    /// The sheet's picture; on a pending sheet, asking waits until it is made. Once the sheet let its pixels go
+    /// (see the class summary) each call reads them back from the texture into a new image.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The pixels were let go and the texture can no longer give them back (the window closed).</exception>
     public Image Image
     {
         get
         {
-            if (_image is null)
+            if (_coming is not null)
                 TakeComing();
-            return _image!;
+            return _image ?? _texture?.ReadPixels()
+                ?? throw new InvalidOperationException($"The {_width}x{_height} sprite sheet let its pixels go and its texture can no longer give them back.");
         }
     }
 
@@ -73,7 +90,12 @@ public sealed class SpriteSheet : IDisposable
     public ITexture GetTexture(IBackend backend)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        return _texture ??= backend.CreateTexture(Image);
+        if (_texture is not null)
+            return _texture;
+        _texture = backend.CreateTexture(Image);
+        if (backend.TexturesKeepPixels)
+            LetPixelsGo();
+        return _texture;
     }
 
     /// <summary>
@@ -84,10 +106,10 @@ public sealed class SpriteSheet : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         textureSource = source;
-        if (_image is null && _coming is { IsCompleted: true })
+        if (_coming is { IsCompleted: true })
             TakeComing();
-        if (_image is not null)
-            return _texture ??= backend.CreateTexture(_image);
+        if (_coming is null)
+            return GetTexture(backend);
         if (_standInSheet is { IsDisposed: false } sheet)
             return sheet.GetTexture(backend, source, out textureSource);
         var standIn = _standInPicture!;
@@ -96,7 +118,10 @@ public sealed class SpriteSheet : IDisposable
         return standIn.GetTexture(backend);
     }
 
-    /// <summary>Takes the coming picture (waiting for it); one that failed or is of another size leaves the stand-in for good.</summary>
+    /// <summary>
+    /// Takes the coming picture (waiting for it); one that failed or is of another size leaves the stand-in for
+    /// good. The stand-ins are let go either way.
+    /// </summary>
     private void TakeComing()
     {
         var coming = _coming!;
@@ -115,6 +140,16 @@ public sealed class SpriteSheet : IDisposable
         else
             _image = Scaled(_standInPicture!.Image, _width, _height);
         _standInPicture!.Dispose();
+        _standInPicture = null;
+        _standInSheet = null;
+    }
+
+    private void LetPixelsGo()
+    {
+        var bytes = _image?.Pixels.Length ?? 0;
+        _image = null;
+        if (bytes >= CollectAfterBytes)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>A picture scaled to a size by taking the nearest pixel.</summary>

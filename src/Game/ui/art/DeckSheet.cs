@@ -40,15 +40,16 @@ internal static class DeckSheet
         new(column * CELL_WIDTH + BORDER, row * CELL_HEIGHT + BORDER, CardFaceArt.WIDTH, CardFaceArt.HEIGHT);
 
     /// <summary>
-    /// The design's sheet as the card art cache keeps it, or painted (each card on its own, in parallel; the
-    /// sheet is kept for the process) and then kept. Runs on any thread.
+    /// The design's sheet as the card art cache keeps it, or painted (each card on its own, in parallel) and
+    /// then kept there. With <paramref name="keepsPainted"/> a painted sheet is also kept for the process
+    /// (see <see cref="Paint"/>). Runs on any thread.
     /// </summary>
-    public static Image Make(CardArtCache? cache, int designId)
+    public static Image Make(CardArtCache? cache, int designId, bool keepsPainted)
     {
         var file = cache?.FileOf(designId, CardFaceArt.WIDTH, CardFaceArt.HEIGHT);
         if (cache?.Read(file, Width, Height) is { } kept)
             return kept;
-        var sheet = Paint(designId);
+        var sheet = keepsPainted ? Paint(designId) : PaintCards(designId);
         cache?.Write(file, sheet);
         return sheet;
     }

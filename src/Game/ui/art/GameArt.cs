@@ -14,7 +14,9 @@ namespace Solitaire.UI.Art;
 /// designs and table backgrounds are also view templates (<see cref="Engine.Templates"/>) named
 /// "DecksSprites/Deck0Sprites" to "Deck2Sprites" and "Backgrounds/Background0Sprites" to
 /// "Background11Sprites", whose object carries a <see cref="DeckSprites"/> or <see cref="BackgroundsSprites"/>.
-/// Painted pictures are kept for the process, so a second engine (a test's) does not paint them again.
+/// Painted pictures are kept for the process, so a second engine (a test's) does not paint them again, where
+/// the engine's backend needs them kept (<see cref="IBackend.TexturesKeepPixels"/> false); a window's textures
+/// keep their own pixels, and there the painted pictures are let go once they are on the graphics card.
 /// </summary>
 public static class GameArt
 {
@@ -86,18 +88,18 @@ public static class GameArt
         {
             var id = background;
             var path = BackgroundTemplate(id);
-            resources.RegisterFactory(path + "/Portrait", () => Sprite($"background{id}-portrait", () => BackgroundArt.Paint(id, portrait: true)));
-            resources.RegisterFactory(path + "/Landscape", () => Sprite($"background{id}-landscape", () => BackgroundArt.Paint(id, portrait: false)));
+            resources.RegisterFactory(path + "/Portrait", () => Sprite(engine, $"background{id}-portrait", () => BackgroundArt.Paint(id, portrait: true)));
+            resources.RegisterFactory(path + "/Landscape", () => Sprite(engine, $"background{id}-landscape", () => BackgroundArt.Paint(id, portrait: false)));
             engine.Templates.Register(path, parent => BuildBackgroundHolder(engine, parent, id));
         }
         foreach (var slot in Enum.GetValues<TableArt.Slot>())
-            resources.RegisterFactory(SlotPath(slot), () => Sprite("slot-" + slot, () => TableArt.PaintSlot(slot)));
+            resources.RegisterFactory(SlotPath(slot), () => Sprite(engine, "slot-" + slot, () => TableArt.PaintSlot(slot)));
         foreach (var rank in Enum.GetValues<Rank>())
-            resources.RegisterFactory(FoundationPath(rank), () => Sprite("foundation-" + rank, () => TableArt.PaintFoundation(rank)));
+            resources.RegisterFactory(FoundationPath(rank), () => Sprite(engine, "foundation-" + rank, () => TableArt.PaintFoundation(rank)));
         foreach (var dealsLeft in Enum.GetValues<TableArt.DealsLeft>())
-            resources.RegisterFactory(DealsLeftPath(dealsLeft), () => Sprite("deals-left-" + dealsLeft, () => TableArt.PaintDealsLeft(dealsLeft)));
+            resources.RegisterFactory(DealsLeftPath(dealsLeft), () => Sprite(engine, "deals-left-" + dealsLeft, () => TableArt.PaintDealsLeft(dealsLeft)));
         foreach (var icon in Enum.GetValues<IconArt.Icon>())
-            resources.RegisterFactory(IconPath(icon), () => Sprite("icon-" + icon, () => IconArt.Paint(icon)));
+            resources.RegisterFactory(IconPath(icon), () => Sprite(engine, "icon-" + icon, () => IconArt.Paint(icon)));
         foreach (var effect in Enum.GetValues<SoundArt.Effect>())
             resources.RegisterFactory(SoundPath(effect), () => new AudioClip(effect.ToString(), SoundArt.Synthesise(effect), SoundArt.SAMPLE_RATE));
     }
@@ -121,9 +123,13 @@ public static class GameArt
             : null;
 
     /// <summary>A picture painted once per process under a key and kept (the chooser's frames, the rules' pictures).</summary>
-    public static Sprite PaintedOnce(string key, Func<Image> paint) => Sprite(key, paint);
+    public static Sprite PaintedOnce(string key, Func<Image> paint) => new(Painted.GetOrAdd(key, _ => paint()), key);
 
-    private static Sprite Sprite(string key, Func<Image> paint) => new(Painted.GetOrAdd(key, _ => paint()), key);
+    /// <summary>A picture painted for an engine: kept for the process only where the engine's textures do not keep it.</summary>
+    private static Sprite Sprite(Engine engine, string key, Func<Image> paint) =>
+        KeepsPainted(engine) ? PaintedOnce(key, paint) : new(paint(), key);
+
+    private static bool KeepsPainted(Engine engine) => !engine.Backend.TexturesKeepPixels;
 
     /// <summary>
     /// A design's faces and the backs it offers, as parts of one sheet (see <see cref="DeckSheet"/>), so that a
@@ -133,7 +139,8 @@ public static class GameArt
     private static DeckArt MakeDeck(Engine engine, int designId)
     {
         var cache = new CardArtCache(engine);
-        var sheet = DeckPainting.For(engine).Start(() => DeckSheet.Make(cache, designId), DeckSheet.StandIn(designId));
+        var keepsPainted = KeepsPainted(engine);
+        var sheet = DeckPainting.For(engine).Start(() => DeckSheet.Make(cache, designId, keepsPainted), DeckSheet.StandIn(designId));
         var lists = new List<ListOfSprites>();
         for (var list = 0; list < SuitListOrder.Length; list++)
             lists.Add(new ListOfSprites(Enumerable.Range(0, 13).Select(r =>

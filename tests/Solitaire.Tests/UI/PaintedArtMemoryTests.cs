@@ -1,0 +1,72 @@
+using System.Runtime.CompilerServices;
+using Solitaire.Core;
+using Solitaire.Platform.Core;
+using Solitaire.Platform.Headless;
+using Solitaire.Platform.UI;
+using Solitaire.Tests.Support;
+using Solitaire.UI.Art;
+using Xunit;
+
+namespace Solitaire.Tests.UI;
+
+/// <summary>
+/// Where textures keep their pixels (a window's), the deck sheet and the table's painted pictures leave memory
+/// once they are on a texture, and nothing else keeps them for the process; the cards still read as painted.
+/// </summary>
+public sealed class PaintedArtMemoryTests
+{
+    private static Engine WindowLikeEngine()
+    {
+        var engine = TestEngine.Create();
+        ((HeadlessBackend)engine.Backend).TexturesKeepPixels = true;
+        GameArt.Register(engine);
+        return engine;
+    }
+
+    [Fact]
+    public void A_painted_deck_sheet_leaves_memory_once_drawn_and_its_cards_read_back_as_painted()
+    {
+        using var engine = WindowLikeEngine();
+        var face = GameArt.CardFace(engine, 2, Suit.HEART, Rank.JACK)!;
+        engine.Step();
+        engine.Step();
+
+        var picture = DrawAndWatch(engine, face);
+        Collect();
+
+        Assert.False(face.Sheet.HoldsPixels);
+        Assert.False(picture.IsAlive, "The deck's painted sheet stayed in memory after its texture was made.");
+        Assert.Equal(CardFaceArt.Paint(DeckDesign.ById(2), Suit.HEART, Rank.JACK).Pixels, face.CopyPixels().Pixels);
+    }
+
+    [Theory]
+    [InlineData("Backgrounds/Background3Sprites/Landscape")]
+    [InlineData("Table/Foundation/ACE")]
+    public void A_painted_table_picture_leaves_memory_once_drawn(string path)
+    {
+        using var engine = WindowLikeEngine();
+        var sprite = GameArt.Picture(engine, path)!;
+
+        var picture = DrawAndWatch(engine, sprite);
+        Collect();
+
+        Assert.False(sprite.Sheet.HoldsPixels);
+        Assert.False(picture.IsAlive, $"{path} stayed in memory after its texture was made.");
+    }
+
+    /// <summary>Draws the sprite's sheet once and watches the picture it was made from.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference DrawAndWatch(Engine engine, Sprite sprite)
+    {
+        var picture = new WeakReference(sprite.Sheet.Image);
+        sprite.Sheet.GetTexture(engine.Backend, sprite.Source, out _);
+        return picture;
+    }
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+}
