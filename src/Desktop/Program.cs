@@ -20,6 +20,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        _ = GameStartup.WarmUp();
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
             return Fail(ExitBadArguments, error!);
@@ -107,25 +108,33 @@ public static class Program
             return Fail(ExitCannotRun, ex.Message);
         }
 
-        using (engine)
+        try
         {
-            GameHost.Engine = engine;
-            ServiceSettings.Current = ServiceSettings.Load(args, Environment.GetEnvironmentVariable, dataFolder, engine.Log);
-            var launch = new GameLaunchOptions { Edition = options.Edition, FirstScene = options.Scene };
-            // A developer start runs the edition its stored developer text names; on the desktop the command line names it.
-            if (options.Developer)
-                engine.Prefs.SetString(GameManager.APP_TYPE_FOR_DEVELOPEMENT_ONLY, options.Edition.ToString());
-            GameStartup.Register(engine, launch);
-            engine.Scenes.Load(launch.FirstScene);
-            if (Timings.IsRequested)
-                Timings.Attach(engine);
-            // A player's run rests while nothing changes; counted and scripted runs go frame by frame.
-            engine.RestsWhenIdle = options.Frames is null && script is null && options.ScreenshotFile is null;
-            engine.Run(options.Frames);
-            if (Timings.IsRequested)
-                Timings.Finish(engine);
-            if (options.ScreenshotFile is not null)
-                return SaveScreenshot(engine, options.ScreenshotFile);
+            using (engine)
+            {
+                GameHost.Engine = engine;
+                ServiceSettings.Current = ServiceSettings.Load(args, Environment.GetEnvironmentVariable, dataFolder, engine.Log);
+                var launch = new GameLaunchOptions { Edition = options.Edition, FirstScene = options.Scene };
+                // A developer start runs the edition its stored developer text names; on the desktop the command line names it.
+                if (options.Developer)
+                    engine.Prefs.SetString(GameManager.APP_TYPE_FOR_DEVELOPEMENT_ONLY, options.Edition.ToString());
+                GameStartup.Register(engine, launch);
+                engine.Scenes.Load(launch.FirstScene);
+                if (Timings.IsRequested)
+                    Timings.Attach(engine);
+                // A player's run rests while nothing changes; counted and scripted runs go frame by frame.
+                engine.RestsWhenIdle = options.Frames is null && script is null && options.ScreenshotFile is null;
+                engine.Run(options.Frames);
+                if (Timings.IsRequested)
+                    Timings.Finish(engine);
+                if (options.ScreenshotFile is not null)
+                    return SaveScreenshot(engine, options.ScreenshotFile);
+            }
+        }
+        finally
+        {
+            // Events logged while the scenes were taken down are stored too.
+            FirebaseHelper.Backend?.Flush();
         }
         return 0;
     }

@@ -14,6 +14,19 @@ namespace Solitaire.Flow;
 /// </summary>
 public static class GameStartup
 {
+    /// <summary>
+    /// Starts building, on a worker, what the first scene reads and what depends on no engine: the catalogue's
+    /// tables and the culture data that dates and numbers are written with. The executable calls it first, so
+    /// that this runs while the window opens; a scene that reads them sooner waits for the one build.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        _ = Dictionaries.GamesDictionary;
+        _ = Dictionaries.IsAvailable(typeof(Localization.EnglishLocalization));
+        _ = System.Globalization.CultureInfo.CurrentCulture.DateTimeFormat;
+        _ = System.Globalization.CultureInfo.GetCultureInfo("en-US").NumberFormat;
+    });
+
     /// <summary>Registers the game's scenes; the caller then loads <see cref="GameLaunchOptions.FirstScene"/>.</summary>
     public static void Register(Engine engine, GameLaunchOptions options)
     {

@@ -70,6 +70,19 @@ public sealed class FirebaseHelper : SceneSingleton<FirebaseHelper>
         HasInited = true;
     }
 
+    // The service may write on a worker: what was handed over is stored before the program goes.
+    protected override void OnApplicationQuit()
+    {
+        Backend?.Flush();
+        base.OnApplicationQuit();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Backend?.Flush();
+        base.OnDestroyed();
+    }
+
     public void SendEvent(string name, IReadOnlyList<AnalyticsParameter> parameterList)
     {
         if (CheckAndFixedFirebase)

@@ -19,4 +19,9 @@ public interface IAnalyticsBackend
     void SetUserProperty(string name, string value);
 
     void RecordException(Exception exception);
+
+    /// <summary>Waits until everything handed over is stored; the program calls it before it ends.</summary>
+    void Flush()
+    {
+    }
 }

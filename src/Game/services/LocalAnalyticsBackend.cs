@@ -19,16 +19,18 @@ public sealed class LocalAnalyticsBackend : IAnalyticsBackend
     private readonly string? _folder;
     private readonly EngineLog _log;
     private readonly MainThreadQueue _mainThread;
-    private readonly long _maxFileBytes;
+    private readonly JsonLinesWriter _writer;
     private bool _reportedWriteFailure;
 
     /// <param name="folder">The data folder, or null to keep nothing (a store kept only in memory).</param>
-    public LocalAnalyticsBackend(string? folder, EngineLog log, MainThreadQueue mainThread, long maxFileBytes = DefaultMaxFileBytes)
+    /// <param name="startWorker">Runs the writer's worker (a thread-pool task when null); tests hold it back.</param>
+    public LocalAnalyticsBackend(string? folder, EngineLog log, MainThreadQueue mainThread, long maxFileBytes = DefaultMaxFileBytes,
+        Action<Action>? startWorker = null)
     {
         _folder = folder;
         _log = log;
         _mainThread = mainThread;
-        _maxFileBytes = maxFileBytes;
+        _writer = new JsonLinesWriter(maxFileBytes, startWorker);
     }
 
     public string Name => "local (kept in the data folder, never uploaded)";
@@ -100,21 +102,24 @@ public sealed class LocalAnalyticsBackend : IAnalyticsBackend
             w.WriteString("utc", now.ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture));
             w.WriteEndObject();
         }
-        var line = Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var info = new FileInfo(path);
-            if (info.Exists && info.Length + Encoding.UTF8.GetByteCount(line) > _maxFileBytes)
-                File.Move(path, path + ".old", overwrite: true);
-            File.AppendAllText(path, line);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Said once: a full or read-only disk would otherwise fill the log with the same line.
-            if (!_reportedWriteFailure)
-                _log.Warning($"Analytics could not be written to {path} ({ex.Message}); further failures are not logged.");
-            _reportedWriteFailure = true;
-        }
+        _writer.Append(path, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+        ReportWriteFailure();
+    }
+
+    /// <summary>Waits until every line handed over is in its file; a failed write is logged once.</summary>
+    public void Flush()
+    {
+        _writer.Flush();
+        ReportWriteFailure();
+    }
+
+    private void ReportWriteFailure()
+    {
+        if (_writer.TakeFailure() is not { } failure)
+            return;
+        // Said once: a full or read-only disk would otherwise fill the log with the same line.
+        if (!_reportedWriteFailure)
+            _log.Warning($"Analytics could not be written to {failure}; further failures are not logged.");
+        _reportedWriteFailure = true;
     }
 }

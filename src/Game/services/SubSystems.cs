@@ -10,7 +10,7 @@ namespace Solitaire.Services;
 /// application start, fixes the mandatory data of every remote-log line, and starts the remote configuration,
 /// the analytics client, the remote logger, the ad wrapper and the purchase and game-services stubs, each only
 /// when it has not started yet. What the first run stores (its stamps, the device id, the start count) is
-/// written to disk at once, so a first session that is killed keeps them.
+/// written to disk at once (by a worker), so a first session that is killed keeps them.
 /// </summary>
 public sealed class SubSystems : Component
 {
@@ -69,9 +69,10 @@ public sealed class SubSystems : Component
             IAPHelper.Instance.Init(null);
         if (!GameServicesHelper.Instance.HasInited)
             GameServicesHelper.Instance.Init(null);
-        // The first run's stamps and device id must never change afterwards: keep them on disk now.
+        // The first run's stamps and device id must never change afterwards: keep them on disk now, on a
+        // worker, so that the first frame does not wait for the disk.
         if (Engine.Prefs.HasUnsavedChanges)
-            Engine.Prefs.Save();
+            Engine.Prefs.SaveInBackground();
     }
 
     protected override void OnDestroyed()

@@ -166,6 +166,7 @@ public sealed class AnalyticsTests : IDisposable
             for (var i = 0; i < 12; i++)
                 backend.LogEvent("game_start", [AnalyticsParameter.OfText("gameId", i.ToString()), AnalyticsParameter.OfInteger("installDays", 3), AnalyticsParameter.OfNumber("total_ad_revenue", 0.5)]);
             backend.RecordException(new InvalidOperationException("broken"));
+            backend.Flush();
 
             var current = File.ReadAllLines(backend.EventsFile!);
             var older = File.ReadAllLines(backend.EventsFile + ".old");
@@ -205,6 +206,7 @@ public sealed class AnalyticsTests : IDisposable
             Analytics.SendEvent("game_start", new Dictionary<string, string> { ["gameId"] = "1" });
 
             Assert.True(FirebaseHelper.CheckAndFixedFirebase);
+            FirebaseHelper.Backend!.Flush();
             var lines = File.ReadAllLines(Path.Combine(folder, LocalAnalyticsBackend.EventsFileName));
             Assert.Equal(["login", "game_start"], lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));
         }

@@ -26,6 +26,8 @@ public sealed class FirstRunStampsTests : IDisposable
         var stamp = _state.Engine.Prefs.GetString(SubSystems.RegisterTimeKey);
         var deviceId = _state.Engine.Prefs.GetString(DeviceInfo.UniqueIdKey);
         Assert.False(_state.Engine.Prefs.HasUnsavedChanges);
+        // The write runs on a worker; it reaches the disk moments after the start.
+        _state.Engine.Prefs.WaitForPendingWrites();
 
         // A killed process never saves; the next start reads what is on disk.
         _state.Restart(_folder);
