@@ -59,7 +59,7 @@ public static class SolverCatalogue
         new(SolitaireType.SPIDER_SUIT2, NO_DEAL_ON_EMPTY, 200_000,
             () => new SpiderSolver(26), () => new Spider2SuitGameController(), _ => { }),
         new(SolitaireType.SPIDER_SUIT4, NO_DEAL_ON_EMPTY, 1_000_000,
-            () => new SpiderSolver(52), () => new Spider4SuitGameController(), _ => { }),
+            () => new FourSuitSpiderSolver(), () => new Spider4SuitGameController(), _ => { }),
         // Spiderette's records must win in every suit count the player may choose; four suits, far the hardest, go first.
         new(SolitaireType.SPIDERETTE, "four suits", 200_000,
             () => new SpideretteSolver(52), () => new SpideretteGameController(), game => SpideretteSuits(game, 4)),

@@ -106,17 +106,8 @@ public sealed class DealSolverTests : IDisposable
         var entry = SolverCatalogue.For(SolitaireType.SPIDER_SUIT1)!;
         var record = HandMadeDeals.For("Spider one suit: Nine-to-Four runs split onto King-to-Eight piles");
         var line = entry.CreateSolver().Solve(record, Budget).Line;
-        var splits = 0;
-        using var replay = new LineReplay();
-        replay.BeforeMove = (game, card) =>
-        {
-            var cards = game.Piles![card.ContainerId].Cards;
-            var index = cards.IndexOf(card);
-            if (index > 0 && cards[index - 1] is { IsFacingFront: true } parent && parent.Suit == card.Suit && parent.Rank == card.Rank + 1)
-                splits++;
-        };
 
-        Assert.True(replay.Wins(entry, record, line, out var problem), problem);
+        Assert.True(RunSplits.Wins(entry, record, line, out var splits, out var problem), problem);
         Assert.NotEqual(0, splits);
     }
 

@@ -316,22 +316,9 @@ public static class HandMadeDeals
         var down = new List<byte>();
         for (var rank = 0; rank < 13; rank++)
             down.AddRange(Enumerable.Repeat((byte)rank, left[rank]));
-        var record = new List<byte>();
-        var next = 0;
-        for (var p = 0; p < 10; p++)
-        {
-            var count = p < 4 ? 6 : 5;
-            for (var k = 0; k < count - 1; k++)
-                record.Add(down[next++]);
-            record.Add((byte)upper[kind[p]][0]);
-        }
-        var rows = new List<byte>();
-        for (var row = 1; row <= 5; row++)
-            for (var p = 0; p < 10; p++)
-                rows.Add((byte)upper[kind[p]][row]);
-        rows.Reverse();
+        var ranks = FourSuitSpiderDeals.Lay(kind.Select(k => upper[k].Select(r => (byte)r).ToArray()).ToArray(), down);
         var copies = new int[13];
-        return record.Concat(rows).Select(rank => (byte)(rank + 13 * copies[rank]++)).ToArray();
+        return ranks.Select(rank => (byte)(rank + 13 * copies[rank]++)).ToArray();
     }
 
     // Spiderette's layout read from the record: pile i takes i + 1 cards from the record's end (the last face

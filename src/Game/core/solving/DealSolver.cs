@@ -63,6 +63,12 @@ public abstract class DealSolver
     /// <summary>The search under way, from 0 up to <see cref="Passes"/> - 1.</summary>
     protected int Pass { get; private set; }
 
+    /// <summary>
+    /// The nodes the current pass may search, of the deal's whole budget: every pass gets all of it unless a
+    /// game shares it out (short searches first, so that an easy deal is won at a small part of the budget).
+    /// </summary>
+    protected virtual long PassNodes(long maxNodes) => maxNodes;
+
     /// <summary>Searches the deal of the record (one card code per byte, in dealing order).</summary>
     public SolverResult Solve(ReadOnlySpan<byte> record, SolverBudget budget)
     {
@@ -71,7 +77,8 @@ public abstract class DealSolver
         for (Pass = 0; Pass < Passes; Pass++)
         {
             Deal(codes);
-            var result = IsBestFirst ? SearchBestFirst(budget, out var won) : Search(budget, out won);
+            var passBudget = budget with { MaxNodes = PassNodes(budget.MaxNodes) };
+            var result = IsBestFirst ? SearchBestFirst(passBudget, out var won) : Search(passBudget, out won);
             nodes += result.Nodes;
             if (won)
                 return WinningResult(codes, result with { Nodes = nodes });

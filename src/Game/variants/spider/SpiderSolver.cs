@@ -9,7 +9,7 @@ namespace Solitaire.Variants.Spider;
 /// on a pile's top leaves for a foundation at once, as on the table (after a move on its destination, after a
 /// row on every pile).
 /// </summary>
-public sealed class SpiderSolver : SuitedRunSolver
+public class SpiderSolver : SuitedRunSolver
 {
     private const int PILES = 10;
 

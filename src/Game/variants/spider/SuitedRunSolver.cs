@@ -60,6 +60,24 @@ public abstract class SuitedRunSolver : DealSolver
 
     protected int SuitsHome { get; private set; }
 
+    /// <summary>How many piles the table has.</summary>
+    protected int PileCount => _piles;
+
+    /// <summary>The code of the card at the place (from the bottom) of the pile, within one pack.</summary>
+    protected int CardAt(int pile, int place) => _cards[pile, place];
+
+    protected int HeightOf(int pile) => _heights[pile];
+
+    protected int FaceDownOf(int pile) => _down[pile];
+
+    /// <summary>How many rows the stock has dealt, and how many it deals in all.</summary>
+    protected int RowsDealt => _rowsDealt;
+
+    protected int RowCount => _rows.Count;
+
+    /// <summary>The move that deals the next row.</summary>
+    protected const int DEAL_MOVE = DEAL;
+
     // Two best-first searches: one over every position, and one in stages (a stage per row still to deal), whose
     // share of the budget per stage keeps it from being lost among the rearrangements before a row. Each wins
     // deals the other leaves undecided. With one suit the plain search goes first: it wins most deals at once,
@@ -173,7 +191,7 @@ public abstract class SuitedRunSolver : DealSolver
     }
 
     // The lowest place of the suited run falling to the pile's top card.
-    private int RunStart(int p)
+    protected int RunStart(int p)
     {
         var i = _heights[p] - 1;
         while (i > _down[p] && IsSuitedParent(_cards[p, i - 1], _cards[p, i]))
@@ -181,7 +199,7 @@ public abstract class SuitedRunSolver : DealSolver
         return i;
     }
 
-    private static bool IsSuitedParent(int parent, int card) => SuitOf(parent) == SuitOf(card) && RankOf(parent) == RankOf(card) + 1;
+    protected static bool IsSuitedParent(int parent, int card) => SuitOf(parent) == SuitOf(card) && RankOf(parent) == RankOf(card) + 1;
 
     // Whether a King at the place starts a run of one suit down to an Ace on the pile's top.
     private bool IsFullSuitAt(int p, int start)
@@ -316,7 +334,7 @@ public abstract class SuitedRunSolver : DealSolver
         steps.Add(SolverStep.Move(_cards[from, index], ContainerType.PILE, to));
     }
 
-    private static int Encode(int from, int to, int count) => from | (to << 4) | (count << 8);
+    protected static int Encode(int from, int to, int count) => from | (to << 4) | (count << 8);
 
-    private static (int From, int To, int Count) Decode(int move) => (move & 15, (move >> 4) & 15, move >> 8);
+    protected static (int From, int To, int Count) Decode(int move) => (move & 15, (move >> 4) & 15, move >> 8);
 }
