@@ -37,8 +37,12 @@ public sealed class HomeScreenTests(ScreenFixture fixture) : IDisposable
             args.AddRange(["--input", DesktopProgram.WriteInputScript(_folder, script)]);
         var result = DesktopProgram.Run(args, fixture.Screen);
         Assert.True(result.ExitCode == 0, result.ToString());
+        StoredPreferences.KeepForLooking(shot, $"{_shotPrefix}-{name}");
         return PngImage.Load(shot);
     }
+
+    /// <summary>The start of the names under which the screenshots are kept for looking.</summary>
+    private string _shotPrefix = "home";
 
     /// <summary>The tiles of the row with the most tiles: (left, right) of each cream run at least 150 pixels wide, and the row's y.</summary>
     private static (List<(int Left, int Right)> Tiles, int Y) WidestRow(PngImage image, int fromY = 130)
@@ -92,12 +96,20 @@ public sealed class HomeScreenTests(ScreenFixture fixture) : IDisposable
         Assert.True(green > area / 5, $"{what}: {green} table-green pixels of {area}");
     }
 
-    [Fact]
-    public void A_game_left_by_quitting_is_shown_under_continue_playing_with_the_other_sections_and_resumes_with_its_cards()
+    // Hebrew (language 6) draws its texts right to left; the tiles and their pictures stand as in English.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(6)]
+    public void A_game_left_by_quitting_is_shown_under_continue_playing_with_the_other_sections_and_resumes_with_its_cards(int? language)
     {
         // The first start: a Klondike tile of the grid opens its table; closing the window stores the game.
         Run("first", 150, "20 click 155 640");
         var cards = StoredCards("KLONDIKE_TURN1_DECK1");
+        if (language is { } chosen)
+        {
+            StoredPreferences.SetLanguage(Path.Combine(DataFolder, "preferences.json"), chosen);
+            _shotPrefix = $"home-language{chosen}";
+        }
 
         // The next start shows the stored game first, then the featured strip, each tile with its picture.
         var home = Run("home", 200);
