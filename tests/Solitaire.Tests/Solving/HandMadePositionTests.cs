@@ -4,6 +4,7 @@ using Solitaire.Data;
 using Solitaire.DevTools;
 using Solitaire.Tests.Support;
 using Solitaire.Tests.Variants;
+using Solitaire.Variants.Calculation;
 using Solitaire.Variants.NapoleonsTomb;
 using Xunit;
 
@@ -105,17 +106,42 @@ public sealed class HandMadePositionTests : IDisposable
         Assert.False(replay.Wins(entry, record, result.Line.Take(result.Line.Count - 1).ToList(), out _));
     }
 
-    /// <summary>
-    /// A player who always sends a card home when one can go, else taps the waste's card into the first free
-    /// place, else deals the next card; who stops when nothing moves.
-    /// </summary>
-    private static void PlayGreedily(NapoleonsTombGameController game, HeadlessUIManager ui)
+    [Fact]
+    public void Calculation_lost_by_tapping_every_card_where_the_tap_sends_it_is_won_by_the_solver()
     {
+        var record = HandMadePositions.For("Calculation: the last Six drawn after the Kings");
+        Assert.Null(PremadeDealCodes.Problem(record));
+        using (var table = new VariantTable(() => new CalculationOptionsManager()))
+        {
+            var game = table.Deal<CalculationGameController>(string.Join(",", record));
+            PlayGreedily(game, table.UI);
+            Assert.False(game.IsGameWon());
+            // Three foundations done; the fourth wants the Five that a King covers.
+            Assert.Equal([13, 13, 13, 10], game.Foundations!.Select(f => f.CardsCount));
+            Assert.Equal(Rank.FIVE, game.GetNextExpectedRankForFoundation(game.Foundations![3]));
+            Assert.Contains(game.Piles!, p => p.CardsCount >= 2 && p.TopCard!.Rank == Rank.KING && p.Cards[^2].Rank == Rank.FIVE);
+        }
+
+        var entry = SolverCatalogue.For(SolitaireType.CALCULATION)!;
+        var result = entry.CreateSolver().Solve(record, Budget);
+
+        Assert.Equal(SolverVerdict.WINNABLE, result.Verdict);
+        using var replay = new LineReplay();
+        Assert.True(replay.Wins(entry, record, result.Line, out var problem), problem);
+    }
+
+    /// <summary>
+    /// A player who always sends a card home when one can go, else taps the waste's card into the place the tap
+    /// chooses, else deals the next card; who stops when nothing moves.
+    /// </summary>
+    private static void PlayGreedily(BaseGameController game, HeadlessUIManager ui)
+    {
+        var (stock, waste) = (game.Stocks![0], game.Wastes![0]);
         for (var turn = 0; turn < 500; turn++)
         {
-            var tops = new[] { game.Waste.TopCard }.Concat(game.Piles!.Select(p => p.TopCard)).OfType<Card>().ToList();
+            var tops = new[] { waste.TopCard }.Concat(game.Piles!.Select(p => p.TopCard)).OfType<Card>().ToList();
             var home = tops.FirstOrDefault(c => game.GetDropZones(c).Any(z => z.ContainerType == ContainerType.FOUNDATION));
-            var card = home ?? (game.Waste.TopCard is { } waste && game.GetDropZones(waste).Count > 0 ? waste : game.Stock.TopCard);
+            var card = home ?? (waste.TopCard is { } top && game.GetDropZones(top).Count > 0 ? top : stock.TopCard);
             if (card is null)
                 return;
             game.CardClicked(card);

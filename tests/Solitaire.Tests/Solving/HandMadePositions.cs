@@ -4,7 +4,7 @@ namespace Solitaire.Tests.Solving;
 
 /// <summary>
 /// Deal records laid out by hand for positions that call for more than straight play: a long run moved through
-/// an emptied pile, a waste that must be turned back, a greedy first choice that loses. Cards are named as in
+/// an emptied pile, a waste that must be turned back, a greedy first choice or the taps' own placing that loses. Cards are named as in
 /// <see cref="HandMadeDeals"/>.
 /// </summary>
 public static class HandMadePositions
@@ -15,6 +15,7 @@ public static class HandMadePositions
         "Napoleon's Tomb: every card goes home as it is dealt" => NapoleonsTombStraight(),
         "Napoleon's Tomb: the Eights and Nines buried under the high cards" => NapoleonsTombBuried(),
         "Napoleon's Tomb: the Kings left in the waste so that the Eights find the piles" => NapoleonsTombKingsLeft(),
+        "Calculation: the last Six drawn after the Kings" => CalculationSixLast(),
         _ => throw new ArgumentException($"No hand-made position '{position}'."),
     };
 
@@ -55,6 +56,21 @@ public static class HandMadePositions
     // the Eights, which the Queens then bury; left in the waste, the Kings wait for the end.
     private static byte[] NapoleonsTombKingsLeft() =>
         Dealt(Ranks("K", "8", "Q", "7"), CentreRuns(), Ranks("9", "10", "J"));
+
+    // The deal in which every card goes home as it is drawn, but with foundation 3's Six (the last Six it
+    // draws) drawn last of all, after the four Kings. Foundation 3 then waits from its Six on while the other
+    // three finish: its Ten, Ace, Five and Nine and the four Kings pile up. Put where a tap sends them (the
+    // shortest pile), a King comes to lie on the Five; stacked with each card over the ones wanted after it,
+    // every one is free when its turn comes. The record's cards after the four bases are drawn last first.
+    private static byte[] CalculationSixLast()
+    {
+        var record = HandMadeDeals.For("Calculation: every card drawn goes home").ToList();
+        var six = record.FindIndex(c => DealSolver.RankOf(c) == (int)Solitaire.Core.Rank.SIX);
+        var card = record[six];
+        record.RemoveAt(six);
+        record.Insert(4, card);
+        return [.. record];
+    }
 
     private static byte[] Dealt(params IEnumerable<string>[] inOrder)
     {
