@@ -23,6 +23,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         "No window could be opened: there is no display or no OpenGL (on a machine without a screen, run under xvfb-run -a, or use --headless).";
 
     private readonly RaylibRenderer _renderer = new();
+    private readonly List<RaylibTexture> _watched = [];
     private RaylibFont? _defaultFont;
     private Image? _lastFrame;
     private bool _verticalSync;
@@ -115,6 +116,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     {
         if (!IsWindowOpen)
             return false;
+        RestTextures();
         var end = GetTime() + seconds;
         while (true)
         {
@@ -199,6 +201,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             _lastFrame = ReadFrame();
         _inFrame = false;
         EndDrawing();
+        RestTextures();
     }
 
     /// <summary>Writes the last frame read back (see <see cref="KeepsLastFrame"/>), or the window as it is now.</summary>
@@ -216,21 +219,43 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     {
         ThrowIfClosed();
         fixed (byte* pixels = image.Pixels)
+            return new RaylibTexture(this, Upload(pixels, image.Width, image.Height), image.Pixels);
+    }
+
+    /// <summary>Loads RGBA pixels into a new texture, drawn with bilinear filtering.</summary>
+    internal static Texture2D Upload(byte* pixels, int width, int height)
+    {
+        var source = new Raylib_cs.Image
         {
-            var source = new Raylib_cs.Image
-            {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = LoadTextureFromImage(source);
-            // Pictures drawn well below their size (a card on a small window) get smaller copies when first drawn
-            // so, which keep their fine lines and patterns from breaking up into shimmering dots.
-            SetTextureFilter(texture, TextureFilter.Bilinear);
-            return new RaylibTexture(this, texture);
-        }
+            Data = pixels,
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = LoadTextureFromImage(source);
+        // Pictures drawn well below their size (a card on a small window) get smaller copies when first drawn
+        // so, which keep their fine lines and patterns from breaking up into shimmering dots.
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    /// <summary>Asks a texture with a scaled copy, from now on, whether its full-size picture may go (see <see cref="RaylibTexture"/>).</summary>
+    internal void Watch(RaylibTexture texture)
+    {
+        if (!_watched.Contains(texture))
+            _watched.Add(texture);
+    }
+
+    internal void Forget(RaylibTexture texture) => _watched.Remove(texture);
+
+    private void RestTextures()
+    {
+        if (_watched.Count == 0)
+            return;
+        var now = GetTime();
+        for (var i = 0; i < _watched.Count; i++)
+            _watched[i].Rest(now);
     }
 
     /// <exception cref="FileNotFoundException">The font file is missing.</exception>

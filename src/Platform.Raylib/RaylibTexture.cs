@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Solitaire.Platform.Backend;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -9,10 +10,14 @@ namespace Solitaire.Platform.Raylib;
 /// its size: until then it is sampled with plain bilinear filtering, which costs a software renderer much less
 /// per pixel than filtering between copies. A texture drawn again and again at one smaller scale (a deck's
 /// sheet on a table) gets a copy painted once at that scale by the graphics card, which is then drawn pixel
-/// for pixel; only the copy's picture is kept, not the frame buffer it was painted through. Disposing it after
-/// the window closed does nothing: the context took it along.
+/// for pixel; only the copy's picture is kept, not the frame buffer it was painted through.
+/// A large texture whose copy alone has been drawn for a while (<see cref="RestSeconds"/>) lets its full-size
+/// picture and mipmaps go from the graphics card (which, on Mesa's software renderer, is the process's own
+/// memory): its pixels are kept packed (compressed on a worker thread after the upload) and loaded again the
+/// next time it is drawn at another scale, the same pixels as before. Disposing it after the window closed
+/// does nothing: the context took it along.
 /// </summary>
-internal sealed class RaylibTexture : ITexture
+internal sealed unsafe class RaylibTexture : ITexture
 {
     /// <summary>Drawn at less than this share of its size on either side, the texture gets its smaller copies.</summary>
     private const float MipmapScale = 0.75f;
@@ -20,24 +25,42 @@ internal sealed class RaylibTexture : ITexture
     /// <summary>Draws at one scale before a copy at that scale is made: more than a full table's cards in a frame.</summary>
     private const int DrawsBeforeCopy = 200;
 
+    /// <summary>Textures of at least this many bytes keep their pixels packed, so that their full size can go while a copy serves.</summary>
+    private const int PackFromBytes = 4 * 1024 * 1024;
+
+    /// <summary>How long the full-size picture stays after it was last drawn, while a copy serves every draw.</summary>
+    public const double RestSeconds = 2;
+
     private readonly RaylibBackend _backend;
+    private readonly int _width;
+    private readonly int _height;
+    private readonly Task<byte[]>? _packed;
     private Texture2D _handle;
+    private bool _isLoaded = true;
     private bool _hasMipmaps;
     private bool _disposed;
     private ScaledCopy? _copy;
     private (int Width, int Height) _askedSize;
     private int _askedCount;
+    private double _lastFullDraw;
 
-    public RaylibTexture(RaylibBackend backend, Texture2D handle)
+    /// <param name="pixels">The RGBA pixels the texture was made from; a large texture packs them on a worker thread and keeps them so.</param>
+    public RaylibTexture(RaylibBackend backend, Texture2D handle, byte[]? pixels = null)
     {
         _backend = backend;
         _handle = handle;
+        _width = handle.Width;
+        _height = handle.Height;
         _hasMipmaps = handle.Mipmaps > 1;
+        if (pixels is { Length: >= PackFromBytes })
+            _packed = Task.Run(() => Pack(pixels));
     }
 
-    public Texture2D Handle => _handle;
-    public int Width => _handle.Width;
-    public int Height => _handle.Height;
+    public int Width => _width;
+    public int Height => _height;
+
+    /// <summary>Whether the full-size picture is on the graphics card (false while only its copy is).</summary>
+    public bool IsFullSizeLoaded => _isLoaded;
 
     /// <summary>
     /// The texture to draw a source part of it into a destination, and the source rectangle in that texture:
@@ -49,17 +72,18 @@ internal sealed class RaylibTexture : ITexture
         var sourceWidth = MathF.Abs(source.Width);
         var sourceHeight = MathF.Abs(source.Height);
         if (sourceWidth <= 0 || sourceHeight <= 0)
-            return _handle;
+            return Full();
         var scaleX = MathF.Abs(destWidth) / sourceWidth;
         var scaleY = MathF.Abs(destHeight) / sourceHeight;
         if (scaleX >= MipmapScale && scaleY >= MipmapScale)
-            return _handle;
-        var size = ((int)MathF.Round(_handle.Width * scaleX), (int)MathF.Round(_handle.Height * scaleY));
+            return Full();
+        var size = ((int)MathF.Round(_width * scaleX), (int)MathF.Round(_height * scaleY));
         if (_copy is { } copy && copy.Size == size)
         {
             source = new Raylib_cs.Rectangle(source.X * copy.ScaleX, source.Y * copy.ScaleY, source.Width * copy.ScaleX, source.Height * copy.ScaleY);
             return copy.Texture;
         }
+        Full();
         EnsureMipmaps();
         if (size == _askedSize)
             _askedCount++;
@@ -70,12 +94,32 @@ internal sealed class RaylibTexture : ITexture
         return _handle;
     }
 
-    /// <summary>Reads the texture's pixels back from the graphics card; null once the window closed.</summary>
+    /// <summary>
+    /// Lets the full-size picture go when a copy has served every draw for <see cref="RestSeconds"/> and the
+    /// pixels are packed. The backend calls it between frames, never with a frame's batch waiting.
+    /// </summary>
+    public void Rest(double now)
+    {
+        if (!_isLoaded || _copy is null || _packed is not { IsCompletedSuccessfully: true } || now - _lastFullDraw < RestSeconds)
+            return;
+        UnloadTexture(_handle);
+        _isLoaded = false;
+        _hasMipmaps = false;
+        NativeHeap.Trim();
+    }
+
+    /// <summary>Reads the texture's pixels back (from the graphics card, or unpacked); null once the window closed.</summary>
     public Solitaire.Platform.Backend.Image? ReadPixels()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (!_backend.IsWindowOpen)
             return null;
+        if (!_isLoaded)
+        {
+            var image = new Solitaire.Platform.Backend.Image(_width, _height);
+            Unpack(_packed!.Result, image.Pixels);
+            return image;
+        }
         return RaylibBackend.TakeImage(LoadImageFromTexture(_handle));
     }
 
@@ -84,11 +128,53 @@ internal sealed class RaylibTexture : ITexture
         if (_disposed)
             return;
         _disposed = true;
+        _backend.Forget(this);
         if (!_backend.IsWindowOpen)
             return;
-        UnloadTexture(_handle);
+        if (_isLoaded)
+            UnloadTexture(_handle);
         if (_copy is { } copy)
             UnloadTexture(copy.Texture);
+    }
+
+    /// <summary>The full-size texture, loaded again from the packed pixels when it was let go.</summary>
+    private Texture2D Full()
+    {
+        if (!_isLoaded)
+            Reload();
+        _lastFullDraw = GetTime();
+        return _handle;
+    }
+
+    private void Reload()
+    {
+        var length = _width * _height * 4;
+        var pixels = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)length);
+        try
+        {
+            Unpack(_packed!.Result, new Span<byte>(pixels, length));
+            _handle = RaylibBackend.Upload(pixels, _width, _height);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(pixels);
+        }
+        _isLoaded = true;
+        NativeHeap.Trim();
+    }
+
+    private static byte[] Pack(byte[] pixels)
+    {
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+            zlib.Write(pixels);
+        return packed.ToArray();
+    }
+
+    private static void Unpack(byte[] packed, Span<byte> pixels)
+    {
+        using var zlib = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
+        zlib.ReadExactly(pixels);
     }
 
     private void EnsureMipmaps()
@@ -108,6 +194,7 @@ internal sealed class RaylibTexture : ITexture
             return;
         UnloadTexture(_handle);
         _handle = withCopies;
+        NativeHeap.Trim();
         SetTextureFilter(_handle, _handle.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
 
@@ -124,14 +211,16 @@ internal sealed class RaylibTexture : ITexture
         Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
         BeginBlendMode(BlendMode.Custom);
         // Render textures read upside down; drawing the source flipped stores it the right way up.
-        DrawTexturePro(_handle, new Raylib_cs.Rectangle(0, 0, _handle.Width, -_handle.Height),
+        DrawTexturePro(_handle, new Raylib_cs.Rectangle(0, 0, _width, -_height),
             new Raylib_cs.Rectangle(0, 0, size.Width, size.Height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         EndBlendMode();
         EndTextureMode();
         // Only the picture is kept: the frame buffer and its depth buffer (as large again as the picture) go.
         Rlgl.UnloadFramebuffer(target.Id);
         NativeHeap.Trim();
-        _copy = new ScaledCopy(target.Texture, size, size.Width / (float)_handle.Width, size.Height / (float)_handle.Height);
+        _copy = new ScaledCopy(target.Texture, size, size.Width / (float)_width, size.Height / (float)_height);
+        if (_packed is not null)
+            _backend.Watch(this);
     }
 
     private sealed record ScaledCopy(Texture2D Texture, (int Width, int Height) Size, float ScaleX, float ScaleY);
