@@ -5,244 +5,337 @@ namespace Solitaire.Variants.NapoleonsTomb;
 
 /// <summary>
 /// Searches a Napoleon's Tomb deal with a given number of recycles, under the table's own rules: the stock's top
-/// card is dealt to the waste one at a time; the top card of the waste, of a pile or of a foundation goes to a
-/// foundation that takes it (a corner a Seven when empty, else the rank above its top up to the King; the centre
-/// a Six when empty or topped by an Ace, else the rank below its top) or onto an empty pile; the empty stock
-/// takes the waste back while recycles are left. With no recycle (the strict setting) a won line never turns the
-/// waste, so it wins under every setting of the option.
+/// card is dealt to the waste one at a time; the top card of the waste or of a pile goes to a foundation that
+/// takes it (a corner a Seven when empty, else the rank above its top up to the King; the centre a Six when
+/// empty or topped by an Ace, else the rank below its top) or onto an empty pile; the empty stock takes the
+/// waste back while recycles are left. With no recycle (the strict setting) a won line never turns the waste,
+/// so it wins under every setting of the option.
 /// </summary>
 /// <remarks>
-/// Every move is offered, so an exhausted search proves the deal unwinnable. Suits never matter in this game,
-/// so the position's key reads ranks alone: the stock and waste are one row in dealing order (the waste first,
-/// its top last), keyed by the ranks of its cards and the waste's count; the piles, and the corners, are
-/// compared sorted, as they take the same cards. Foundation cards are never offered back onto a pile: with suits
-/// of no account, taking a card off a foundation and putting one of its rank up instead only swaps alike cards.
+/// Suits never matter in this game, so cards of one rank are alike, and the search leaves out only moves that
+/// are never needed (an exhausted search still proves the deal unwinnable):
+/// <list type="bullet">
+/// <item>A card taken off a foundation could only make room for another card of its rank: putting that card
+/// on a pile instead comes to the same table, so foundation cards stay.</item>
+/// <item>A pile card a foundation takes goes there at once: any line that leaves it waits for a card of its
+/// rank to use the place, and that card can take the pile instead.</item>
+/// <item>So the waste's top card goes home when it can (on a pile it would go home at once): a move is a
+/// deal, a recycle, or the waste's top card home, else onto an empty pile.</item>
+/// <item>With no recycle left, the waste's top card goes home at once when no card of its rank is left in the
+/// stock: only such a card could want its place while it waits, as the waste's cards under it come out only
+/// after it.</item>
+/// </list>
+/// The position's key reads ranks alone: the waste and the stock as rows of ranks (hashed by place), and the
+/// piles as a count per rank; the foundations hold what the rest does not.
 /// </remarks>
 public sealed class NapoleonsTombSolver : DealSolver
 {
     private const int PILES = 4;
     private const int CORNERS = NapoleonsTombGameController.CORNERS;
     private const int CENTRE = NapoleonsTombGameController.CENTRE;
-    private const int FOUNDATIONS = 5;
     private const int EMPTY = -1;
-    private const int FROM_TALON = 9;
-    private const int TAP = 10;
-    private const int RECYCLE = 11;
-    private const int FOUNDATION_BASE = 4;
+    private const int SEVEN = 6;
+    private const int SIX = 5;
+    private const int CARDS = 52;
+
+    // The moves the search chooses among.
+    private const int DEAL = 0;
+    private const int TAKE_WASTE = 1;
+    private const int RECYCLE = 2;
+
+    // What a move does, card by card (kind | place << 3 | card << 8), kept so that it is taken back and told as steps.
+    private const int DEALT = 0;
+    private const int RECYCLED = 1;
+    private const int WASTE_HOME = 2;
+    private const int WASTE_TO_PILE = 3;
+    private const int PILE_HOME = 4;
+
+    private static readonly ulong[] WasteKeys = Keys(1);
+    private static readonly ulong[] StockKeys = Keys(2);
 
     private readonly int _recycles;
+    private readonly int[] _stock = new int[CARDS];
+    private readonly int[] _waste = new int[CARDS];
     private readonly int[] _piles = new int[PILES];
-    private readonly int[] _talon = new int[52];
-    private readonly Stack<int>[] _foundations = [new(), new(), new(), new(), new()];
-    private readonly List<(int Move, int Priority)> _candidates = [];
-    private readonly Stack<int> _cursors = new();
-    private readonly int[] _sorted = new int[PILES];
-    private int _talonCount;
-    private int _cursor;
+    private readonly int[] _corners = new int[CORNERS];
+    private readonly int[] _stockRanks = new int[13];
+    private readonly int[] _done;
+    private readonly int[] _marks;
+    private int _doneCount;
+    private int _markCount;
+    private int _stockCount;
+    private int _wasteCount;
+    private int _centre;
     private int _recycled;
     private int _homed;
-    private ulong _rowHash;
+    private ulong _stockHash;
+    private ulong _wasteHash;
+    private ulong _pileRanks;
 
     /// <param name="recycles">How many times the waste may be turned back onto the stock.</param>
-    public NapoleonsTombSolver(int recycles) => _recycles = recycles;
+    public NapoleonsTombSolver(int recycles)
+    {
+        _recycles = recycles;
+        // A line deals the pack once per turn of the waste, and each card leaves the waste and a pile once.
+        _done = new int[(recycles + 3) * CARDS];
+        _marks = new int[(recycles + 3) * CARDS];
+    }
 
     /// <summary>The whole pack goes to the stock, the record's last card on top, and that top card is turned to the waste.</summary>
     protected override void Deal(byte[] codes)
     {
-        _talonCount = codes.Length;
-        for (var i = 0; i < _talonCount; i++)
-            _talon[i] = codes[codes.Length - 1 - i];
-        _cursor = 1;
-        _rowHash = RowHash();
+        _stockCount = 0;
+        _wasteCount = 0;
+        _stockHash = 0;
+        _wasteHash = 0;
+        Array.Clear(_stockRanks);
+        foreach (var code in codes)
+            PushStock(code);
+        _doneCount = 0;
+        _markCount = 0;
+        _centre = 0;
         _recycled = 0;
         _homed = 0;
+        _pileRanks = 0;
         Array.Fill(_piles, EMPTY);
-        foreach (var foundation in _foundations)
-            foundation.Clear();
-        _cursors.Clear();
+        Array.Clear(_corners);
+        DealOne();
+        _doneCount = 0;
     }
 
-    protected override bool IsWon() => _homed == 52;
+    protected override bool IsWon() => _homed == CARDS;
 
-    // Moves: source (0-3 piles, 4-8 foundations, 9 waste) | destination (0-3 piles, 4-8 foundations) << 4, or a tap or recycle.
+    protected override int Passes => 2;
+
     protected override void GenerateMoves(List<int> moves)
     {
-        _candidates.Clear();
-        if (_cursor > 0)
-            AddCardMoves(FROM_TALON, _talon[_cursor - 1], 100, 40);
-        for (var p = 0; p < PILES; p++)
-            if (_piles[p] != EMPTY)
-                AddCardMoves(p, _piles[p], 90, -1);
-        for (var f = 0; f < FOUNDATIONS; f++)
-            if (_foundations[f].Count > 0)
-                AddCardMoves(FOUNDATION_BASE + f, _foundations[f].Peek(), 20, -1);
-        if (_cursor < _talonCount)
-            _candidates.Add((TAP, 50));
-        else if (_cursor > 0 && _recycled < _recycles)
-            _candidates.Add((RECYCLE, 5));
-        AddByPriority(_candidates, moves);
-    }
-
-    private void AddCardMoves(int from, int card, int home, int onPile)
-    {
-        var rank = RankOf(card);
-        for (var f = 0; f < FOUNDATIONS; f++)
-        {
-            if (from == FOUNDATION_BASE + f || !Takes(f, rank))
-                continue;
-            // A Seven leaving a corner for an empty one changes nothing.
-            if (from >= FOUNDATION_BASE && from < FROM_TALON && _foundations[f].Count == 0 && _foundations[from - FOUNDATION_BASE].Count == 1)
-                continue;
-            _candidates.Add((from | ((FOUNDATION_BASE + f) << 4), home));
-        }
-        if (onPile < 0)
-            return;
-        var empty = Array.IndexOf(_piles, EMPTY);
-        if (empty >= 0)
-            _candidates.Add((from | (empty << 4), onPile));
-    }
-
-    private bool Takes(int foundation, int rank)
-    {
-        var pile = _foundations[foundation];
-        if (foundation == CENTRE)
-            return pile.Count < NapoleonsTombGameController.CARDS_ON_THE_CENTRE &&
-                   (pile.Count == 0 || RankOf(pile.Peek()) == 0 ? rank == 5 : rank == RankOf(pile.Peek()) - 1);
-        return pile.Count == 0 ? rank == 6 : rank == RankOf(pile.Peek()) + 1;
+        var isHome = _wasteCount > 0 && FoundationFor(RankOf(_waste[_wasteCount - 1])) >= 0;
+        var canTake = isHome || (_wasteCount > 0 && Array.IndexOf(_piles, EMPTY) >= 0);
+        // The first search takes the waste's card before dealing over it, the second parks it on a pile only
+        // after dealing on: each wins deals the other is lost in.
+        var isTakenFirst = Pass == 0 || isHome;
+        if (canTake && isTakenFirst)
+            moves.Add(TAKE_WASTE);
+        if (_stockCount > 0)
+            moves.Add(DEAL);
+        else if (_wasteCount > 0 && _recycled < _recycles)
+            moves.Add(RECYCLE);
+        if (canTake && !isTakenFirst)
+            moves.Add(TAKE_WASTE);
     }
 
     protected override void Apply(int move)
     {
-        _cursors.Push(_cursor);
-        if (move == TAP)
+        _marks[_markCount++] = _doneCount;
+        switch (move)
         {
-            _cursor++;
-            return;
+            case DEAL:
+                DealOne();
+                break;
+            case RECYCLE:
+                Recycle();
+                break;
+            default:
+                var card = _waste[_wasteCount - 1];
+                var foundation = FoundationFor(RankOf(card));
+                if (foundation >= 0)
+                    WasteHome(foundation);
+                else
+                    WasteToPile(Array.IndexOf(_piles, EMPTY));
+                break;
         }
-        if (move == RECYCLE)
-        {
-            _cursor = 0;
-            _recycled++;
-            return;
-        }
-        var from = move & 15;
-        var to = move >> 4;
-        var card = Take(from);
-        if (to < PILES)
-            _piles[to] = card;
-        else
-            _foundations[to - FOUNDATION_BASE].Push(card);
-        if (to >= PILES)
-            _homed++;
-        if (from >= FOUNDATION_BASE && from < FROM_TALON)
-            _homed--;
-    }
-
-    private int Take(int from)
-    {
-        if (from < PILES)
-        {
-            var card = _piles[from];
-            _piles[from] = EMPTY;
-            return card;
-        }
-        if (from < FROM_TALON)
-            return _foundations[from - FOUNDATION_BASE].Pop();
-        var top = _talon[--_cursor];
-        Array.Copy(_talon, _cursor + 1, _talon, _cursor, _talonCount - _cursor - 1);
-        _talonCount--;
-        _rowHash = RowHash();
-        return top;
+        Settle();
     }
 
     protected override void Undo(int move)
     {
-        var cursor = _cursors.Pop();
-        if (move == RECYCLE)
-            _recycled--;
-        if (move is TAP or RECYCLE)
+        var mark = _marks[--_markCount];
+        while (_doneCount > mark)
         {
-            _cursor = cursor;
-            return;
+            var done = _done[--_doneCount];
+            var place = (done >> 3) & 31;
+            var card = done >> 8;
+            switch (done & 7)
+            {
+                case DEALT:
+                    PopWaste();
+                    PushStock(card);
+                    break;
+                case RECYCLED:
+                    while (_stockCount > 0)
+                        PushWaste(PopStock());
+                    _recycled--;
+                    break;
+                case WASTE_HOME:
+                    TakeHome(place);
+                    PushWaste(card);
+                    break;
+                case WASTE_TO_PILE:
+                    SetPile(place, EMPTY);
+                    PushWaste(card);
+                    break;
+                default:
+                    TakeHome(place & 7);
+                    SetPile(place >> 3, card);
+                    break;
+            }
         }
-        var from = move & 15;
-        var to = move >> 4;
-        int card;
-        if (to < PILES)
-        {
-            card = _piles[to];
-            _piles[to] = EMPTY;
-        }
-        else
-        {
-            card = _foundations[to - FOUNDATION_BASE].Pop();
-            _homed--;
-        }
-        if (from < PILES)
-        {
-            _piles[from] = card;
-        }
-        else if (from < FROM_TALON)
-        {
-            _foundations[from - FOUNDATION_BASE].Push(card);
-            _homed++;
-        }
-        else
-        {
-            Array.Copy(_talon, cursor - 1, _talon, cursor, _talonCount - cursor + 1);
-            _talon[cursor - 1] = card;
-            _talonCount++;
-            _rowHash = RowHash();
-        }
-        _cursor = cursor;
     }
 
-    protected override UInt128 Key()
-    {
-        for (var p = 0; p < PILES; p++)
-            _sorted[p] = _piles[p] == EMPTY ? 15 : RankOf(_piles[p]);
-        Array.Sort(_sorted);
-        ulong tables = 0;
-        foreach (var rank in _sorted)
-            tables = (tables << 4) | (uint)rank;
-        // A corner is named by its count alone (it holds the Seven up to the rank below its count); sorted too.
-        for (var f = 0; f < CORNERS; f++)
-            _sorted[f] = _foundations[f].Count;
-        Array.Sort(_sorted);
-        foreach (var count in _sorted)
-            tables = (tables << 4) | (uint)count;
-        tables = (tables << 5) | (uint)_foundations[CENTRE].Count;
-        tables = (tables << 6) | (uint)_cursor;
-        tables = (tables << 2) | (uint)_recycled;
-        return new UInt128(tables, _rowHash);
-    }
-
-    // The row's ranks in order: it changes only when a card leaves the waste, so it is kept, not made per key.
-    private ulong RowHash()
-    {
-        var hash = (ulong)_talonCount;
-        for (var i = 0; i < _talonCount; i++)
-            hash = Mix(hash, (ulong)(uint)RankOf(_talon[i]));
-        return hash;
-    }
+    protected override UInt128 Key() =>
+        new(_pileRanks | ((ulong)_wasteCount << 39) | ((ulong)_stockCount << 45) | ((ulong)_recycled << 51), _wasteHash ^ _stockHash);
 
     protected override void AppendSteps(int move, List<SolverStep> steps)
     {
-        if (move == TAP)
+        var from = _doneCount;
+        Apply(move);
+        for (var i = from; i < _doneCount; i++)
         {
-            steps.Add(SolverStep.Tap(_talon[_cursor]));
-            return;
+            var place = (_done[i] >> 3) & 31;
+            var card = _done[i] >> 8;
+            steps.Add((_done[i] & 7) switch
+            {
+                DEALT => SolverStep.Tap(card),
+                RECYCLED => SolverStep.TapStock(),
+                WASTE_HOME => SolverStep.Move(card, ContainerType.FOUNDATION, place),
+                WASTE_TO_PILE => SolverStep.Move(card, ContainerType.PILE, place),
+                _ => SolverStep.Move(card, ContainerType.FOUNDATION, place & 7),
+            });
         }
-        if (move == RECYCLE)
+        Undo(move);
+    }
+
+    // The moves that are always right follow every move: pile cards home, then the waste's top card where safe.
+    private void Settle()
+    {
+        var moved = true;
+        while (moved)
         {
-            steps.Add(SolverStep.TapStock());
-            return;
+            moved = false;
+            for (var p = 0; p < PILES; p++)
+            {
+                if (_piles[p] != EMPTY && FoundationFor(RankOf(_piles[p])) is var foundation and >= 0)
+                {
+                    var card = _piles[p];
+                    SetPile(p, EMPTY);
+                    PutHome(foundation);
+                    Record(PILE_HOME, p << 3 | foundation, card);
+                    moved = true;
+                }
+            }
+            if (_recycled == _recycles && _wasteCount > 0 && _stockRanks[RankOf(_waste[_wasteCount - 1])] == 0 &&
+                FoundationFor(RankOf(_waste[_wasteCount - 1])) is var home and >= 0)
+            {
+                WasteHome(home);
+                moved = true;
+            }
         }
-        var from = move & 15;
-        var to = move >> 4;
-        var card = from < PILES ? _piles[from] : from < FROM_TALON ? _foundations[from - FOUNDATION_BASE].Peek() : _talon[_cursor - 1];
-        steps.Add(to < PILES
-            ? SolverStep.Move(card, ContainerType.PILE, to)
-            : SolverStep.Move(card, ContainerType.FOUNDATION, to - FOUNDATION_BASE));
+    }
+
+    /// <summary>The foundation that takes a card of the rank (the first corner of the right height), or -1.</summary>
+    private int FoundationFor(int rank)
+    {
+        if (rank < SEVEN)
+        {
+            var wanted = _centre % 6 == 0 ? SIX : SIX - _centre % 6;
+            return _centre < NapoleonsTombGameController.CARDS_ON_THE_CENTRE && rank == wanted ? CENTRE : -1;
+        }
+        return Array.IndexOf(_corners, rank - SEVEN);
+    }
+
+    private void DealOne()
+    {
+        var card = PopStock();
+        PushWaste(card);
+        Record(DEALT, 0, card);
+    }
+
+    private void Recycle()
+    {
+        while (_wasteCount > 0)
+            PushStock(PopWaste());
+        _recycled++;
+        Record(RECYCLED, 0, 0);
+    }
+
+    private void WasteHome(int foundation)
+    {
+        var card = PopWaste();
+        PutHome(foundation);
+        Record(WASTE_HOME, foundation, card);
+    }
+
+    private void WasteToPile(int pile)
+    {
+        var card = PopWaste();
+        SetPile(pile, card);
+        Record(WASTE_TO_PILE, pile, card);
+    }
+
+    private void Record(int kind, int place, int card) => _done[_doneCount++] = kind | place << 3 | card << 8;
+
+    private void PutHome(int foundation)
+    {
+        if (foundation == CENTRE)
+            _centre++;
+        else
+            _corners[foundation]++;
+        _homed++;
+    }
+
+    private void TakeHome(int foundation)
+    {
+        if (foundation == CENTRE)
+            _centre--;
+        else
+            _corners[foundation]--;
+        _homed--;
+    }
+
+    private void SetPile(int pile, int card)
+    {
+        if (_piles[pile] != EMPTY)
+            _pileRanks -= 1UL << (3 * RankOf(_piles[pile]));
+        _piles[pile] = card;
+        if (card != EMPTY)
+            _pileRanks += 1UL << (3 * RankOf(card));
+    }
+
+    private void PushStock(int card)
+    {
+        _stockHash ^= StockKeys[_stockCount * 13 + RankOf(card)];
+        _stockRanks[RankOf(card)]++;
+        _stock[_stockCount++] = card;
+    }
+
+    private int PopStock()
+    {
+        var card = _stock[--_stockCount];
+        _stockHash ^= StockKeys[_stockCount * 13 + RankOf(card)];
+        _stockRanks[RankOf(card)]--;
+        return card;
+    }
+
+    private void PushWaste(int card)
+    {
+        _wasteHash ^= WasteKeys[_wasteCount * 13 + RankOf(card)];
+        _waste[_wasteCount++] = card;
+    }
+
+    private int PopWaste()
+    {
+        var card = _waste[--_wasteCount];
+        _wasteHash ^= WasteKeys[_wasteCount * 13 + RankOf(card)];
+        return card;
+    }
+
+    // A fixed random value per place and rank, so that a row's hash changes by one value as a card comes or goes.
+    private static ulong[] Keys(ulong seed)
+    {
+        var keys = new ulong[CARDS * 13];
+        var hash = seed;
+        for (var i = 0; i < keys.Length; i++)
+            keys[i] = hash = Mix(hash, (ulong)i);
+        return keys;
     }
 }
