@@ -66,6 +66,27 @@ public sealed class HandMadePositionTests : IDisposable
         Assert.False(replay.Wins(NapoleonsTombEntry(0), record, result.Line, out _));
     }
 
+    // Without a recycle the deal has no win, and the search runs through every way of using the four piles on
+    // the way to say so; each turn of the waste brings a run of low cards round again (see the position).
+    [Theory]
+    [InlineData(0, SolverVerdict.UNWINNABLE)]
+    [InlineData(1, SolverVerdict.WINNABLE)]
+    [InlineData(3, SolverVerdict.WINNABLE)]
+    public void Napoleons_Tomb_with_the_centre_cards_rank_by_rank_under_the_Sixes_is_lost_without_a_recycle(int recycles, SolverVerdict verdict)
+    {
+        var entry = NapoleonsTombEntry(recycles);
+        var record = HandMadePositions.For("Napoleon's Tomb: the centre's low cards rank by rank under the Sixes");
+
+        var result = entry.CreateSolver().Solve(record, SolverBudget.Nodes(300_000));
+
+        Assert.Equal(verdict, result.Verdict);
+        if (verdict == SolverVerdict.UNWINNABLE)
+            return;
+        using var replay = new LineReplay();
+        Assert.True(replay.Wins(entry, record, result.Line, out var problem), problem);
+        Assert.False(replay.Wins(NapoleonsTombEntry(0), record, result.Line, out _));
+    }
+
     [Fact]
     public void Napoleons_Tomb_lost_by_tapping_the_first_card_that_moves_is_won_by_the_solver_with_no_recycle()
     {

@@ -16,6 +16,7 @@ public static class HandMadePositions
         "Napoleon's Tomb: the Eights and Nines buried under the high cards" => NapoleonsTombBuried(),
         "Napoleon's Tomb: the Kings left in the waste so that the Eights find the piles" => NapoleonsTombKingsLeft(),
         "Calculation: the last Six drawn after the Kings" => CalculationSixLast(),
+        "Napoleon's Tomb: the centre's low cards rank by rank under the Sixes" => NapoleonsTombLowUnderSixes(),
         _ => throw new ArgumentException($"No hand-made position '{position}'."),
     };
 
@@ -71,6 +72,13 @@ public static class HandMadePositions
         record.Insert(4, card);
         return [.. record];
     }
+
+    // The corners' cards go home as they come; then the Aces, Twos, Threes, Fours and Fives, and the Sixes last.
+    // Nothing goes to the centre before a Six, and then the waste gives its cards a rank at a time, Fives first:
+    // each run of the centre takes one card of a rank, and four piles cannot hold the cards that must wait
+    // (three Fives, then three Fours...). Turned back, the waste comes round in runs the centre takes.
+    private static byte[] NapoleonsTombLowUnderSixes() =>
+        Dealt(Ranks("7", "8", "9", "10", "J", "Q", "K"), Ranks("A", "2", "3", "4", "5"), Ranks("6"));
 
     private static byte[] Dealt(params IEnumerable<string>[] inOrder)
     {
