@@ -15,7 +15,7 @@ namespace Solitaire.Tests.UI;
 /// </summary>
 public sealed class PaintedArtMemoryTests
 {
-    private static Engine WindowLikeEngine()
+    internal static Engine WindowLikeEngine()
     {
         var engine = TestEngine.Create();
         ((HeadlessBackend)engine.Backend).TexturesKeepPixels = true;

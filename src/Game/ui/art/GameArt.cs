@@ -31,6 +31,9 @@ public static class GameArt
 
     private static readonly ConcurrentDictionary<string, Image> Painted = new(StringComparer.Ordinal);
 
+    // Pictures painted ahead on a worker (a table background while the home screen shows), each taken once.
+    private static readonly ConcurrentDictionary<string, Task<Image>> Prepared = new(StringComparer.Ordinal);
+
     /// <summary>Deck sheets painted card by card in this process (the others came from the card art cache).</summary>
     internal static int DecksPainted => DeckSheet.PaintedCount;
 
@@ -88,18 +91,12 @@ public static class GameArt
         {
             var id = background;
             var path = BackgroundTemplate(id);
-            resources.RegisterFactory(path + "/Portrait", () => Sprite(engine, $"background{id}-portrait", () => BackgroundArt.Paint(id, portrait: true)));
-            resources.RegisterFactory(path + "/Landscape", () => Sprite(engine, $"background{id}-landscape", () => BackgroundArt.Paint(id, portrait: false)));
+            resources.RegisterFactory(path + "/Portrait", () => Sprite(engine, BackgroundKey(id, portrait: true), () => BackgroundArt.Paint(id, portrait: true)));
+            resources.RegisterFactory(path + "/Landscape", () => Sprite(engine, BackgroundKey(id, portrait: false), () => BackgroundArt.Paint(id, portrait: false)));
             engine.Templates.Register(path, parent => BuildBackgroundHolder(engine, parent, id));
         }
-        foreach (var slot in Enum.GetValues<TableArt.Slot>())
-            resources.RegisterFactory(SlotPath(slot), () => Sprite(engine, "slot-" + slot, () => TableArt.PaintSlot(slot)));
-        foreach (var rank in Enum.GetValues<Rank>())
-            resources.RegisterFactory(FoundationPath(rank), () => Sprite(engine, "foundation-" + rank, () => TableArt.PaintFoundation(rank)));
-        foreach (var dealsLeft in Enum.GetValues<TableArt.DealsLeft>())
-            resources.RegisterFactory(DealsLeftPath(dealsLeft), () => Sprite(engine, "deals-left-" + dealsLeft, () => TableArt.PaintDealsLeft(dealsLeft)));
-        foreach (var icon in Enum.GetValues<IconArt.Icon>())
-            resources.RegisterFactory(IconPath(icon), () => Sprite(engine, "icon-" + icon, () => IconArt.Paint(icon)));
+        foreach (var (picturePath, key, paint) in TablePictures())
+            resources.RegisterFactory(picturePath, () => Sprite(engine, key, paint));
         foreach (var effect in Enum.GetValues<SoundArt.Effect>())
             resources.RegisterFactory(SoundPath(effect), () => new AudioClip(effect.ToString(), SoundArt.Synthesise(effect), SoundArt.SAMPLE_RATE));
     }
@@ -125,9 +122,62 @@ public static class GameArt
     /// <summary>A picture painted once per process under a key and kept (the chooser's frames, the rules' pictures).</summary>
     public static Sprite PaintedOnce(string key, Func<Image> paint) => new(Painted.GetOrAdd(key, _ => paint()), key);
 
-    /// <summary>A picture painted for an engine: kept for the process only where the engine's textures do not keep it.</summary>
-    private static Sprite Sprite(Engine engine, string key, Func<Image> paint) =>
-        KeepsPainted(engine) ? PaintedOnce(key, paint) : new(paint(), key);
+    /// <summary>
+    /// A picture painted for an engine (or taken from the worker that painted it ahead): kept for the process only
+    /// where the engine's textures do not keep it.
+    /// </summary>
+    private static Sprite Sprite(Engine engine, string key, Func<Image> paint)
+    {
+        var painter = Prepared.TryRemove(key, out var ahead) ? () => ahead.GetAwaiter().GetResult() : paint;
+        return KeepsPainted(engine) ? PaintedOnce(key, painter) : new(painter(), key);
+    }
+
+    /// <summary>The pictures of the table's containers and bar: each one's resource path, key and painter.</summary>
+    private static IEnumerable<(string Path, string Key, Func<Image> Paint)> TablePictures()
+    {
+        foreach (var slot in Enum.GetValues<TableArt.Slot>())
+            yield return (SlotPath(slot), "slot-" + slot, () => TableArt.PaintSlot(slot));
+        foreach (var rank in Enum.GetValues<Rank>())
+            yield return (FoundationPath(rank), "foundation-" + rank, () => TableArt.PaintFoundation(rank));
+        foreach (var dealsLeft in Enum.GetValues<TableArt.DealsLeft>())
+            yield return (DealsLeftPath(dealsLeft), "deals-left-" + dealsLeft, () => TableArt.PaintDealsLeft(dealsLeft));
+        foreach (var icon in Enum.GetValues<IconArt.Icon>())
+            yield return (IconPath(icon), "icon-" + icon, () => IconArt.Paint(icon));
+    }
+
+    /// <summary>
+    /// Starts painting, on workers, the table's container and bar pictures that this engine has not loaded yet,
+    /// so that the table that opens next takes them instead of painting them on the frame that deals.
+    /// </summary>
+    public static Task<Image[]> PrepareTable(Engine engine) =>
+        Task.WhenAll(TablePictures().Where(p => !engine.Resources.IsLoaded(p.Path)).Select(p => Prepare(engine, p.Key, p.Paint)));
+
+    /// <summary>The picture under the key painted on a worker, unless the process keeps it painted already.</summary>
+    private static Task<Image> Prepare(Engine engine, string key, Func<Image> paint) =>
+        KeepsPainted(engine) && Painted.TryGetValue(key, out var kept)
+            ? Task.FromResult(kept)
+            : Prepared.GetOrAdd(key, _ => Task.Run(paint));
+
+    /// <summary>
+    /// Starts painting a table background's portrait and landscape pictures on a worker, so that the table that
+    /// opens next takes them instead of painting them on the frame that deals; the answer is the pictures
+    /// prepared. Pictures prepared for another background are let go. An unknown id, or a background this engine
+    /// has loaded already, prepares nothing.
+    /// </summary>
+    public static Task<Image[]> PrepareBackground(Engine engine, int backgroundId)
+    {
+        if (backgroundId is < 0 or >= BackgroundArt.COUNT || engine.Resources.IsLoaded(BackgroundTemplate(backgroundId) + "/Landscape"))
+            return Task.FromResult(Array.Empty<Image>());
+        var own = $"background{backgroundId}-";
+        foreach (var key in Prepared.Keys)
+            if (key.StartsWith("background", StringComparison.Ordinal) && !key.StartsWith(own, StringComparison.Ordinal))
+                Prepared.TryRemove(key, out _);
+        return Task.WhenAll(new[] { true, false }.Select(portrait =>
+            Prepare(engine, BackgroundKey(backgroundId, portrait), () => BackgroundArt.Paint(backgroundId, portrait))));
+    }
+
+    private static string BackgroundKey(int backgroundId, bool portrait) =>
+        $"background{backgroundId}-" + (portrait ? "portrait" : "landscape");
 
     private static bool KeepsPainted(Engine engine) => !engine.Backend.TexturesKeepPixels;
 

@@ -8,6 +8,7 @@ using Solitaire.Localization;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
 using Solitaire.Services;
+using Solitaire.UI.Art;
 
 namespace Solitaire.UI.Home;
 
@@ -148,6 +149,9 @@ public sealed partial class HomeUIController : Component
         LayoutPage();
         if (Tiles(featuredGamesContent).Count > 1)
             _autoScroll = StartRoutine(AutoScroll());
+        // The table the player opens from here shows this background and these pictures: they are painted meanwhile.
+        _ = GameArt.PrepareBackground(Engine, _options.BackgroundId);
+        _ = GameArt.PrepareTable(Engine);
     }
 
     /// <summary>The featured list's JSON: the remote value, or the built-in default when that is empty.</summary>

@@ -1,0 +1,60 @@
+using Solitaire.Core;
+using Solitaire.Platform.Core;
+using Solitaire.UI.Art;
+using Xunit;
+
+namespace Solitaire.Tests.UI;
+
+/// <summary>
+/// The table's background and container pictures can be painted ahead on workers (while the home screen shows):
+/// the table that opens then shows those very pictures instead of painting them on the frame that deals, and
+/// what an engine has loaded already is not painted again.
+/// </summary>
+public sealed class PreparedTableArtTests
+{
+    // A window's engine: its textures keep their pixels, so nothing is kept painted for the process.
+    private static Engine WindowLikeEngine() => PaintedArtMemoryTests.WindowLikeEngine();
+
+    [Fact]
+    public async Task The_table_shows_the_background_painted_ahead_and_a_second_table_paints_its_own()
+    {
+        using var engine = WindowLikeEngine();
+        var prepared = await GameArt.PrepareBackground(engine, 7);
+
+        var portrait = GameArt.Picture(engine, GameArt.BackgroundTemplate(7) + "/Portrait")!;
+        var landscape = GameArt.Picture(engine, GameArt.BackgroundTemplate(7) + "/Landscape")!;
+
+        Assert.Equal(2, prepared.Length);
+        Assert.Same(prepared[0], portrait.Image);
+        Assert.Same(prepared[1], landscape.Image);
+        Assert.Equal(BackgroundArt.Paint(7, portrait: false).Pixels, landscape.Image.Pixels);
+        // Taken once: another engine's table paints its own.
+        using var other = WindowLikeEngine();
+        Assert.NotSame(prepared[1], GameArt.Picture(other, GameArt.BackgroundTemplate(7) + "/Landscape")!.Image);
+        // Loaded already, it is not prepared again.
+        Assert.Empty(await GameArt.PrepareBackground(engine, 7));
+    }
+
+    [Fact]
+    public async Task The_tables_container_pictures_painted_ahead_are_the_ones_it_loads_and_loaded_ones_are_left_out()
+    {
+        using var engine = WindowLikeEngine();
+        var ace = GameArt.Picture(engine, GameArt.FoundationPath(Rank.ACE))!;
+
+        var prepared = await GameArt.PrepareTable(engine);
+
+        Assert.DoesNotContain(ace.Image, prepared);
+        foreach (var path in new[] { GameArt.FoundationPath(Rank.KING), GameArt.SlotPath(TableArt.Slot.Cell) })
+            Assert.Contains(GameArt.Picture(engine, path)!.Image, prepared);
+    }
+
+    [Fact]
+    public async Task An_unknown_background_prepares_nothing_and_the_table_still_paints_it_when_asked()
+    {
+        using var engine = WindowLikeEngine();
+
+        Assert.Empty(await GameArt.PrepareBackground(engine, BackgroundArt.COUNT));
+        Assert.Empty(await GameArt.PrepareBackground(engine, -1));
+        Assert.NotNull(GameArt.Picture(engine, GameArt.BackgroundTemplate(0) + "/Landscape"));
+    }
+}
