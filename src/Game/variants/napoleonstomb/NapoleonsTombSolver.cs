@@ -16,7 +16,8 @@ namespace Solitaire.Variants.NapoleonsTomb;
 /// are never needed (an exhausted search still proves the deal unwinnable):
 /// <list type="bullet">
 /// <item>A card taken off a foundation could only make room for another card of its rank: putting that card
-/// on a pile instead comes to the same table, so foundation cards stay.</item>
+/// on a pile instead comes to the same table, and a corner's card moved onto another corner leaves the
+/// corners' heights as they were, so foundation cards stay.</item>
 /// <item>A pile card a foundation takes goes there at once: any line that leaves it waits for a card of its
 /// rank to use the place, and that card can take the pile instead.</item>
 /// <item>So the waste's top card goes home when it can (on a pile it would go home at once): a move is a
