@@ -16,8 +16,14 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
 {
     private const int DefaultFrameRate = 60;
 
-    /// <summary>How often a resting window reads its devices: often enough that a click feels immediate.</summary>
+    /// <summary>
+    /// How often a resting window reads its devices where it cannot sleep until the X server sends an event:
+    /// often enough that a click feels immediate.
+    /// </summary>
     private const double RestPollSeconds = 0.008;
+
+    /// <summary>How often a resting window sleeping on the X connection looks whether work was posted to it.</summary>
+    private const double WakeCheckSeconds = 0.02;
 
     private const string NoWindowMessage =
         "No window could be opened: there is no display or no OpenGL (on a machine without a screen, run under xvfb-run -a, or use --headless).";
@@ -32,6 +38,8 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private Vector2 _lastPointer;
     private bool _wasFocused = true;
     private bool? _keepsPicture;
+    private XConnection? _connection;
+    private readonly FramePacer _pacer = new(DefaultFrameRate);
 
     public bool IsHeadless => false;
     public bool IsWindowOpen { get; private set; }
@@ -76,7 +84,9 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             throw new InvalidOperationException(NoWindowMessage);
         IsWindowOpen = true;
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(DefaultFrameRate);
+        // The frame rate is kept by sleeping (FramePacer): Raylib's own pacing spins for the last part of every frame.
+        SetTargetFPS(0);
+        _connection = XConnection.OfCurrentContext();
 
         if (MayHaveSoundDevice())
         {
@@ -87,7 +97,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
 
     /// <summary>-1 (or 0) paces to the backend's default of 60 frames per second.</summary>
     public void SetTargetFrameRate(int framesPerSecond) =>
-        SetTargetFPS(framesPerSecond > 0 ? framesPerSecond : DefaultFrameRate);
+        _pacer.SetRate(framesPerSecond > 0 ? framesPerSecond : DefaultFrameRate);
 
     public void SetVerticalSync(bool enabled)
     {
@@ -118,26 +128,33 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             return false;
         RestTextures();
         var end = GetTime() + seconds;
+        var mayHaveEvents = true;
         while (true)
         {
             // Reading the events is what presenting a frame would have done; the input read now waits for the
             // next frame, which must see the presses and releases that Raylib reports only until the next read.
-            PollInputEvents();
-            var input = ReadInput();
-            var focused = IsWindowFocused();
-            var changed = focused != _wasFocused || IsWindowResized() || WindowShouldClose();
-            _wasFocused = focused;
-            if (changed || HasInput(input))
+            if (mayHaveEvents)
             {
-                _waitingInput = input;
-                return true;
+                PollInputEvents();
+                var input = ReadInput();
+                var focused = IsWindowFocused();
+                var changed = focused != _wasFocused || IsWindowResized() || WindowShouldClose();
+                _wasFocused = focused;
+                if (changed || HasInput(input))
+                {
+                    _waitingInput = input;
+                    return true;
+                }
             }
             if (wake())
                 return false;
             var left = end - GetTime();
             if (left <= 0)
                 return false;
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, RestPollSeconds)));
+            if (_connection is { } connection)
+                mayHaveEvents = connection.WaitForEvent((int)Math.Ceiling(Math.Min(left, WakeCheckSeconds) * 1000));
+            else
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, RestPollSeconds)));
         }
     }
 
@@ -202,6 +219,8 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         _inFrame = false;
         EndDrawing();
         RestTextures();
+        if (_pacer.MillisecondsToSleep(GetTime()) is > 0 and var milliseconds)
+            Thread.Sleep(milliseconds);
     }
 
     /// <summary>Writes the last frame read back (see <see cref="KeepsLastFrame"/>), or the window as it is now.</summary>

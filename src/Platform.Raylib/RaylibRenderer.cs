@@ -18,16 +18,19 @@ internal sealed class RaylibRenderer : IRenderer
 
     private readonly Stack<RectF> _clips = new();
     private bool _isScissorOn;
+    private Color? _pendingClear;
 
     internal void BeginFrame()
     {
         _clips.Clear();
         _isScissorOn = false;
+        _pendingClear = null;
     }
 
     /// <summary>Ends a clip a caller left open, so that the next frame starts unclipped.</summary>
     internal void EndFrame()
     {
+        DrawPendingClear();
         EndScissor();
         _clips.Clear();
     }
@@ -35,22 +38,39 @@ internal sealed class RaylibRenderer : IRenderer
     /// <summary>The clip in force, if any.</summary>
     internal RectF? Clip => _clips.TryPeek(out var clip) ? clip : null;
 
-    /// <summary>Clears the window, or only the clip in force (a frame that redraws a part of the window).</summary>
+    /// <summary>
+    /// Clears the window, or only the clip in force (a frame that redraws a part of the window). A clear of a
+    /// clip waits for the next call: a software renderer clears a part of the window pixel by pixel, as dear as
+    /// filling it, and the next call is most often an opaque fill that covers it all (a screen's ground), which
+    /// leaves the same pixels without it.
+    /// </summary>
     public void Clear(Color color)
     {
-        if (Clip is not { } clip)
+        if (Clip is null)
         {
+            _pendingClear = null;
             ClearBackground(color.ToRaylib());
             return;
         }
+        _pendingClear = color;
+    }
+
+    private void DrawPendingClear()
+    {
+        if (_pendingClear is not { } color || Clip is not { } clip)
+            return;
+        _pendingClear = null;
+        EndScissor();
         BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
         ClearBackground(color.ToRaylib());
         EndScissorMode();
-        _isScissorOn = false;
     }
 
     public void FillRect(RectF rect, Color color)
     {
+        if (_pendingClear is not null && color.A == 255 && Clip is { } covered && Intersect(rect, covered) == covered)
+            _pendingClear = null;
+        DrawPendingClear();
         if (Clip is { } clip)
         {
             rect = Intersect(rect, clip);
@@ -62,6 +82,7 @@ internal sealed class RaylibRenderer : IRenderer
 
     public void FillRoundedRect(RectF rect, float radius, Color color)
     {
+        DrawPendingClear();
         var shorter = MathF.Min(rect.Width, rect.Height);
         if (shorter <= 0 || !PrepareUncut(rect))
             return;
@@ -72,12 +93,14 @@ internal sealed class RaylibRenderer : IRenderer
 
     public void DrawRectOutline(RectF rect, float thickness, Color color)
     {
+        DrawPendingClear();
         if (PrepareUncut(rect))
             DrawRectangleLinesEx(rect.ToRaylib(), thickness, color.ToRaylib());
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
     {
+        DrawPendingClear();
         var min = Vector2.Min(from, to) - new Vector2(thickness);
         var max = Vector2.Max(from, to) + new Vector2(thickness);
         if (PrepareUncut(new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y)))
@@ -88,6 +111,7 @@ internal sealed class RaylibRenderer : IRenderer
     {
         if (texture is not RaylibTexture t)
             throw new ArgumentException($"Texture {texture} was not made by the Raylib backend.", nameof(texture));
+        DrawPendingClear();
         var part = source.ToRaylib();
         var handle = t.For(ref part, dest.Width, dest.Height, mayCopy: !_isScissorOn);
         if (MathF.Abs(rotationDegrees) < 0.001f)
@@ -102,14 +126,18 @@ internal sealed class RaylibRenderer : IRenderer
         DrawTexturePro(handle, part, placed.ToRaylib(), origin, rotationDegrees, tint.ToRaylib());
     }
 
-    public void DrawText(IFont font, string text, Vector2 position, float size, float spacing, Color color) =>
+    public void DrawText(IFont font, string text, Vector2 position, float size, float spacing, Color color)
+    {
+        DrawPendingClear();
         Of(font).Draw(this, text, position, size, spacing, color.ToRaylib());
+    }
 
     public Vector2 MeasureText(IFont font, string text, float size, float spacing) =>
         Of(font).Measure(text, size, spacing);
 
     public void PushClip(RectF rect)
     {
+        DrawPendingClear();
         if (_clips.TryPeek(out var outer))
             rect = Intersect(rect, outer);
         _clips.Push(rect);
@@ -118,6 +146,7 @@ internal sealed class RaylibRenderer : IRenderer
 
     public void PopClip()
     {
+        DrawPendingClear();
         if (_clips.TryPop(out _))
             EndScissor();
     }

@@ -1,0 +1,40 @@
+namespace Solitaire.Platform.Backend;
+
+/// <summary>
+/// Keeps presented frames at a target rate by sleeping out the rest of each frame's time, instead of spinning
+/// on the clock for it. The system's sleep is in whole milliseconds and wakes a little late, so each deadline
+/// follows the one before by exactly a frame's time and the rate holds on average; a frame that ends past its
+/// deadline (a slow frame, or the first after the window rested) starts the count again from then.
+/// </summary>
+public sealed class FramePacer
+{
+    private double _deadline = double.NegativeInfinity;
+
+    public FramePacer(int framesPerSecond) => SetRate(framesPerSecond);
+
+    /// <summary>Seconds one frame lasts at the target rate.</summary>
+    public double FrameSeconds { get; private set; }
+
+    /// <summary>Sets the target rate; 0 or less keeps the present one.</summary>
+    public void SetRate(int framesPerSecond)
+    {
+        if (framesPerSecond > 0)
+            FrameSeconds = 1.0 / framesPerSecond;
+    }
+
+    /// <summary>
+    /// Called as a frame has been presented at <paramref name="now"/> (seconds): the whole milliseconds to sleep
+    /// before the next frame may start, 0 when it may start at once.
+    /// </summary>
+    public int MillisecondsToSleep(double now)
+    {
+        var deadline = _deadline + FrameSeconds;
+        if (deadline <= now)
+        {
+            _deadline = now;
+            return 0;
+        }
+        _deadline = deadline;
+        return (int)((deadline - now) * 1000);
+    }
+}

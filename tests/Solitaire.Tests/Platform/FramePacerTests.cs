@@ -1,0 +1,63 @@
+using Solitaire.Platform.Backend;
+using Xunit;
+
+namespace Solitaire.Tests.Platform;
+
+/// <summary>Frames paced by whole-millisecond sleeps keep the target rate on average and never catch up in bursts.</summary>
+public sealed class FramePacerTests
+{
+    /// <summary>Runs frames that each take <paramref name="work"/> seconds; a sleep wakes <paramref name="lateBy"/> seconds late.</summary>
+    private static List<double> FrameStarts(FramePacer pacer, int frames, double work, double lateBy, double start = 100)
+    {
+        var now = start;
+        var starts = new List<double>();
+        for (var i = 0; i < frames; i++)
+        {
+            starts.Add(now);
+            now += work;
+            var sleep = pacer.MillisecondsToSleep(now);
+            if (sleep > 0)
+                now += sleep / 1000.0 + lateBy;
+        }
+        return starts;
+    }
+
+    [Theory]
+    [InlineData(60, 0.001, 0.0)]
+    [InlineData(60, 0.001, 0.0004)]
+    [InlineData(60, 0.012, 0.0002)]
+    [InlineData(30, 0.004, 0.0004)]
+    public void Frames_keep_the_target_rate_on_average(int rate, double work, double lateBy)
+    {
+        var starts = FrameStarts(new FramePacer(rate), 601, work, lateBy);
+
+        var average = (starts[^1] - starts[0]) / 600;
+        Assert.InRange(average, 0.995 / rate, 1.01 / rate);
+        // No frame comes much sooner than a frame's time after the one before (a sleep is cut to whole milliseconds).
+        for (var i = 2; i < starts.Count; i++)
+            Assert.True(starts[i] - starts[i - 1] > 1.0 / rate - 0.0015, $"frame {i} came {starts[i] - starts[i - 1]:0.0000} s after the one before");
+    }
+
+    [Fact]
+    public void A_slow_frame_is_not_made_up_for_by_a_burst_of_unpaced_frames()
+    {
+        var pacer = new FramePacer(60);
+        var now = 10.0;
+        Assert.Equal(0, pacer.MillisecondsToSleep(now));
+
+        // A frame that took 100 ms: the next one starts at once, and the one after it a whole frame later.
+        now += 0.1;
+        Assert.Equal(0, pacer.MillisecondsToSleep(now));
+        now += 0.001;
+        Assert.InRange(pacer.MillisecondsToSleep(now), 15, 16);
+    }
+
+    [Fact]
+    public void The_first_frame_after_a_rest_starts_at_once()
+    {
+        var pacer = new FramePacer(60);
+        FrameStarts(pacer, 10, 0.001, 0, start: 5);
+
+        Assert.Equal(0, pacer.MillisecondsToSleep(8.0));
+    }
+}
