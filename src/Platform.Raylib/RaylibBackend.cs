@@ -22,9 +22,6 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     /// </summary>
     private const double RestPollSeconds = 0.008;
 
-    /// <summary>How often a resting window sleeping on the X connection looks whether work was posted to it.</summary>
-    private const double WakeCheckSeconds = 0.02;
-
     private const string NoWindowMessage =
         "No window could be opened: there is no display or no OpenGL (on a machine without a screen, run under xvfb-run -a, or use --headless).";
 
@@ -152,11 +149,13 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             if (left <= 0)
                 return false;
             if (_connection is { } connection)
-                mayHaveEvents = connection.WaitForEvent((int)Math.Ceiling(Math.Min(left, WakeCheckSeconds) * 1000));
+                mayHaveEvents = connection.WaitForEvent((int)Math.Ceiling(left * 1000));
             else
                 Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, RestPollSeconds)));
         }
     }
+
+    public void Wake() => _connection?.Wake();
 
     private bool HasInput(InputSnapshot input) =>
         input.PointerDown || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.Wheel != 0

@@ -14,6 +14,12 @@ public interface IRestingBackend
     bool WaitForInput(double seconds, Func<bool> wake);
 
     /// <summary>
+    /// Ends the wait under way (or the next one) at once, so that it asks <c>wake</c> again; any thread may call
+    /// it. Work posted to the main thread calls it.
+    /// </summary>
+    void Wake();
+
+    /// <summary>
     /// Whether the picture presented stays in the drawing buffer for the next frame, so that a frame may
     /// redraw only the part of the window that changed (<see cref="BeginPartialFrame"/>).
     /// </summary>

@@ -50,6 +50,8 @@ public sealed class Engine : IDisposable
         Opener = new SystemOpener(Log) { LaunchesPrograms = options.LaunchPrograms };
         Build = options.Build;
         _hasPosted = () => MainThread.HasPending;
+        if (backend is IRestingBackend resting)
+            MainThread.Posted = resting.Wake;
         backend.Open(options.Width, options.Height, options.Title);
     }
 

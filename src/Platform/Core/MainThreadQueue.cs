@@ -10,11 +10,15 @@ public sealed class MainThreadQueue
 
     public MainThreadQueue(EngineLog log) => _log = log;
 
+    /// <summary>Called on the posting thread after each post: it ends a resting window's wait at once.</summary>
+    internal Action? Posted { get; set; }
+
     public void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
         lock (_lock)
             _pending.Add(action);
+        Posted?.Invoke();
     }
 
     /// <summary>Whether an action waits to run; any thread may ask.</summary>

@@ -84,6 +84,11 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
         return false;
     }
 
+    /// <summary>Nothing to do: a headless wait passes at once and asks its wake-up first.</summary>
+    public void Wake()
+    {
+    }
+
     public IRenderer BeginFrame()
     {
         _renderer.BeginFrame();

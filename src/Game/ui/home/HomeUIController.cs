@@ -352,9 +352,15 @@ public sealed partial class HomeUIController : Component
             _isScrolling = true;
             var t = 0.0;
             var isInterrupted = false;
+            var isFirstFrame = true;
             while (true)
             {
-                t += Engine.Clock.DeltaTime * (double)autoScrollSpeed;
+                // The move's first frame counts at most one frame's time: the time since the frame before belongs
+                // to the pause, and a resting window looks at a paused strip only every quarter of a second, which
+                // would otherwise start the move with a jump and cut its second short.
+                var frameTime = isFirstFrame ? Math.Min(Engine.Clock.DeltaTime, 1.0 / Constants.FRAMES_PER_SECONDS_RATE) : Engine.Clock.DeltaTime;
+                isFirstFrame = false;
+                t += frameTime * autoScrollSpeed;
                 var e = (float)Math.Clamp(t, 0.0, 1.0);
                 featuredScrollRect.HorizontalNormalizedPosition = start + (3 * e * e - 2 * e * e * e) * (target - start);
                 if (t >= 1.0)
