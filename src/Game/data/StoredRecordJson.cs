@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Solitaire.Core;
 using Solitaire.Platform.Storage;
 
 namespace Solitaire.Data;
@@ -24,6 +25,27 @@ public static class StoredRecordJson
 
     /// <summary>Reads a record; throws <see cref="JsonException"/> (or the reader's other failures) on bad text.</summary>
     public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+
+    /// <summary>
+    /// Writes and reads back one sample of each record that opening a game stores (the hub record, a saved game
+    /// with its cards, counters and undo steps, the options), so that the serializer's code and metadata for them
+    /// are ready before the frame that deals needs them. It runs on a worker while the home screen shows; the
+    /// settings it fills are shared and safe to use from several threads.
+    /// </summary>
+    public static void WarmUp()
+    {
+        object[] samples =
+        [
+            new GameManagerData(SolitaireType.KLONDIKE_TURN1_DECK1),
+            new SavedGame(),
+            new SavedCards { savedCards = [new SavedCard()] },
+            new SavedStats(),
+            new SavedUndos { savedUndos = [new SavedUndo()] },
+            new Options(),
+        ];
+        foreach (var sample in samples)
+            JsonSerializer.Deserialize(JsonSerializer.Serialize(sample, sample.GetType(), Options), sample.GetType(), Options);
+    }
 
     private static JsonSerializerOptions Create(JsonSerializerOptions baseOptions)
     {

@@ -27,6 +27,16 @@ public static class GameStartup
         _ = System.Globalization.CultureInfo.GetCultureInfo("en-US").NumberFormat;
     });
 
+    /// <summary>
+    /// Prepares, on a worker, what opening a game from the home screen would otherwise do on the frame that deals:
+    /// the table's background and container pictures are painted and the stored records' serializer is made ready.
+    /// </summary>
+    public static void PrepareTable(Engine engine, int backgroundId)
+    {
+        // One worker after the other, so that the home screen's own drawing keeps the other cores.
+        _ = GameArt.PrepareTable(engine, backgroundId).ContinueWith(_ => Data.StoredRecordJson.WarmUp(), TaskScheduler.Default);
+    }
+
     /// <summary>Registers the game's scenes; the caller then loads <see cref="GameLaunchOptions.FirstScene"/>.</summary>
     public static void Register(Engine engine, GameLaunchOptions options)
     {

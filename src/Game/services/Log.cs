@@ -12,11 +12,28 @@ public static class Log
     /// <summary>Whether the calls below write anything. Off at start.</summary>
     public static bool Enabled { get; set; }
 
+    /// <summary>Whether a line written now reaches the engine log.</summary>
+    public static bool IsWriting => Enabled && GameHost.HasEngine;
+
     public static void Debug(object? message) => Write(LogLevel.Debug, message, null);
+
+    /// <summary>An interpolated line, formatted only when it is written.</summary>
+    public static void Debug(ref LogMessage message)
+    {
+        if (message.IsWritten)
+            Write(LogLevel.Debug, message.ToStringAndClear(), null);
+    }
 
     public static void Debug(object? message, object? context) => Write(LogLevel.Debug, message, context);
 
     public static void Info(object? message) => Write(LogLevel.Info, message, null);
+
+    /// <summary>An interpolated line, formatted only when it is written.</summary>
+    public static void Info(ref LogMessage message)
+    {
+        if (message.IsWritten)
+            Write(LogLevel.Info, message.ToStringAndClear(), null);
+    }
 
     public static void Info(object? message, object? context) => Write(LogLevel.Info, message, context);
 
@@ -34,7 +51,7 @@ public static class Log
 
     private static void Write(LogLevel level, object? message, object? context)
     {
-        if (!Enabled || !GameHost.HasEngine)
+        if (!IsWriting)
             return;
         GameHost.Engine.Log.Write(level, WithContext(message?.ToString() ?? "Null", context));
     }

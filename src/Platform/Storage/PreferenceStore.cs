@@ -107,7 +107,8 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Takes a copy of the entries now and writes it atomically on a worker, after the writes queued before it.
+    /// Takes a copy of the entries now and writes it atomically on a worker, after the writes queued before it;
+    /// the worker also turns the copy into the file's text, so the calling frame only copies the entries.
     /// A failure is logged on the next call from the main thread and the store counts as unsaved again.
     /// </summary>
     public Task SaveInBackground()
@@ -119,13 +120,14 @@ public sealed class PreferenceStore
             HasUnsavedChanges = false;
             return Task.CompletedTask;
         }
-        var text = Serialize();
+        var entries = _entries.ToArray();
         var path = FilePath;
         HasUnsavedChanges = false;
         lock (_writeLock)
         {
             _pendingWrite = _pendingWrite.ContinueWith(_ =>
             {
+                var text = Serialize(entries);
                 lock (_writeLock)
                 {
                     if (WriteFile(path, text) is { } error)
@@ -181,10 +183,12 @@ public sealed class PreferenceStore
         stream.Flush(flushToDisk: true);
     }
 
-    internal string Serialize()
+    internal string Serialize() => Serialize(_entries);
+
+    private static string Serialize(IEnumerable<KeyValuePair<string, Entry>> entries)
     {
         var root = new JsonObject();
-        foreach (var (key, e) in _entries.OrderBy(p => p.Key, StringComparer.Ordinal))
+        foreach (var (key, e) in entries.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
             root[key] = e.Kind switch
             {

@@ -42,6 +42,27 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task A_background_save_writes_the_entries_as_they_were_when_asked_and_later_changes_wait_for_the_next()
+    {
+        var store = Open();
+        store.SetString("name", "first");
+        store.SetInt("count", 1);
+
+        var write = store.SaveInBackground();
+        store.SetString("name", "second");
+        store.DeleteKey("count");
+        await write;
+
+        var reread = Open();
+        Assert.Equal("first", reread.GetString("name"));
+        Assert.Equal(1, reread.GetInt("count"));
+        Assert.True(store.HasUnsavedChanges);
+        await store.SaveInBackground();
+        Assert.Equal("second", Open().GetString("name"));
+        Assert.False(Open().HasKey("count"));
+    }
+
+    [Fact]
     public void Delete_and_delete_all_remove_keys_and_the_removal_is_saved()
     {
         var store = Open();

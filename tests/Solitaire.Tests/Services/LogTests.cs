@@ -77,6 +77,33 @@ public sealed class LogTests : IDisposable
             Assert.Same(Failure, line.Exception);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_interpolated_line_is_formatted_only_when_it_is_written(bool enabled)
+    {
+        Log.Enabled = enabled;
+        var part = new CountingPart();
+
+        Log.Debug($"{part} moved");
+        Log.Info($"{part} moved {3:00}");
+
+        Assert.Equal(enabled ? 2 : 0, part.Formatted);
+        string[] expected = enabled ? ["part moved", "part moved 03"] : [];
+        Assert.Equal(expected, _lines.Select(l => l.Message));
+    }
+
+    private sealed class CountingPart
+    {
+        public int Formatted { get; private set; }
+
+        public override string ToString()
+        {
+            Formatted++;
+            return "part";
+        }
+    }
+
     private sealed record GameObjectName(string Name)
     {
         public override string ToString() => Name;

@@ -19,12 +19,11 @@ public sealed class PreparedTableArtTests
     public async Task The_table_shows_the_background_painted_ahead_and_a_second_table_paints_its_own()
     {
         using var engine = WindowLikeEngine();
-        var prepared = await GameArt.PrepareBackground(engine, 7);
+        var prepared = await GameArt.PrepareTable(engine, 7);
 
         var portrait = GameArt.Picture(engine, GameArt.BackgroundTemplate(7) + "/Portrait")!;
         var landscape = GameArt.Picture(engine, GameArt.BackgroundTemplate(7) + "/Landscape")!;
 
-        Assert.Equal(2, prepared.Length);
         Assert.Same(prepared[0], portrait.Image);
         Assert.Same(prepared[1], landscape.Image);
         Assert.Equal(BackgroundArt.Paint(7, portrait: false).Pixels, landscape.Image.Pixels);
@@ -32,7 +31,7 @@ public sealed class PreparedTableArtTests
         using var other = WindowLikeEngine();
         Assert.NotSame(prepared[1], GameArt.Picture(other, GameArt.BackgroundTemplate(7) + "/Landscape")!.Image);
         // Loaded already, it is not prepared again.
-        Assert.Empty(await GameArt.PrepareBackground(engine, 7));
+        Assert.DoesNotContain(landscape.Image, await GameArt.PrepareTable(engine, 7));
     }
 
     [Fact]
@@ -41,20 +40,33 @@ public sealed class PreparedTableArtTests
         using var engine = WindowLikeEngine();
         var ace = GameArt.Picture(engine, GameArt.FoundationPath(Rank.ACE))!;
 
-        var prepared = await GameArt.PrepareTable(engine);
+        var prepared = await GameArt.PrepareTable(engine, 2);
 
         Assert.DoesNotContain(ace.Image, prepared);
-        foreach (var path in new[] { GameArt.FoundationPath(Rank.KING), GameArt.SlotPath(TableArt.Slot.Cell) })
+        foreach (var path in new[] { GameArt.FoundationPath(Rank.KING), GameArt.SlotPath(TableArt.Slot.Cell), GameArt.BackgroundTemplate(2) + "/Landscape" })
             Assert.Contains(GameArt.Picture(engine, path)!.Image, prepared);
     }
 
     [Fact]
-    public async Task An_unknown_background_prepares_nothing_and_the_table_still_paints_it_when_asked()
+    public async Task A_picture_asked_for_before_the_worker_came_to_it_is_painted_once()
+    {
+        using var engine = WindowLikeEngine();
+        var preparing = GameArt.PrepareTable(engine, 4);
+        var landscape = GameArt.Picture(engine, GameArt.BackgroundTemplate(4) + "/Landscape")!;
+
+        Assert.Same(landscape.Image, (await preparing)[1]);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(BackgroundArt.COUNT)]
+    public async Task An_unknown_background_prepares_only_the_container_pictures(int backgroundId)
     {
         using var engine = WindowLikeEngine();
 
-        Assert.Empty(await GameArt.PrepareBackground(engine, BackgroundArt.COUNT));
-        Assert.Empty(await GameArt.PrepareBackground(engine, -1));
-        Assert.NotNull(GameArt.Picture(engine, GameArt.BackgroundTemplate(0) + "/Landscape"));
+        var prepared = await GameArt.PrepareTable(engine, backgroundId);
+
+        Assert.All(prepared, p => Assert.True(p.Width < BackgroundArt.SHORT_SIDE));
+        Assert.Contains(GameArt.Picture(engine, GameArt.FoundationPath(Rank.QUEEN))!.Image, prepared);
     }
 }

@@ -32,7 +32,7 @@ public static class GameArt
     private static readonly ConcurrentDictionary<string, Image> Painted = new(StringComparer.Ordinal);
 
     // Pictures painted ahead on a worker (a table background while the home screen shows), each taken once.
-    private static readonly ConcurrentDictionary<string, Task<Image>> Prepared = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<Image>> Prepared = new(StringComparer.Ordinal);
 
     /// <summary>Deck sheets painted card by card in this process (the others came from the card art cache).</summary>
     internal static int DecksPainted => DeckSheet.PaintedCount;
@@ -91,8 +91,8 @@ public static class GameArt
         {
             var id = background;
             var path = BackgroundTemplate(id);
-            resources.RegisterFactory(path + "/Portrait", () => Sprite(engine, BackgroundKey(id, portrait: true), () => BackgroundArt.Paint(id, portrait: true)));
-            resources.RegisterFactory(path + "/Landscape", () => Sprite(engine, BackgroundKey(id, portrait: false), () => BackgroundArt.Paint(id, portrait: false)));
+            foreach (var (picturePath, key, paint) in BackgroundPictures(id))
+                resources.RegisterFactory(picturePath, () => Sprite(engine, key, paint));
             engine.Templates.Register(path, parent => BuildBackgroundHolder(engine, parent, id));
         }
         foreach (var (picturePath, key, paint) in TablePictures())
@@ -128,7 +128,7 @@ public static class GameArt
     /// </summary>
     private static Sprite Sprite(Engine engine, string key, Func<Image> paint)
     {
-        var painter = Prepared.TryRemove(key, out var ahead) ? () => ahead.GetAwaiter().GetResult() : paint;
+        var painter = Prepared.TryRemove(key, out var ahead) ? () => ahead.Value : paint;
         return KeepsPainted(engine) ? PaintedOnce(key, painter) : new(painter(), key);
     }
 
@@ -146,35 +146,32 @@ public static class GameArt
     }
 
     /// <summary>
-    /// Starts painting, on workers, the table's container and bar pictures that this engine has not loaded yet,
-    /// so that the table that opens next takes them instead of painting them on the frame that deals.
+    /// Paints, on one worker and one after another, the pictures the table that opens next will show and this
+    /// engine has not loaded yet: the background of the id (unless unknown) and the container and bar pictures.
+    /// The table then takes each of them instead of painting it on the frame that deals; one it asks for before the
+    /// worker came to it is painted there and then, once. Pictures prepared for another background are let go.
+    /// The answer is the pictures prepared.
     /// </summary>
-    public static Task<Image[]> PrepareTable(Engine engine) =>
-        Task.WhenAll(TablePictures().Where(p => !engine.Resources.IsLoaded(p.Path)).Select(p => Prepare(engine, p.Key, p.Paint)));
-
-    /// <summary>The picture under the key painted on a worker, unless the process keeps it painted already.</summary>
-    private static Task<Image> Prepare(Engine engine, string key, Func<Image> paint) =>
-        KeepsPainted(engine) && Painted.TryGetValue(key, out var kept)
-            ? Task.FromResult(kept)
-            : Prepared.GetOrAdd(key, _ => Task.Run(paint));
-
-    /// <summary>
-    /// Starts painting a table background's portrait and landscape pictures on a worker, so that the table that
-    /// opens next takes them instead of painting them on the frame that deals; the answer is the pictures
-    /// prepared. Pictures prepared for another background are let go. An unknown id, or a background this engine
-    /// has loaded already, prepares nothing.
-    /// </summary>
-    public static Task<Image[]> PrepareBackground(Engine engine, int backgroundId)
+    public static Task<Image[]> PrepareTable(Engine engine, int backgroundId)
     {
-        if (backgroundId is < 0 or >= BackgroundArt.COUNT || engine.Resources.IsLoaded(BackgroundTemplate(backgroundId) + "/Landscape"))
-            return Task.FromResult(Array.Empty<Image>());
         var own = $"background{backgroundId}-";
         foreach (var key in Prepared.Keys)
             if (key.StartsWith("background", StringComparison.Ordinal) && !key.StartsWith(own, StringComparison.Ordinal))
                 Prepared.TryRemove(key, out _);
-        return Task.WhenAll(new[] { true, false }.Select(portrait =>
-            Prepare(engine, BackgroundKey(backgroundId, portrait), () => BackgroundArt.Paint(backgroundId, portrait))));
+        var pictures = (backgroundId is >= 0 and < BackgroundArt.COUNT ? BackgroundPictures(backgroundId) : [])
+            .Concat(TablePictures())
+            .Where(p => !engine.Resources.IsLoaded(p.Path))
+            .Select(p => KeepsPainted(engine) && Painted.TryGetValue(p.Key, out var kept)
+                ? new Lazy<Image>(kept)
+                : Prepared.GetOrAdd(p.Key, _ => new Lazy<Image>(p.Paint)))
+            .ToList();
+        return Task.Run(() => pictures.Select(p => p.Value).ToArray());
     }
+
+    /// <summary>A table background's portrait and landscape pictures: each one's resource path, key and painter.</summary>
+    private static IEnumerable<(string Path, string Key, Func<Image> Paint)> BackgroundPictures(int backgroundId) =>
+        new[] { true, false }.Select(portrait => (BackgroundTemplate(backgroundId) + (portrait ? "/Portrait" : "/Landscape"),
+            BackgroundKey(backgroundId, portrait), (Func<Image>)(() => BackgroundArt.Paint(backgroundId, portrait))));
 
     private static string BackgroundKey(int backgroundId, bool portrait) =>
         $"background{backgroundId}-" + (portrait ? "portrait" : "landscape");

@@ -8,7 +8,6 @@ using Solitaire.Localization;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
 using Solitaire.Services;
-using Solitaire.UI.Art;
 
 namespace Solitaire.UI.Home;
 
@@ -149,9 +148,14 @@ public sealed partial class HomeUIController : Component
         LayoutPage();
         if (Tiles(featuredGamesContent).Count > 1)
             _autoScroll = StartRoutine(AutoScroll());
-        // The table the player opens from here shows this background and these pictures: they are painted meanwhile.
-        _ = GameArt.PrepareBackground(Engine, _options.BackgroundId);
-        _ = GameArt.PrepareTable(Engine);
+        StartRoutine(PrepareTableAfterFirstFrame());
+    }
+
+    /// <summary>Once the home screen is shown, the table the player opens from here is prepared, in the player's background.</summary>
+    private IEnumerator PrepareTableAfterFirstFrame()
+    {
+        yield return null;
+        GameStartup.PrepareTable(Engine, _options.BackgroundId);
     }
 
     /// <summary>The featured list's JSON: the remote value, or the built-in default when that is empty.</summary>
