@@ -19,19 +19,22 @@ public readonly record struct TableLook(int BackgroundId, int DeckDesignId, int 
 /// <summary>
 /// Paints a tile picture: a miniature of a game's table just after the deal (<see cref="TileLayouts"/>) on the
 /// chosen background, with the chosen deck's faces and backs. The face-up cards come from a shuffle fixed for
-/// each game type, so a picture never changes between runs. Safe to call from worker threads.
+/// each game type, so a picture never changes between runs. Safe to call from worker threads. The cards and
+/// places are kept at the sizes they are drawn at; the full-size faces, backs and backgrounds they are shrunk
+/// from are kept only while something still uses them, so they do not stay in memory once the tiles are made.
 /// </summary>
 public static class TileMiniature
 {
     private const float MARGIN = 0.07f;
 
     private static readonly ConcurrentDictionary<string, Lazy<Image>> Pictures = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, WeakReference<Image>> Sources = new(StringComparer.Ordinal);
 
     /// <param name="reservedBottom">The share of the height at the bottom kept free of cards (where a tile lays its title over the picture).</param>
     public static Image Paint(SolitaireType type, int width, int height, TableLook look, float reservedBottom = 0f)
     {
         look = look.Checked();
-        var image = Cover(Picture($"background{look.BackgroundId}", () => BackgroundArt.Paint(look.BackgroundId, portrait: false)), width, height);
+        var image = Cover(Source($"background{look.BackgroundId}", () => BackgroundArt.Paint(look.BackgroundId, portrait: false)), width, height);
         var items = TileLayouts.Of(type);
         var right = items.Max(i => i.X) + 1;
         var bottom = items.Max(i => i.Y) + TileLayouts.CARD_HEIGHT;
@@ -65,7 +68,17 @@ public static class TileMiniature
         Pictures.GetOrAdd(key, _ => new Lazy<Image>(paint, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     private static Image Small(string key, Func<Image> paint, int width, int height) =>
-        Picture($"{key}@{width}x{height}", () => Shrink(Picture(key, paint), width, height));
+        Picture($"{key}@{width}x{height}", () => Shrink(Source(key, paint), width, height));
+
+    /// <summary>A full-size picture to shrink: painted again only when no one holds the last one painted.</summary>
+    private static Image Source(string key, Func<Image> paint)
+    {
+        if (Sources.TryGetValue(key, out var kept) && kept.TryGetTarget(out var picture))
+            return picture;
+        picture = paint();
+        Sources[key] = new WeakReference<Image>(picture);
+        return picture;
+    }
 
     /// <summary>An empty place: a faint rounded frame.</summary>
     private static Image Slot(int width, int height) => Picture($"slot@{width}x{height}", () =>

@@ -50,6 +50,9 @@ public sealed class TilePictures : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Task<Image?>> _jobs = new(StringComparer.Ordinal);
+
+    /// <summary>What a job's result becomes once its sprite is made: the sprite alone keeps the picture (a window's texture, not its pixels).</summary>
+    private static readonly Task<Image?> Shown = Task.FromResult<Image?>(new Image(1, 1));
     private readonly List<Task> _running = [];
     private bool _isDisposed;
 
@@ -254,10 +257,12 @@ public sealed class TilePictures : IDisposable
 
     private Task<T> Track<T>(Task<T> task)
     {
+        // What is waited for is the job's end, not its picture, which the list would otherwise keep in memory.
+        var ended = task.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         lock (_running)
         {
             _running.RemoveAll(t => t.IsCompleted);
-            _running.Add(task);
+            _running.Add(ended);
         }
         return task;
     }
@@ -308,13 +313,22 @@ public sealed class TilePictures : IDisposable
         }
     }
 
-    /// <summary>Shows a picture as a sprite over the whole image; a missing picture leaves the tile as it is.</summary>
+    /// <summary>
+    /// Shows a picture as a sprite over the whole image; a missing picture leaves the tile as it is. The first
+    /// time a key is shown its sprite is made, and its finished job lets the picture go.
+    /// </summary>
     private void Show(UIImage target, string key, Image? picture)
     {
-        if (picture is null || target.IsDestroyed || _isDisposed)
+        if (target.IsDestroyed || _isDisposed)
             return;
         if (!_sprites.TryGetValue(key, out var sprite))
+        {
+            if (picture is null)
+                return;
             _sprites[key] = sprite = new Sprite(picture, key);
+            if (_jobs.TryGetValue(key, out var job) && job.IsCompleted)
+                _jobs[key] = Shown;
+        }
         target.Sprite = sprite;
         target.Color = Color.White;
     }

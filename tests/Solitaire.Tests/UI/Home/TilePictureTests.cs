@@ -88,6 +88,38 @@ public sealed class TilePictureTests : IDisposable
     }
 
     [Fact]
+    public void Where_textures_keep_their_pixels_a_shown_picture_leaves_memory_once_drawn_and_a_second_tile_shares_its_sprite()
+    {
+        _engine.Headless().TexturesKeepPixels = true;
+        var loader = Loader();
+        var image = Tile(SolitaireType.CLASSIC_FREECELL);
+        // Kept from the frames' drawing, so that the picture is watched as it came before its first draw.
+        image.GameObject.SetActive(false);
+        Load(loader, "Home/Tiles/CLASSIC_FREECELL", image);
+
+        Assert.True(image.Sprite!.Sheet.HoldsPixels);
+        var picture = DrawAndWatch(image.Sprite);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(picture.IsAlive, "The tile picture stayed in memory after its texture was made.");
+        var second = Tile(SolitaireType.CLASSIC_FREECELL);
+        Load(loader, "Home/Tiles/CLASSIC_FREECELL", second);
+        Assert.Same(image.Sprite, second.Sprite);
+        Assert.Equal(1, loader.Painted);
+    }
+
+    /// <summary>Draws a sprite's sheet once and watches the picture it was made from.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference DrawAndWatch(Sprite sprite)
+    {
+        var picture = new WeakReference(sprite.Sheet.Image);
+        sprite.Sheet.GetTexture(_engine.Backend, sprite.Source, out _);
+        return picture;
+    }
+
+    [Fact]
     public void A_damaged_cached_picture_is_painted_again()
     {
         Load(Loader(), "Featured/Featured-Spider", Tile(SolitaireType.SPIDER_SUIT1));
