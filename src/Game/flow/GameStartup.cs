@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Solitaire.DevTools;
 using Solitaire.Platform.Core;
 using Solitaire.Services;
@@ -29,12 +30,19 @@ public static class GameStartup
 
     /// <summary>
     /// Prepares, on a worker, what opening a game from the home screen would otherwise do on the frame that deals:
-    /// the table's background and container pictures are painted and the stored records' serializer is made ready.
+    /// the table's background and container pictures are painted, the stored records' serializer is made ready and
+    /// the statistics and daily-challenge tables are built.
     /// </summary>
     public static void PrepareTable(Engine engine, int backgroundId)
     {
         // One worker after the other, so that the home screen's own drawing keeps the other cores.
-        _ = GameArt.PrepareTable(engine, backgroundId).ContinueWith(_ => Data.StoredRecordJson.WarmUp(), TaskScheduler.Default);
+        _ = GameArt.PrepareTable(engine, backgroundId).ContinueWith(_ =>
+        {
+            Data.StoredRecordJson.WarmUp();
+            // Fixed tables a game's managers read first: built here rather than on the frame that deals.
+            RuntimeHelpers.RunClassConstructor(typeof(StatisticsCategories).TypeHandle);
+            RuntimeHelpers.RunClassConstructor(typeof(StandaloneDailyChallengeManager).TypeHandle);
+        }, TaskScheduler.Default);
     }
 
     /// <summary>Registers the game's scenes; the caller then loads <see cref="GameLaunchOptions.FirstScene"/>.</summary>

@@ -169,7 +169,7 @@ public sealed class UISystem : EngineSystem
         RectF? currentClip = null;
         foreach (var entry in _entries)
         {
-            if (entry.Alpha <= 0f)
+            if (entry.Alpha <= 0f || IsClippedAway(entry))
                 continue;
             if (entry.Clip != currentClip)
             {
@@ -377,6 +377,20 @@ public sealed class UISystem : EngineSystem
             if (p.GetComponent<UICanvas>() is not null)
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// Whether an element lies wholly outside its clip (a tile scrolled out of its strip or below the page's
+    /// fold), with a margin of its own size on every side for text or a turn that reaches past its box: it would
+    /// show nothing, so it is not drawn, and a label there is not laid out until it comes into view.
+    /// </summary>
+    private static bool IsClippedAway(in DrawEntry entry)
+    {
+        if (entry.Clip is not { } clip)
+            return false;
+        var box = ScreenQuad.From(entry.ToScreen, entry.Min, entry.Max).Bounds;
+        return box.X + box.Width * 2 < clip.X || box.X - box.Width > clip.Right
+            || box.Y + box.Height * 2 < clip.Y || box.Y - box.Height > clip.Bottom;
     }
 
     private static RectF Intersect(RectF a, RectF b)
