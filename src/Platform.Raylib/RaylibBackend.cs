@@ -185,9 +185,13 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         };
     }
 
+    /// <summary>Frames begun so far.</summary>
+    internal int FramesBegun { get; private set; }
+
     public IRenderer BeginFrame()
     {
         ThrowIfClosed();
+        FramesBegun++;
         BeginDrawing();
         _inFrame = true;
         _renderer.BeginFrame();

@@ -111,6 +111,10 @@ internal sealed class RaylibRenderer : IRenderer
     {
         if (texture is not RaylibTexture t)
             throw new ArgumentException($"Texture {texture} was not made by the Raylib backend.", nameof(texture));
+        // Wholly outside the clip (a tile scrolled out of its strip, a frame that redraws another part of the
+        // window): nothing to draw, and the texture makes no smaller copies for it.
+        if (MathF.Abs(rotationDegrees) < 0.001f && Clip is { } clip && !dest.Overlaps(clip))
+            return;
         DrawPendingClear();
         var part = source.ToRaylib();
         var handle = t.For(ref part, dest.Width, dest.Height, mayCopy: !_isScissorOn);

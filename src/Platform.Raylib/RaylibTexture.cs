@@ -9,8 +9,8 @@ namespace Solitaire.Platform.Raylib;
 /// A texture on the graphics card. Its smaller copies (mipmaps) are made the first time it is drawn well below
 /// its size: until then it is sampled with plain bilinear filtering, which costs a software renderer much less
 /// per pixel than filtering between copies. A texture drawn again and again at one smaller scale (a deck's
-/// sheet on a table) gets a copy painted once at that scale by the graphics card, which is then drawn pixel
-/// for pixel; only the copy's picture is kept, not the frame buffer it was painted through.
+/// sheet on a table, the picture of a tile sliding by) gets a copy painted once at that scale by the graphics
+/// card, which is then drawn pixel for pixel; only the copy's picture is kept, not the frame buffer it was painted through.
 /// A large texture whose copy alone has been drawn for a while (<see cref="RestSeconds"/>) lets its full-size
 /// picture and mipmaps go from the graphics card (which, on Mesa's software renderer, is the process's own
 /// memory): its pixels are kept packed (compressed on a worker thread after the upload) and loaded again the
@@ -24,6 +24,12 @@ internal sealed unsafe class RaylibTexture : ITexture
 
     /// <summary>Draws at one scale before a copy at that scale is made: more than a full table's cards in a frame.</summary>
     private const int DrawsBeforeCopy = 200;
+
+    /// <summary>
+    /// Frames in which a texture was drawn at one scale before a copy at that scale is made: half a second of
+    /// frames, for a picture drawn once a frame (a strip's tile while the strip slides).
+    /// </summary>
+    private const int FramesBeforeCopy = 30;
 
     /// <summary>Textures of at least this many bytes keep their pixels packed, so that their full size can go while a copy serves.</summary>
     private const int PackFromBytes = 4 * 1024 * 1024;
@@ -42,6 +48,8 @@ internal sealed unsafe class RaylibTexture : ITexture
     private ScaledCopy? _copy;
     private (int Width, int Height) _askedSize;
     private int _askedCount;
+    private int _askedFrames;
+    private int _lastAskedFrame;
     private double _lastFullDraw;
 
     /// <param name="pixels">The RGBA pixels the texture was made from; a large texture packs them on a worker thread and keeps them so.</param>
@@ -85,11 +93,17 @@ internal sealed unsafe class RaylibTexture : ITexture
         }
         Full();
         EnsureMipmaps();
+        var frame = _backend.FramesBegun;
         if (size == _askedSize)
+        {
             _askedCount++;
+            if (frame != _lastAskedFrame)
+                _askedFrames++;
+        }
         else
-            (_askedSize, _askedCount) = (size, 1);
-        if (mayCopy && _askedCount >= DrawsBeforeCopy && size.Item1 > 0 && size.Item2 > 0)
+            (_askedSize, _askedCount, _askedFrames) = (size, 1, 1);
+        _lastAskedFrame = frame;
+        if (mayCopy && (_askedCount >= DrawsBeforeCopy || _askedFrames >= FramesBeforeCopy) && size.Item1 > 0 && size.Item2 > 0)
             MakeCopy(size);
         return _handle;
     }
