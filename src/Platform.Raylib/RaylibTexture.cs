@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 using Solitaire.Platform.Backend;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -61,7 +62,10 @@ internal sealed unsafe class RaylibTexture : ITexture
         _height = handle.Height;
         _hasMipmaps = handle.Mipmaps > 1;
         if (pixels is { Length: >= PackFromBytes })
-            _packed = Task.Run(() => Pack(pixels));
+        {
+            var picture = new StrongBox<byte[]?>(pixels);
+            _packed = Task.Run(() => Pack(picture));
+        }
     }
 
     public int Width => _width;
@@ -120,6 +124,8 @@ internal sealed unsafe class RaylibTexture : ITexture
         _isLoaded = false;
         _hasMipmaps = false;
         NativeHeap.Trim();
+        // Whatever else held the picture it was made from (a painting's result) has let go by now.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
     }
 
     /// <summary>Reads the texture's pixels back (from the graphics card, or unpacked); null once the window closed.</summary>
@@ -177,8 +183,25 @@ internal sealed unsafe class RaylibTexture : ITexture
         NativeHeap.Trim();
     }
 
-    private static byte[] Pack(byte[] pixels)
+    /// <summary>
+    /// Packs the pixels, then collects: this was the last hold on the picture the texture was made from, and a
+    /// resting window allocates so little that the next collection could otherwise be minutes away, the memory
+    /// still held. The collection blocks (a few milliseconds on this small heap): a background one asked for
+    /// while another runs is dropped, and that one began while the picture was still held.
+    /// </summary>
+    private static byte[] Pack(StrongBox<byte[]?> picture)
     {
+        var packed = Compress(picture);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        return packed;
+    }
+
+    /// <summary>Compresses the picture's pixels and lets go of them (the box is emptied first).</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static byte[] Compress(StrongBox<byte[]?> picture)
+    {
+        var pixels = picture.Value!;
+        picture.Value = null;
         using var packed = new MemoryStream();
         using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
             zlib.Write(pixels);

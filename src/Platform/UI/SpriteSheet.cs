@@ -15,12 +15,6 @@ namespace Solitaire.Platform.UI;
 /// </summary>
 public sealed class SpriteSheet : IDisposable
 {
-    /// <summary>
-    /// Letting go of a picture at least this large also starts a full collection in the background: a resting
-    /// window allocates so little that the next one could otherwise be minutes away, the memory still held.
-    /// </summary>
-    private const int CollectAfterBytes = 4 * 1024 * 1024;
-
     private ITexture? _texture;
     private Image? _image;
     private Task<Image>? _coming;
@@ -93,8 +87,9 @@ public sealed class SpriteSheet : IDisposable
         if (_texture is not null)
             return _texture;
         _texture = backend.CreateTexture(Image);
+        // The backend's texture is the picture from now on (see the class summary).
         if (backend.TexturesKeepPixels)
-            LetPixelsGo();
+            _image = null;
         return _texture;
     }
 
@@ -142,14 +137,6 @@ public sealed class SpriteSheet : IDisposable
         _standInPicture!.Dispose();
         _standInPicture = null;
         _standInSheet = null;
-    }
-
-    private void LetPixelsGo()
-    {
-        var bytes = _image?.Pixels.Length ?? 0;
-        _image = null;
-        if (bytes >= CollectAfterBytes)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>A picture scaled to a size by taking the nearest pixel.</summary>

@@ -28,8 +28,8 @@ public sealed class PaintedArtMemoryTests
     {
         using var engine = WindowLikeEngine();
         var face = GameArt.CardFace(engine, 2, Suit.HEART, Rank.JACK)!;
-        engine.Step();
-        engine.Step();
+        // No frame runs between the painting's end and the draw that takes it, as when it ends mid-frame.
+        Assert.True(SpinWait.SpinUntil(() => face.Sheet.IsReady, TimeSpan.FromSeconds(60)), "The deck was not painted.");
 
         var picture = DrawAndWatch(engine, face);
         Collect();

@@ -72,7 +72,10 @@ internal sealed class DeckPainting : EngineSystem
                 previous = ready;
         var sheet = SpriteSheet.Pending(DeckSheet.Width, DeckSheet.Height, coming, standIn, previous);
         _sheets.Add(sheet);
-        _running.Add((coming, _engine.Clock.FrameCount));
+        // What is waited for is the painting's end, not its picture, which the list would otherwise keep in
+        // memory after the sheet let it go.
+        var ended = coming.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        _running.Add((ended, _engine.Clock.FrameCount));
         return sheet;
     }
 
@@ -88,14 +91,8 @@ internal sealed class DeckPainting : EngineSystem
             var (task, started) = _running[i];
             if (waits && started < frame && !task.IsCompleted)
             {
-                try
-                {
-                    task.Wait();
-                }
-                catch (AggregateException)
-                {
-                    // Logged by the painting itself; the sheet stays plain.
-                }
+                // A failed painting logs itself; the sheet stays plain.
+                task.Wait();
             }
             if (task.IsCompleted)
                 _running.RemoveAt(i);
