@@ -30,13 +30,17 @@ public static class GameStartup
 
     /// <summary>
     /// Prepares, on a worker, what opening a game from the home screen would otherwise do on the frame that deals:
-    /// the table's background and container pictures are painted, the stored records' serializer is made ready and
-    /// the statistics and daily-challenge tables are built.
+    /// the table's background and container pictures are painted, the sound effects synthesised, the stand-in
+    /// of the player's deck design made, the stored records' serializer made ready and the statistics and
+    /// daily-challenge tables built.
     /// </summary>
-    public static void PrepareTable(Engine engine, int backgroundId)
+    public static void PrepareTable(Engine engine, int backgroundId, int cardFrontId)
     {
-        // One worker after the other, so that the home screen's own drawing keeps the other cores.
-        _ = GameArt.PrepareTable(engine, backgroundId).ContinueWith(_ =>
+        // The pictures on one worker, the short sounds and the stand-in beside it; what they read of the engine
+        // they read here, on the main thread. The rest follows the pictures, so the home screen keeps the other cores.
+        var sounds = GameArt.PrepareSounds(engine);
+        var standIn = GameArt.PrepareStandIn(engine, cardFrontId);
+        _ = Task.WhenAll(GameArt.PrepareTable(engine, backgroundId), sounds, standIn).ContinueWith(_ =>
         {
             Data.StoredRecordJson.WarmUp();
             // Fixed tables a game's managers read first: built here rather than on the frame that deals.

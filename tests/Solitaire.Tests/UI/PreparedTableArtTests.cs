@@ -6,9 +6,9 @@ using Xunit;
 namespace Solitaire.Tests.UI;
 
 /// <summary>
-/// The table's background and container pictures can be painted ahead on workers (while the home screen shows):
-/// the table that opens then shows those very pictures instead of painting them on the frame that deals, and
-/// what an engine has loaded already is not painted again.
+/// The table's background and container pictures, its sound effects and the stand-in of its deck design can be
+/// made ahead on workers (while the home screen shows): the table that opens then takes those very ones instead
+/// of making them on the frame it is built, and what an engine has loaded already is not made again.
 /// </summary>
 public sealed class PreparedTableArtTests
 {
@@ -68,5 +68,39 @@ public sealed class PreparedTableArtTests
 
         Assert.All(prepared, p => Assert.True(p.Width < BackgroundArt.SHORT_SIDE));
         Assert.Contains(GameArt.Picture(engine, GameArt.FoundationPath(Rank.QUEEN))!.Image, prepared);
+    }
+
+    [Fact]
+    public async Task The_clips_synthesised_ahead_are_the_ones_the_scene_loads_and_loaded_ones_are_left_out()
+    {
+        using var engine = WindowLikeEngine();
+        var click = GameArt.Clip(engine, SoundArt.Effect.ButtonClick)!;
+
+        var prepared = await GameArt.PrepareSounds(engine);
+
+        Assert.DoesNotContain(prepared, samples => ReferenceEquals(samples, click.Samples));
+        Assert.Equal(Enum.GetValues<SoundArt.Effect>().Length - 1, prepared.Length);
+        var deal = GameArt.Clip(engine, SoundArt.Effect.Deal)!;
+        Assert.Contains(prepared, samples => ReferenceEquals(samples, deal.Samples));
+        Assert.Equal(SoundArt.Synthesise(SoundArt.Effect.Deal), deal.Samples);
+        // Made for one engine: another synthesises its own.
+        using var other = WindowLikeEngine();
+        var othersDeal = GameArt.Clip(other, SoundArt.Effect.Deal)!;
+        Assert.DoesNotContain(prepared, samples => ReferenceEquals(samples, othersDeal.Samples));
+    }
+
+    [Fact]
+    public async Task The_deck_takes_the_stand_in_made_ahead_and_a_loaded_design_makes_none()
+    {
+        using var engine = WindowLikeEngine();
+
+        var standIn = await GameArt.PrepareStandIn(engine, 1);
+
+        Assert.Equal(DeckSheet.StandIn(1).Pixels, standIn!.Pixels);
+        Assert.Equal(1, GameArt.StandInsWaiting(engine));
+        _ = GameArt.CardFace(engine, 1, Suit.SPADE, Rank.ACE);
+        Assert.Equal(0, GameArt.StandInsWaiting(engine));
+        Assert.Null(await GameArt.PrepareStandIn(engine, 1));
+        Assert.Null(await GameArt.PrepareStandIn(engine, DeckDesign.COUNT));
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Solitaire.Core;
 using Solitaire.Platform.Audio;
 using Solitaire.Platform.Backend;
@@ -33,6 +34,13 @@ public static class GameArt
 
     // Pictures painted ahead on a worker (a table background while the home screen shows), each taken once.
     private static readonly ConcurrentDictionary<string, Lazy<Image>> Prepared = new(StringComparer.Ordinal);
+
+    // Clips and plain stand-in decks made ahead on a worker for an engine, each taken once by that engine's scene.
+    private static readonly ConditionalWeakTable<Engine, ConcurrentDictionary<SoundArt.Effect, Lazy<short[]>>> PreparedSounds = new();
+    private static readonly ConditionalWeakTable<Engine, ConcurrentDictionary<int, Lazy<Image>>> PreparedStandIns = new();
+
+    /// <summary>Stand-ins made ahead for the engine and not yet taken by a deck.</summary>
+    internal static int StandInsWaiting(Engine engine) => PreparedStandIns.TryGetValue(engine, out var waiting) ? waiting.Count : 0;
 
     /// <summary>Deck sheets painted card by card in this process (the others came from the card art cache).</summary>
     internal static int DecksPainted => DeckSheet.PaintedCount;
@@ -98,7 +106,8 @@ public static class GameArt
         foreach (var (picturePath, key, paint) in TablePictures())
             resources.RegisterFactory(picturePath, () => Sprite(engine, key, paint));
         foreach (var effect in Enum.GetValues<SoundArt.Effect>())
-            resources.RegisterFactory(SoundPath(effect), () => new AudioClip(effect.ToString(), SoundArt.Synthesise(effect), SoundArt.SAMPLE_RATE));
+            resources.RegisterFactory(SoundPath(effect), () => new AudioClip(effect.ToString(),
+                Take(PreparedSounds, engine, effect)?.Value ?? SoundArt.Synthesise(effect), SoundArt.SAMPLE_RATE));
     }
 
     /// <summary>The clip of one effect, or null when the art was not registered with the engine.</summary>
@@ -168,6 +177,38 @@ public static class GameArt
         return Task.Run(() => pictures.Select(p => p.Value).ToArray());
     }
 
+    /// <summary>
+    /// Synthesises, on a worker, the clips of every effect this engine has not loaded yet, so that the game
+    /// scene gives its sound player the clips without synthesising them on the frame it is built. A clip asked
+    /// for before the worker came to it is synthesised there and then, once. The answer is the samples made.
+    /// </summary>
+    public static Task<short[][]> PrepareSounds(Engine engine)
+    {
+        var waiting = PreparedSounds.GetOrCreateValue(engine);
+        var sounds = Enum.GetValues<SoundArt.Effect>()
+            .Where(effect => !engine.Resources.IsLoaded(SoundPath(effect)))
+            .Select(effect => waiting.GetOrAdd(effect, e => new Lazy<short[]>(() => SoundArt.Synthesise(e))))
+            .ToList();
+        return Task.Run(() => sounds.Select(s => s.Value).ToArray());
+    }
+
+    /// <summary>
+    /// Makes, on a worker, the plain stand-in that a deck design's cards show until its sheet is read or painted,
+    /// unless this engine has loaded the design already; the table that loads the design then takes it. The
+    /// answer is the stand-in made, or null.
+    /// </summary>
+    public static Task<Image?> PrepareStandIn(Engine engine, int designId)
+    {
+        if (designId is < 0 or >= DeckDesign.COUNT || engine.Resources.IsLoaded(DeckTemplate(designId)))
+            return Task.FromResult<Image?>(null);
+        var standIn = PreparedStandIns.GetOrCreateValue(engine).GetOrAdd(designId, id => new Lazy<Image>(() => DeckSheet.StandIn(id)));
+        return Task.Run<Image?>(() => standIn.Value);
+    }
+
+    private static Lazy<T>? Take<TKey, T>(ConditionalWeakTable<Engine, ConcurrentDictionary<TKey, Lazy<T>>> prepared, Engine engine, TKey key)
+        where TKey : notnull =>
+        prepared.TryGetValue(engine, out var waiting) && waiting.TryRemove(key, out var ahead) ? ahead : null;
+
     /// <summary>A table background's portrait and landscape pictures: each one's resource path, key and painter.</summary>
     private static IEnumerable<(string Path, string Key, Func<Image> Paint)> BackgroundPictures(int backgroundId) =>
         new[] { true, false }.Select(portrait => (BackgroundTemplate(backgroundId) + (portrait ? "/Portrait" : "/Landscape"),
@@ -187,7 +228,8 @@ public static class GameArt
     {
         var cache = new CardArtCache(engine);
         var keepsPainted = KeepsPainted(engine);
-        var sheet = DeckPainting.For(engine).Start(() => DeckSheet.Make(cache, designId, keepsPainted), DeckSheet.StandIn(designId));
+        var standIn = Take(PreparedStandIns, engine, designId)?.Value ?? DeckSheet.StandIn(designId);
+        var sheet = DeckPainting.For(engine).Start(() => DeckSheet.Make(cache, designId, keepsPainted), standIn);
         var lists = new List<ListOfSprites>();
         for (var list = 0; list < SuitListOrder.Length; list++)
             lists.Add(new ListOfSprites(Enumerable.Range(0, 13).Select(r =>

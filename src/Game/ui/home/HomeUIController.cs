@@ -155,7 +155,7 @@ public sealed partial class HomeUIController : Component
     private IEnumerator PrepareTableAfterFirstFrame()
     {
         yield return null;
-        GameStartup.PrepareTable(Engine, _options.BackgroundId);
+        GameStartup.PrepareTable(Engine, _options.BackgroundId, _options.CardFrontId);
     }
 
     /// <summary>The featured list's JSON: the remote value, or the built-in default when that is empty.</summary>
