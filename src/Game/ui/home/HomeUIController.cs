@@ -64,6 +64,7 @@ public sealed partial class HomeUIController : Component
     private bool _isScrolling;
     private double _timeOnScreen;
     private bool _gameStarted;
+    private int _firstFrame = -1;
     private Routine? _autoScroll;
     private SaveLoadManager _saveLoadManager = null!;
     private BaseLocalization _localization = null!;
@@ -118,6 +119,7 @@ public sealed partial class HomeUIController : Component
 
     protected override void OnStarted()
     {
+        _firstFrame = Engine.Clock.FrameCount;
         settingsButton.RemoveAllListeners();
         settingsButton.AddListener(OnSettingsClicked);
         settingsButton.AddListener(settings.OpenSettings);
@@ -284,8 +286,23 @@ public sealed partial class HomeUIController : Component
         Analytics.SendEvent("ui_interaction", new Dictionary<string, string> { ["element"] = "settings_button" });
     }
 
-    /// <summary>Starts loading a tile picture (see <see cref="TilePictures"/>).</summary>
-    public void LoadImage(string imagePath, UIImage targetImage) => StartRoutine(_pictures.Load(imagePath, targetImage));
+    /// <summary>
+    /// Starts loading a tile picture (see <see cref="TilePictures"/>). The tiles made for the home screen's first
+    /// frame start theirs once that frame is on the screen: it shows their own pictures anyway (no picture is
+    /// read, decoded or painted within one frame), and the workers doing that would take the processor from it.
+    /// </summary>
+    public void LoadImage(string imagePath, UIImage targetImage)
+    {
+        var load = _pictures.Load(imagePath, targetImage);
+        StartRoutine(Engine.Clock.FrameCount == _firstFrame ? AfterFirstFrame(load) : load);
+    }
+
+    private IEnumerator AfterFirstFrame(IEnumerator load)
+    {
+        while (Engine.Clock.FrameCount == _firstFrame)
+            yield return null;
+        yield return load;
+    }
 
     /// <summary>Hands the game to the scene loader, once.</summary>
     public void StartGame(GameInfo game, string source)

@@ -11,13 +11,13 @@ namespace Solitaire.Tests.UI.Home;
 /// <summary>
 /// The home scene of the desktop edition on a headless engine: an optional data folder (a temporary one is
 /// removed at the end), an optional remote featured value, stored games written before the scene starts, and an
-/// in-memory analytics service.
+/// in-memory analytics service. The first frames run at once (two unless asked otherwise).
 /// </summary>
 public sealed class HomeScene : IDisposable
 {
     private readonly string? _ownFolder;
 
-    public HomeScene(string? featuredJson = null, bool withDataFolder = false, Action<Engine>? beforeStart = null, string? dataFolder = null)
+    public HomeScene(string? featuredJson = null, bool withDataFolder = false, Action<Engine>? beforeStart = null, string? dataFolder = null, int frames = 2)
     {
         Reset();
         if (withDataFolder && dataFolder is null)
@@ -32,7 +32,7 @@ public sealed class HomeScene : IDisposable
         beforeStart?.Invoke(Engine);
         GameStartup.Register(Engine, new GameLaunchOptions { Edition = ApplicationType.WINDOWS, FirstScene = GameLaunchOptions.HomeScene });
         Engine.Scenes.Load(GameLaunchOptions.HomeScene);
-        Engine.StepFrames(2);
+        Engine.StepFrames(frames);
     }
 
     public Engine Engine { get; }
