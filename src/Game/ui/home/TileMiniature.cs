@@ -91,7 +91,7 @@ public static class TileMiniature
     });
 
     /// <summary>Changes whenever the miniatures are drawn differently, so that pictures cached before are painted again.</summary>
-    public const int ART_VERSION = 2;
+    public const int ART_VERSION = 3;
 
     /// <summary>
     /// The suits a game type deals: the one- and two-suit Spider and Beetle games keep to theirs, and Spiderette
