@@ -36,6 +36,9 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private bool _wasFocused = true;
     private bool? _keepsPicture;
     private XConnection? _connection;
+    private SubBufferPresenter? _subBuffer;
+    private bool _subBufferAsked;
+    private RectF? _partialArea;
     private readonly FramePacer _pacer = new(DefaultFrameRate);
 
     public bool IsHeadless => false;
@@ -194,6 +197,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         FramesBegun++;
         BeginDrawing();
         _inFrame = true;
+        _partialArea = null;
         _renderer.BeginFrame();
         return _renderer;
     }
@@ -209,6 +213,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     {
         var renderer = BeginFrame();
         _renderer.PushClip(area);
+        _partialArea = area;
         return renderer;
     }
 
@@ -220,10 +225,43 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         if (KeepsLastFrame)
             _lastFrame = ReadFrame();
         _inFrame = false;
-        EndDrawing();
+        // The area is in window units: presented alone only where they are the buffer's pixels (no display scale).
+        var (width, height) = (GetRenderWidth(), GetRenderHeight());
+        var canPresentPart = SubBuffer is not null && width == GetScreenWidth() && height == GetScreenHeight();
+        if (PresentedRect.ForFrame(_partialArea, canPresentPart, width, height) is { } rect)
+            EndPartialDrawing(rect);
+        else
+            EndDrawing();
         RestTextures();
         if (_pacer.MillisecondsToSleep(GetTime()) is > 0 and var milliseconds)
             Thread.Sleep(milliseconds);
+    }
+
+    /// <summary>Copies the part of the window a frame redrew from the drawing buffer, once that presenter was found.</summary>
+    private SubBufferPresenter? SubBuffer
+    {
+        get
+        {
+            if (!_subBufferAsked && IsWindowOpen && KeepsPictureBetweenFrames)
+            {
+                _subBufferAsked = true;
+                _subBuffer = SubBufferPresenter.OfCurrentContext();
+            }
+            return _subBuffer;
+        }
+    }
+
+    /// <summary>
+    /// Ends a frame that redrew a part of the window as Raylib's end of drawing would, but presents only that
+    /// part: the batch of shapes is drawn, the rectangle copied to the window (the drawing buffer keeps its
+    /// picture, as the next partial frame needs), then the devices are read for the next frame. Raylib's own
+    /// frame timing is not used here (its pacing is off, and the engine reads the clock itself).
+    /// </summary>
+    private void EndPartialDrawing(PresentedRect rect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _subBuffer!.Present(rect);
+        PollInputEvents();
     }
 
     /// <summary>Writes the last frame read back (see <see cref="KeepsLastFrame"/>), or the window as it is now.</summary>

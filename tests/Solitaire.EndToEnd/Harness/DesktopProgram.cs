@@ -34,6 +34,27 @@ public static class DesktopProgram
     /// <summary>Runs the program with the arguments; <paramref name="screen"/> null runs it without a display.</summary>
     public static ProgramResult Run(IEnumerable<string> args, VirtualScreen? screen, TimeSpan? timeout = null)
     {
+        var clock = Stopwatch.StartNew();
+        using var process = Start(args, screen);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        var limit = timeout ?? DefaultTimeout;
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"The program did not end within {limit.TotalSeconds} s.\n{errors.Result}");
+        }
+        process.WaitForExit();
+        return new ProgramResult(process.ExitCode, output.Result, errors.Result, clock.Elapsed);
+    }
+
+    /// <summary>
+    /// Starts the program and leaves it running (a window left alone, as a player leaves it); the caller reads
+    /// its output and ends it.
+    /// </summary>
+    public static Process Start(IEnumerable<string> args, VirtualScreen? screen)
+    {
         if (!File.Exists(ProgramPath))
             throw new InvalidOperationException($"The program was not built: {ProgramPath} is missing.");
         var start = new ProcessStartInfo("dotnet")
@@ -49,20 +70,7 @@ public static class DesktopProgram
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (screen is not null)
             start.Environment["DISPLAY"] = screen.Display;
-
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        var limit = timeout ?? DefaultTimeout;
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            throw new TimeoutException($"The program did not end within {limit.TotalSeconds} s.\n{errors.Result}");
-        }
-        process.WaitForExit();
-        return new ProgramResult(process.ExitCode, output.Result, errors.Result, clock.Elapsed);
+        return Process.Start(start)!;
     }
 
     /// <summary>Writes an input script (see the README's "Input scripts") to a file in the folder and returns its path.</summary>

@@ -37,6 +37,21 @@ public sealed class PngImage
         return seen.Count;
     }
 
+    /// <summary>A picture of RGBA bytes, row by row from the top.</summary>
+    public static PngImage FromRgba(int width, int height, byte[] rgba) => new(width, height, rgba);
+
+    /// <summary>Whether two pictures have the same size and every pixel alike.</summary>
+    public bool SamePixels(PngImage other) =>
+        Width == other.Width && Height == other.Height && _rgba.AsSpan().SequenceEqual(other._rgba);
+
+    /// <summary>Writes the picture as a PNG file.</summary>
+    public void Save(string path)
+    {
+        var image = new Solitaire.Platform.Backend.Image(Width, Height);
+        _rgba.CopyTo(image.Pixels, 0);
+        File.WriteAllBytes(path, Solitaire.Platform.Backend.PngWriter.Encode(image));
+    }
+
     public static PngImage Load(string path) => Decode(File.ReadAllBytes(path));
 
     /// <exception cref="InvalidDataException">The bytes are not a PNG of a supported kind.</exception>
