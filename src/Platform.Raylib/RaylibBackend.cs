@@ -33,6 +33,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private bool _inFrame;
     private InputSnapshot? _waitingInput;
     private Vector2 _lastPointer;
+    private InputSnapshot _lastRead = InputSnapshot.Empty;
     private bool _wasFocused = true;
     private bool? _keepsPicture;
     private XConnection? _connection;
@@ -164,27 +165,40 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         input.PointerDown || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.Wheel != 0
         || input.KeysPressed.Count > 0 || input.Characters.Count > 0 || input.PointerPosition != _lastPointer;
 
+    /// <summary>
+    /// The input since the last read. A read with nothing in it but the pointer's place gives the last such
+    /// snapshot again while the pointer stays, and the lists are made only when a key or character came: a
+    /// window left alone reads its input without making garbage.
+    /// </summary>
     private InputSnapshot ReadInput()
     {
-        var keys = new List<Key>();
-        foreach (var (key, device) in RaylibKeys.All)
+        List<Key>? keys = null;
+        // By index: a foreach over the list's interface would make an enumerator on every read.
+        for (var i = 0; i < RaylibKeys.All.Count; i++)
         {
+            var (key, device) = RaylibKeys.All[i];
             if (IsKeyPressed(device) || (RaylibKeys.Repeats(key) && IsKeyPressedRepeat(device)))
-                keys.Add(key);
+                (keys ??= []).Add(key);
         }
-        var characters = new List<int>();
+        List<int>? characters = null;
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
-            characters.Add(c);
+            (characters ??= []).Add(c);
         _lastPointer = GetMousePosition();
-        return new InputSnapshot
+        var down = IsMouseButtonDown(MouseButton.Left);
+        var pressed = IsMouseButtonPressed(MouseButton.Left);
+        var released = IsMouseButtonReleased(MouseButton.Left);
+        var wheel = GetMouseWheelMove();
+        if (keys is null && characters is null && !pressed && !released && wheel == 0)
+            return _lastRead = InputSnapshot.Still(_lastPointer, down, _lastRead);
+        return _lastRead = new InputSnapshot
         {
             PointerPosition = _lastPointer,
-            PointerDown = IsMouseButtonDown(MouseButton.Left),
-            PointerPressedThisFrame = IsMouseButtonPressed(MouseButton.Left),
-            PointerReleasedThisFrame = IsMouseButtonReleased(MouseButton.Left),
-            Wheel = GetMouseWheelMove(),
-            KeysPressed = keys,
-            Characters = characters,
+            PointerDown = down,
+            PointerPressedThisFrame = pressed,
+            PointerReleasedThisFrame = released,
+            Wheel = wheel,
+            KeysPressed = keys ?? [],
+            Characters = characters ?? [],
         };
     }
 

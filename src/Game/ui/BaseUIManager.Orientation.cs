@@ -12,6 +12,9 @@ public abstract partial class BaseUIManager
     /// <summary>Seconds between two orientation readings.</summary>
     public const float ORIENTATION_POLL_SECONDS = 0.2f;
 
+    // One wait for every reading: the poll runs for the life of the table, and a new wait each time is garbage.
+    private static readonly Wait OrientationPoll = Wait.Seconds(ORIENTATION_POLL_SECONDS);
+
     /// <summary>Seconds after an interstitial closed before the screen size is compared again.</summary>
     public const float SCREEN_SIZE_CHECK_AFTER_AD_SECONDS = 3f;
 
@@ -88,11 +91,11 @@ public abstract partial class BaseUIManager
         {
             if (_game is null)
             {
-                yield return Wait.Seconds(ORIENTATION_POLL_SECONDS);
+                yield return OrientationPoll;
                 yield return null;
             }
             var current = CurrentScreenOrientation();
-            yield return Wait.Seconds(ORIENTATION_POLL_SECONDS);
+            yield return OrientationPoll;
             CheckAndIfNeededChangeOrientation(current);
         }
     }

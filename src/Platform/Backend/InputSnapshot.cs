@@ -47,4 +47,18 @@ public sealed record InputSnapshot
     public IReadOnlyList<int> Characters { get; init; } = [];
 
     public static InputSnapshot Empty { get; } = new();
+
+    /// <summary>Whether the frame had no press, release, wheel turn, key or character: the pointer only lies somewhere.</summary>
+    public bool IsStill =>
+        !PointerPressedThisFrame && !PointerReleasedThisFrame && Wheel == 0 && KeysPressed.Count == 0 && Characters.Count == 0;
+
+    /// <summary>
+    /// The input of a frame in which nothing happened but the pointer lying where it lies: <paramref name="last"/>
+    /// itself when it was such a frame with the pointer at the same place, so that the frames of a window left
+    /// alone make no garbage.
+    /// </summary>
+    public static InputSnapshot Still(Vector2 position, bool down, InputSnapshot last) =>
+        last.IsStill && last.PointerPosition == position && last.PointerDown == down
+            ? last
+            : new InputSnapshot { PointerPosition = position, PointerDown = down };
 }

@@ -60,7 +60,7 @@ public abstract class Component
         if (GameObject.ActiveInHierarchy && !HasCreated)
         {
             HasCreated = true;
-            Guard(OnCreated, nameof(OnCreated));
+            Guard(static c => c.OnCreated(), nameof(OnCreated));
             if (IsDestroyed)
                 return;
             shouldLive = _enabled && GameObject.ActiveInHierarchy;
@@ -70,12 +70,12 @@ public abstract class Component
         IsLive = shouldLive;
         if (shouldLive)
         {
-            Guard(OnEnabled, nameof(OnEnabled));
+            Guard(static c => c.OnEnabled(), nameof(OnEnabled));
         }
         else
         {
             Engine.Routines.StopAll(this);
-            Guard(OnDisabled, nameof(OnDisabled));
+            Guard(static c => c.OnDisabled(), nameof(OnDisabled));
         }
     }
 
@@ -92,7 +92,7 @@ public abstract class Component
             return;
         IsLive = false;
         Engine.Routines.StopAll(this);
-        Guard(OnDisabled, nameof(OnDisabled));
+        Guard(static c => c.OnDisabled(), nameof(OnDisabled));
     }
 
     internal void DestroyNow()
@@ -103,18 +103,22 @@ public abstract class Component
         {
             IsLive = false;
             Engine.Routines.StopAll(this);
-            Guard(OnDisabled, nameof(OnDisabled));
+            Guard(static c => c.OnDisabled(), nameof(OnDisabled));
         }
         IsDestroyed = true;
         if (HasCreated)
-            Guard(OnDestroyed, nameof(OnDestroyed));
+            Guard(static c => c.OnDestroyed(), nameof(OnDestroyed));
     }
 
-    internal void Guard(Action call, string phase)
+    /// <summary>
+    /// Runs one of this component's calls, logging what it throws. The call takes the component, so that the
+    /// frame loop passes one cached delegate for every component instead of making one for each, every frame.
+    /// </summary>
+    internal void Guard(Action<Component> call, string phase)
     {
         try
         {
-            call();
+            call(this);
         }
         catch (Exception ex)
         {

@@ -193,14 +193,14 @@ public sealed class Engine : IDisposable
             if (!c.IsLive || c.HasStarted)
                 continue;
             c.HasStarted = true;
-            c.Guard(c.OnStarted, nameof(Component.OnStarted));
+            c.Guard(static c => c.OnStarted(), nameof(Component.OnStarted));
         }
         foreach (var c in _frameList)
             if (c.IsLive)
-                c.Guard(c.OnUpdate, nameof(Component.OnUpdate));
+                c.Guard(static c => c.OnUpdate(), nameof(Component.OnUpdate));
         foreach (var c in _frameList)
             if (c.IsLive)
-                c.Guard(c.OnLateUpdate, nameof(Component.OnLateUpdate));
+                c.Guard(static c => c.OnLateUpdate(), nameof(Component.OnLateUpdate));
 
         Routines.Step(Clock, endOfFrame: false);
         for (var i = 0; i < _systems.Count; i++)
@@ -383,16 +383,21 @@ public sealed class Engine : IDisposable
         CollectFrameList();
         foreach (var c in _frameList)
             if (c.IsLive)
-                c.Guard(() => call(c), phase);
+                c.Guard(call, phase);
     }
 
     private void CollectFrameList()
     {
         _frameList.Clear();
-        foreach (var root in Scenes.KeptScene.RootObjects)
-            root.CollectLive(_frameList);
-        foreach (var root in Scenes.ActiveScene.RootObjects)
-            root.CollectLive(_frameList);
+        CollectLive(Scenes.KeptScene.RootObjects);
+        CollectLive(Scenes.ActiveScene.RootObjects);
+    }
+
+    /// <summary>By index: a foreach over the roots' list interface would make an enumerator on every frame.</summary>
+    private void CollectLive(IReadOnlyList<GameObject> roots)
+    {
+        for (var i = 0; i < roots.Count; i++)
+            roots[i].CollectLive(_frameList);
     }
 
     private static GameObject? FindDeep(GameObject node, string name)

@@ -11,12 +11,16 @@ namespace Solitaire.Platform.Core;
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
-    private Func<FrameClock, bool>? _waitOver;
     private readonly EngineLog _log;
 
-    // What the current wait is, so that a resting engine knows when to wake for it.
+    // What the current wait is, kept in fields rather than a closure so that a yield makes no garbage, and so
+    // that a resting engine knows when to wake for it.
+    private bool _waiting;
     private WaitKind _waitKind;
     private double _waitUntil;
+    private int _waitFrame;
+    private Func<bool>? _waitCondition;
+    private Routine? _waitRoutine;
 
     internal Routine(IEnumerator body, Component? owner, EngineLog log)
     {
@@ -48,7 +52,32 @@ public sealed class Routine
     {
         IsRunning = false;
         _stack.Clear();
-        _waitOver = null;
+        EndWait();
+    }
+
+    private bool IsWaitOver(FrameClock clock) => !_waiting || _waitKind switch
+    {
+        WaitKind.NextFrame => clock.FrameCount > _waitFrame,
+        WaitKind.RealTime => clock.RealTime >= _waitUntil,
+        WaitKind.GameTime => clock.Time >= _waitUntil,
+        _ => _waitCondition is { } condition ? condition() : _waitRoutine is not { IsRunning: true },
+    };
+
+    private void EndWait()
+    {
+        _waiting = false;
+        _waitKind = WaitKind.NextFrame;
+        _waitCondition = null;
+        _waitRoutine = null;
+    }
+
+    /// <summary>Waits until a frame after this one has begun.</summary>
+    private bool WaitForNextFrame(FrameClock clock)
+    {
+        _waiting = true;
+        _waitKind = WaitKind.NextFrame;
+        _waitFrame = clock.FrameCount;
+        return true;
     }
 
     /// <summary>Resumes the routine if its wait is over. Returns false once it no longer runs.</summary>
@@ -58,10 +87,9 @@ public sealed class Routine
             return false;
         if (WaitsForEndOfFrame != endOfFrame)
             return true;
-        if (_waitOver is not null && !_waitOver(clock))
+        if (!IsWaitOver(clock))
             return true;
-        _waitOver = null;
-        _waitKind = WaitKind.NextFrame;
+        EndWait();
         WaitsForEndOfFrame = false;
         try
         {
@@ -81,20 +109,18 @@ public sealed class Routine
                 switch (top.Current)
                 {
                     case null:
-                        var frame = clock.FrameCount;
-                        _waitOver = c => c.FrameCount > frame;
-                        return true;
+                        return WaitForNextFrame(clock);
                     case WaitSeconds wait:
-                        var until = (wait.RealTime ? clock.RealTime : clock.Time) + wait.Duration;
-                        _waitOver = wait.RealTime ? c => c.RealTime >= until : c => c.Time >= until;
+                        _waiting = true;
                         _waitKind = wait.RealTime ? WaitKind.RealTime : WaitKind.GameTime;
-                        _waitUntil = until;
+                        _waitUntil = (wait.RealTime ? clock.RealTime : clock.Time) + wait.Duration;
                         return true;
                     case WaitUntil wait:
                         if (wait.Condition())
                             continue;
-                        _waitOver = _ => wait.Condition();
+                        _waiting = true;
                         _waitKind = WaitKind.Other;
+                        _waitCondition = wait.Condition;
                         return true;
                     case WaitEndOfFrame:
                         WaitsForEndOfFrame = true;
@@ -105,14 +131,13 @@ public sealed class Routine
                     case Routine other:
                         if (!other.IsRunning)
                             continue;
-                        _waitOver = _ => !other.IsRunning;
+                        _waiting = true;
                         _waitKind = WaitKind.Other;
+                        _waitRoutine = other;
                         return true;
                     default:
                         // Any other value waits one frame, like null.
-                        var thisFrame = clock.FrameCount;
-                        _waitOver = c => c.FrameCount > thisFrame;
-                        return true;
+                        return WaitForNextFrame(clock);
                 }
             }
         }

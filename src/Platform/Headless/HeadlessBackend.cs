@@ -14,6 +14,7 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
     private Vector2 _pointer;
     private bool _pointerDown;
     private double _time;
+    private InputSnapshot _lastInput = InputSnapshot.Empty;
 
     public bool IsHeadless => true;
     public int ScreenWidth { get; private set; }
@@ -60,13 +61,15 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
     /// <summary>Everything injected since the last frame becomes this frame's input.</summary>
     public InputSnapshot PollInput()
     {
+        if (_pendingInput.Count == 0)
+            return _lastInput = InputSnapshot.Still(_pointer, _pointerDown, _lastInput);
         var builder = new InputBuilder(_pointer, _pointerDown);
         foreach (var apply in _pendingInput)
             apply(builder);
         _pendingInput.Clear();
         _pointer = builder.Position;
         _pointerDown = builder.Down;
-        return builder.Build();
+        return _lastInput = builder.Build();
     }
 
     /// <summary>Times a resting engine waited for input (each wait moves the clock on by what it asked).</summary>

@@ -233,4 +233,48 @@ public sealed class RoutineTests : IDisposable
         Assert.False(routine.IsRunning);
         Assert.DoesNotContain(lines, l => l.Level >= LogLevel.Error);
     }
+
+    private static readonly Wait Tenth = Wait.Seconds(0.1f);
+    private static readonly Wait RealTenth = Wait.RealSeconds(0.1f);
+
+    /// <summary>Yields forever, the same wait each time; <paramref name="wait"/> null waits frame by frame.</summary>
+    private static IEnumerator Forever(object? wait)
+    {
+        while (true)
+            yield return wait;
+    }
+
+    public static TheoryData<string> Waits => ["next frame", "game seconds", "real seconds", "condition", "other routine"];
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void Waiting_and_resuming_make_no_garbage(string kind)
+    {
+        var flag = false;
+        var condition = Wait.Until(() => flag = !flag);
+        // An owner that writes nothing down (the probe's list of calls would grow every frame).
+        _owner.GameObject.SetActive(false);
+        var owner = _engine.CreateObject("quiet").AddComponent<Quiet>();
+        _engine.Step();
+        var other = owner.StartRoutine(Forever(null));
+        object? wait = kind switch
+        {
+            "next frame" => null,
+            "game seconds" => Tenth,
+            "real seconds" => RealTenth,
+            "condition" => condition,
+            _ => other,
+        };
+        owner.StartRoutine(Forever(wait));
+        // The headless renderer's record of draw calls would be garbage of its own.
+        _engine.Headless().Renderer.IsRecording = false;
+        _engine.StepFrames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _engine.StepFrames(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class Quiet : Component;
 }
