@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Solitaire.Core;
 using Solitaire.DevTools;
 using Solitaire.Platform.Core;
 using Solitaire.Services;
@@ -31,21 +32,24 @@ public static class GameStartup
     /// <summary>
     /// Prepares, on a worker, what opening a game from the home screen would otherwise do on the frame that deals:
     /// the table's background and container pictures are painted, the sound effects synthesised, the stand-in
-    /// of the player's deck design made, the stored records' serializer made ready and the statistics and
-    /// daily-challenge tables built.
+    /// of the player's deck design made, the stored records' serializer made ready, the statistics and
+    /// daily-challenge tables built and the scene's framework code compiled (<see cref="GameSceneWarmUp"/>) for
+    /// the game most likely opened next. The answer ends when all of it is done.
     /// </summary>
-    public static void PrepareTable(Engine engine, int backgroundId, int cardFrontId)
+    public static Task PrepareTable(Engine engine, int backgroundId, int cardFrontId, SolitaireType likelyGame)
     {
+        var edition = GameManager.SceneSettings.Edition;
         // The pictures on one worker, the short sounds and the stand-in beside it; what they read of the engine
         // they read here, on the main thread. The rest follows the pictures, so the home screen keeps the other cores.
         var sounds = GameArt.PrepareSounds(engine);
         var standIn = GameArt.PrepareStandIn(engine, cardFrontId);
-        _ = Task.WhenAll(GameArt.PrepareTable(engine, backgroundId), sounds, standIn).ContinueWith(_ =>
+        return Task.WhenAll(GameArt.PrepareTable(engine, backgroundId), sounds, standIn).ContinueWith(_ =>
         {
             Data.StoredRecordJson.WarmUp();
             // Fixed tables a game's managers read first: built here rather than on the frame that deals.
             RuntimeHelpers.RunClassConstructor(typeof(StatisticsCategories).TypeHandle);
             RuntimeHelpers.RunClassConstructor(typeof(StandaloneDailyChallengeManager).TypeHandle);
+            GameSceneWarmUp.Run(edition, likelyGame);
         }, TaskScheduler.Default);
     }
 

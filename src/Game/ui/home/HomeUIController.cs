@@ -157,7 +157,8 @@ public sealed partial class HomeUIController : Component
     private IEnumerator PrepareTableAfterFirstFrame()
     {
         yield return null;
-        GameStartup.PrepareTable(Engine, _options.BackgroundId, _options.CardFrontId);
+        var likelyGame = recentlyPlayedList.Concat(allGamesList).FirstOrDefault()?.type ?? Core.SolitaireType.KLONDIKE_TURN1_DECK1;
+        _ = GameStartup.PrepareTable(Engine, _options.BackgroundId, _options.CardFrontId, likelyGame);
     }
 
     /// <summary>The featured list's JSON: the remote value, or the built-in default when that is empty.</summary>
