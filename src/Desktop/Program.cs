@@ -4,6 +4,7 @@ using Solitaire.Platform.Core;
 using Solitaire.Platform.Headless;
 using Solitaire.Platform.Raylib;
 using Solitaire.Platform.Storage;
+using Solitaire.Platform.UI;
 using Solitaire.Services;
 using System.Text;
 
@@ -89,6 +90,8 @@ public static class Program
             : new RaylibBackend { KeepsLastFrame = options.ScreenshotFile is not null };
         if (script is not null)
             backend = new ScriptedInputBackend(backend, script);
+        // The faces are read and rasterised on a worker while the window opens.
+        FontLibrary.Prepare(backend, options.FontsFolder ?? FontLibrary.DefaultFolder);
 
         Engine engine;
         try

@@ -27,6 +27,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
 
     private readonly RaylibRenderer _renderer = new();
     private readonly List<RaylibTexture> _watched = [];
+    private readonly List<PreparedFont> _preparedFonts = [];
     private RaylibFont? _defaultFont;
     private Image? _lastFrame;
     private bool _verticalSync;
@@ -332,20 +333,43 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             _watched[i].Rest(now);
     }
 
+    /// <summary>
+    /// Reads the font file and rasterises its glyphs on a worker, with or without the window open, so that
+    /// <see cref="LoadFont"/> with the same arguments only makes the texture. A missing file is left to it.
+    /// </summary>
+    public void PrepareFont(string path, int baseSize, IReadOnlyCollection<int> codepoints)
+    {
+        var list = FontCodepoints(codepoints);
+        if (File.Exists(path) && !_preparedFonts.Exists(p => p.IsFor(path, baseSize, list)))
+            _preparedFonts.Add(new PreparedFont(path, baseSize, list));
+    }
+
     /// <exception cref="FileNotFoundException">The font file is missing.</exception>
     public IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints)
     {
         ThrowIfClosed();
         if (!File.Exists(path))
             throw new FileNotFoundException($"Font file {path} was not found.", path);
-        // Printable ASCII always comes along: text needs it, and Raylib sizes its glyph atlas from the glyphs'
-        // areas, which for a handful of glyphs comes out too small to pack them.
-        var list = codepoints.Union(Enumerable.Range(32, 95)).ToArray();
-        var font = LoadFontEx(path, baseSize, list, list.Length);
+        var list = FontCodepoints(codepoints);
+        var font = TakePreparedFont(path, baseSize, list) ?? LoadFontEx(path, baseSize, list, list.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
             throw new InvalidDataException($"Font file {path} could not be loaded.");
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new RaylibFont(this, font, owned: true);
+    }
+
+    // Printable ASCII always comes along: text needs it, and Raylib sizes its glyph atlas from the glyphs'
+    // areas, which for a handful of glyphs comes out too small to pack them.
+    private static int[] FontCodepoints(IReadOnlyCollection<int> codepoints) => [.. codepoints.Union(Enumerable.Range(32, 95))];
+
+    private Font? TakePreparedFont(string path, int baseSize, int[] codepoints)
+    {
+        var index = _preparedFonts.FindIndex(p => p.IsFor(path, baseSize, codepoints));
+        if (index < 0)
+            return null;
+        var prepared = _preparedFonts[index];
+        _preparedFonts.RemoveAt(index);
+        return prepared.TakeFont();
     }
 
     public ISound CreateSound(short[] samples, int sampleRate)
@@ -369,6 +393,9 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
 
     public void Dispose()
     {
+        foreach (var prepared in _preparedFonts)
+            prepared.Discard();
+        _preparedFonts.Clear();
         if (!IsWindowOpen)
             return;
         if (IsAudioOpen)

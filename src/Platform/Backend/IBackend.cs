@@ -43,6 +43,12 @@ public interface IBackend : IDisposable
     /// is made. False where textures keep only their size, as the headless backend's do by default.
     /// </summary>
     bool TexturesKeepPixels => false;
+    /// <summary>
+    /// Lets a backend start the work of a later <see cref="LoadFont"/> with the same arguments (reading the file,
+    /// rasterising the glyphs) on a worker, also before the window opens. Backends without such work ignore it.
+    /// </summary>
+    void PrepareFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) { }
+
     IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints);
 
     /// <summary>A font with fixed metrics, for when no font file can be found.</summary>

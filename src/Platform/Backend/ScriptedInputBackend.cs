@@ -95,6 +95,7 @@ public sealed class ScriptedInputBackend(IBackend inner, InputScript script) : I
     public void SaveScreenshot(string path) => inner.SaveScreenshot(path);
     public ITexture CreateTexture(Image image) => inner.CreateTexture(image);
     public bool TexturesKeepPixels => inner.TexturesKeepPixels;
+    public void PrepareFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => inner.PrepareFont(path, baseSize, codepoints);
     public IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => inner.LoadFont(path, baseSize, codepoints);
     public ISound CreateSound(short[] samples, int sampleRate) => inner.CreateSound(samples, sampleRate);
     public void Dispose() => inner.Dispose();

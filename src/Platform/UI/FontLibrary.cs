@@ -29,6 +29,17 @@ public sealed class FontLibrary
     /// <summary>Whether the font files were found; false when the built-in stand-in is used.</summary>
     public bool IsFromFiles { get; }
 
+    /// <summary>
+    /// Lets the backend start reading and rasterising the faces of the folder ahead of <see cref="Load"/> (the
+    /// executable calls it before the window opens); missing files are left to <see cref="Load"/> to report.
+    /// </summary>
+    public static void Prepare(IBackend backend, string folder)
+    {
+        foreach (var file in (string[])[RegularFile, BoldFile])
+            if (File.Exists(Path.Combine(folder, file)))
+                backend.PrepareFont(Path.Combine(folder, file), BaseSize, TextCodepoints.All);
+    }
+
     public static FontLibrary Load(IBackend backend, string folder, EngineLog log)
     {
         var regularPath = Path.Combine(folder, RegularFile);

@@ -58,32 +58,14 @@ public class AudioPlayerTests
     }
 
     /// <summary>A headless backend whose sound device is missing.</summary>
-    private sealed class DeafBackend : IBackend
+    private sealed class DeafBackend : ForwardingBackend
     {
-        private readonly HeadlessBackend _inner = new();
         public int Attempts { get; private set; }
-        public bool IsHeadless => true;
-        public int ScreenWidth => _inner.ScreenWidth;
-        public int ScreenHeight => _inner.ScreenHeight;
-        public double RealTimeSeconds => _inner.RealTimeSeconds;
-        public bool CloseRequested => false;
-        public IFont DefaultFont => _inner.DefaultFont;
-        public void Open(int width, int height, string title) => _inner.Open(width, height, title);
-        public void SetTargetFrameRate(int framesPerSecond) { }
-        public void SetVerticalSync(bool enabled) { }
-        public InputSnapshot PollInput() => _inner.PollInput();
-        public IRenderer BeginFrame() => _inner.BeginFrame();
-        public void EndFrame() => _inner.EndFrame();
-        public void SaveScreenshot(string path) { }
-        public ITexture CreateTexture(Image image) => _inner.CreateTexture(image);
-        public IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => _inner.DefaultFont;
 
-        public ISound CreateSound(short[] samples, int sampleRate)
+        public override ISound CreateSound(short[] samples, int sampleRate)
         {
             Attempts++;
             throw new InvalidOperationException("no audio device");
         }
-
-        public void Dispose() { }
     }
 }

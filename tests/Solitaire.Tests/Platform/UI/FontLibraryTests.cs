@@ -1,5 +1,7 @@
+using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.Headless;
+using Solitaire.Tests.Support;
 using Solitaire.Platform.UI;
 using Xunit;
 
@@ -49,5 +51,42 @@ public sealed class FontLibraryTests : IDisposable
         Assert.Same(engine.Backend.DefaultFont, fonts.Sans.Regular);
         var error = Assert.Single(lines, l => l.Level == LogLevel.Error);
         Assert.Contains(Path.Combine(_empty, FontLibrary.RegularFile), error.Message);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Preparing_asks_the_backend_ahead_for_exactly_the_fonts_loading_then_loads(bool fromEmptyFolder, bool throughInputScript)
+    {
+        var folder = fromEmptyFolder ? _empty : FontLibrary.DefaultFolder;
+        var recorder = new FontCallsBackend();
+        IBackend backend = throughInputScript ? new ScriptedInputBackend(recorder, InputScript.Parse("")) : recorder;
+
+        FontLibrary.Prepare(backend, folder);
+        var prepared = recorder.Calls.ToList();
+        recorder.Calls.Clear();
+        backend.Open(1280, 800, "fonts");
+        FontLibrary.Load(backend, folder, new EngineLog { ConsoleLevel = LogLevel.Exception });
+
+        Assert.Equal(fromEmptyFolder ? 0 : 2, prepared.Count);
+        Assert.Equal(recorder.Calls.Select(c => c with { Kind = "prepare" }), prepared);
+    }
+
+    /// <summary>A headless backend that writes down each font asked for, prepared or loaded.</summary>
+    private sealed class FontCallsBackend : ForwardingBackend
+    {
+        public sealed record FontCall(string Kind, string Path, int BaseSize, string Codepoints);
+
+        public List<FontCall> Calls { get; } = [];
+
+        public override void PrepareFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) =>
+            Calls.Add(new FontCall("prepare", path, baseSize, string.Join(",", codepoints)));
+
+        public override IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints)
+        {
+            Calls.Add(new FontCall("load", path, baseSize, string.Join(",", codepoints)));
+            return Inner.LoadFont(path, baseSize, codepoints);
+        }
     }
 }

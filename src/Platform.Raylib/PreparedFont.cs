@@ -1,0 +1,100 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Solitaire.Platform.Raylib;
+
+/// <summary>
+/// The part of loading a font that needs no window, done on a worker: the file is read and its glyphs are
+/// rasterised and packed into one atlas picture. <see cref="TakeFont"/> then only makes the atlas's texture, on
+/// the window's thread. The font is the one Raylib's LoadFontEx makes from the same file, size and characters.
+/// </summary>
+internal sealed unsafe class PreparedFont
+{
+    // The space Raylib leaves round each glyph in the atlas of a font read from a file.
+    private const int GlyphPadding = 4;
+
+    private readonly Task<Parts?> _parts;
+    private bool _isTaken;
+
+    public PreparedFont(string path, int baseSize, int[] codepoints)
+    {
+        Path = path;
+        BaseSize = baseSize;
+        Codepoints = codepoints;
+        _parts = Task.Run(Prepare);
+    }
+
+    public string Path { get; }
+    public int BaseSize { get; }
+    public int[] Codepoints { get; }
+
+    public bool IsFor(string path, int baseSize, int[] codepoints) =>
+        path == Path && baseSize == BaseSize && codepoints.AsSpan().SequenceEqual(Codepoints);
+
+    /// <summary>
+    /// Waits for the worker and makes the font's texture; null when the file could not be read or holds no
+    /// font (the caller then loads it the usual way and reports why). Called once, with the window open.
+    /// </summary>
+    public Font? TakeFont()
+    {
+        if (_isTaken)
+            throw new InvalidOperationException($"The prepared font {Path} was already taken.");
+        _isTaken = true;
+        if (_parts.Result is not { } parts)
+            return null;
+        var texture = LoadTextureFromImage(parts.Atlas);
+        UnloadImage(parts.Atlas);
+        return new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = (Rectangle*)parts.Recs,
+            Glyphs = (GlyphInfo*)parts.Glyphs,
+        };
+    }
+
+    /// <summary>Frees what the worker made when the font was never taken.</summary>
+    public void Discard()
+    {
+        if (_isTaken)
+            return;
+        _isTaken = true;
+        if (_parts.Result is not { } parts)
+            return;
+        UnloadImage(parts.Atlas);
+        UnloadFontData((GlyphInfo*)parts.Glyphs, Codepoints.Length);
+        MemFree((void*)parts.Recs);
+    }
+
+    private Parts? Prepare()
+    {
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(Path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codepoints = Codepoints)
+            glyphs = LoadFontData(data, file.Length, BaseSize, codepoints, Codepoints.Length, FontType.Default);
+        if (glyphs is null)
+            return null;
+        Rectangle* recs = null;
+        var atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, GlyphPadding, 0);
+        // Each glyph keeps its own picture cut from the atlas, as Raylib does, for drawing text into pictures.
+        for (var i = 0; i < Codepoints.Length; i++)
+        {
+            UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = ImageFromImage(atlas, recs[i]);
+        }
+        return new Parts((nint)glyphs, (nint)recs, atlas);
+    }
+
+    private sealed record Parts(nint Glyphs, nint Recs, Raylib_cs.Image Atlas);
+}
