@@ -19,7 +19,10 @@ public static class GameStartup
     /// <summary>
     /// Starts building, on a worker, what the first scene reads and what depends on no engine: the catalogue's
     /// tables and the culture data that dates and numbers are written with. The executable calls it first, so
-    /// that this runs while the window opens; a scene that reads them sooner waits for the one build.
+    /// that this runs while the window opens; a scene that reads them sooner waits for the one build. Then the
+    /// worker runs, once and for nothing, code the home screen's start runs first: an HTTP client is made (the
+    /// first one loads the networking library) and the all-games list is read, so that the home screen finds
+    /// that code loaded and compiled.
     /// </summary>
     public static Task WarmUp() => Task.Run(() =>
     {
@@ -27,6 +30,8 @@ public static class GameStartup
         _ = Dictionaries.IsAvailable(typeof(Localization.EnglishLocalization));
         _ = System.Globalization.CultureInfo.CurrentCulture.DateTimeFormat;
         _ = System.Globalization.CultureInfo.GetCultureInfo("en-US").NumberFormat;
+        new Platform.Device.HttpGetClient(TimeSpan.FromSeconds(1)).Dispose();
+        GameInfos.WarmUp(new EngineOptions().AssetsFolder);
     });
 
     /// <summary>

@@ -15,12 +15,29 @@ public sealed class GameInfos
     /// The packaged list. An entry that cannot be read is left out with a log line; a missing or unreadable file
     /// gives an empty list, also logged, so the home screen still opens.
     /// </summary>
-    public static GameInfos Load(ResourceStore resources, EngineLog log)
+    public static GameInfos Load(ResourceStore resources, EngineLog log) => Read(resources.LoadText(PATH), log);
+
+    /// <summary>
+    /// Reads the packaged list under the assets folder once and drops it, on the calling thread (a worker while
+    /// the window opens), so that the home screen's own reading runs code already compiled. It logs nothing.
+    /// </summary>
+    public static void WarmUp(string assetsFolder)
     {
-        var text = resources.LoadText(PATH);
+        try
+        {
+            _ = Read(File.ReadAllText(Path.Combine(assetsFolder, PATH)), null);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The home screen's reading reports it.
+        }
+    }
+
+    private static GameInfos Read(string? text, EngineLog? log)
+    {
         if (text is null)
         {
-            log.Error($"The all-games list {PATH} is missing; the home screen shows no games.");
+            log?.Error($"The all-games list {PATH} is missing; the home screen shows no games.");
             return new GameInfos();
         }
         try
@@ -37,14 +54,14 @@ public sealed class GameInfos
                 }
                 catch (JsonException ex)
                 {
-                    log.Error($"An entry of the all-games list {PATH} is left out: {ex.Message}.");
+                    log?.Error($"An entry of the all-games list {PATH} is left out: {ex.Message}.");
                 }
             }
             return result;
         }
         catch (JsonException ex)
         {
-            log.Error($"The all-games list {PATH} cannot be read ({ex.Message}); the home screen shows no games.");
+            log?.Error($"The all-games list {PATH} cannot be read ({ex.Message}); the home screen shows no games.");
             return new GameInfos();
         }
     }

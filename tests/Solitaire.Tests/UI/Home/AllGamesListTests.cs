@@ -55,12 +55,37 @@ public sealed class AllGamesListTests
             var lines = new List<LogEntry>();
             engine.Log.LineWritten += lines.Add;
 
+            // The start's warm-up reads the same file first: it neither fails nor logs, and changes nothing.
+            GameInfos.WarmUp(folder);
+            Assert.Empty(lines);
             var games = GameInfos.Load(engine.Resources, engine.Log).games;
 
             Assert.Equal(expected, games.Select(g => g.type));
             Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Message.Contains(GameInfos.PATH));
             if (games.FirstOrDefault(g => g.type == SolitaireType.TRIPEAKS) is { } tripeaks)
                 Assert.Equal(["Quick Play"], tripeaks.tags!);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_warm_up_of_a_missing_list_or_of_a_folder_in_its_place_ends_quietly(bool folderInItsPlace)
+    {
+        var folder = Directory.CreateTempSubdirectory("all-games-").FullName;
+        try
+        {
+            if (folderInItsPlace)
+                Directory.CreateDirectory(Path.Combine(folder, GameInfos.PATH));
+
+            GameInfos.WarmUp(folder);
+
+            using var engine = TestEngine.Create(assetsFolder: folder);
+            Assert.Empty(GameInfos.Load(engine.Resources, engine.Log).games);
         }
         finally
         {
