@@ -196,8 +196,11 @@ public partial class SaveLoadManager
     private static List<Card> LoadCards(BaseGameController game, string savedCardsJson)
     {
         var saved = ReadPart<SavedCards>(savedCardsJson, "cards");
+        // Every game keeps its cards on the table; an empty one would be taken for a finished game and won.
+        if (saved.savedCards is not { Count: > 0 })
+            throw new InvalidDataException("The stored game holds no card.");
         var loadedCards = new List<Card>();
-        foreach (var savedCard in saved.savedCards ?? [])
+        foreach (var savedCard in saved.savedCards)
         {
             if (savedCard is null || !Enum.IsDefined(savedCard.suit) || !Enum.IsDefined(savedCard.rank)
                 || !Enum.IsDefined(savedCard.position) || !Enum.IsDefined(savedCard.container))

@@ -14,6 +14,7 @@ public sealed class UnresumableGameTests
     [Theory]
     [InlineData("cards")]
     [InlineData("type")]
+    [InlineData("no cards")]
     public void Continuing_an_unresumable_game_keeps_its_text_aside_and_leaves_the_options_alone(string damage)
     {
         using var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1).Started();
@@ -21,6 +22,7 @@ public sealed class UnresumableGameTests
         var stored = new SavedGame
         {
             gameType = damage == "type" ? SolitaireType.GOLF : Klondike,
+            // A game with no card at all would show an empty table, offer auto-complete and count it as a win.
             savedCardsJson = damage == "cards" ? "{\"savedCards\": [ {\"id\": \"no number\" } ]}" : "{\"savedCards\":[]}",
             savedStatsJson = "{}",
             savedUndosJson = "{}",
