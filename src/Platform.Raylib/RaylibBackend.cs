@@ -41,6 +41,8 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private SubBufferPresenter? _subBuffer;
     private bool _subBufferAsked;
     private RectF? _partialArea;
+    private WindowShifter? _shifter;
+    private bool _shifterAsked;
     private readonly FramePacer _pacer = new(DefaultFrameRate);
 
     public bool IsHeadless => false;
@@ -250,6 +252,32 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         RestTextures();
         if (_pacer.MillisecondsToSleep(GetTime()) is > 0 and var milliseconds)
             Thread.Sleep(milliseconds);
+    }
+
+    /// <summary>
+    /// Where a part of the window can be redrawn and presented alone, the window can also move a part of what
+    /// it shows itself (its X window found) and the frame then draws only the uncovered columns.
+    /// </summary>
+    public bool CanShiftPicture
+    {
+        get
+        {
+            if (!_shifterAsked && SubBuffer is not null)
+            {
+                _shifterAsked = true;
+                _shifter = WindowShifter.OfCurrentContext();
+            }
+            return _shifter is not null;
+        }
+    }
+
+    public IRenderer BeginShiftedFrame(FrameShift shift)
+    {
+        if (!CanShiftPicture)
+            throw new InvalidOperationException("This window cannot shift its picture.");
+        // Queued on the X connection before the frame presents its uncovered columns, so it is done first.
+        _shifter!.Shift(shift);
+        return BeginPartialFrame(shift.Exposed);
     }
 
     /// <summary>Copies the part of the window a frame redrew from the drawing buffer, once that presenter was found.</summary>

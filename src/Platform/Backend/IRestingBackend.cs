@@ -30,4 +30,18 @@ public interface IRestingBackend
     /// only it), and the rest of the window keeps the picture presented last. Ends with <see cref="IBackend.EndFrame"/>.
     /// </summary>
     IRenderer BeginPartialFrame(RectF area);
+
+    /// <summary>
+    /// Whether a frame may move a part of the picture on the screen sideways instead of redrawing it
+    /// (<see cref="BeginShiftedFrame"/>).
+    /// </summary>
+    bool CanShiftPicture { get; }
+
+    /// <summary>
+    /// Starts a frame that moves the picture on the screen inside <see cref="FrameShift.Area"/> by its pixels and
+    /// redraws only the columns it uncovers: every call is clipped to <see cref="FrameShift.Exposed"/>. The
+    /// drawing buffer is not moved, so inside the area it differs from the screen until a later frame redraws
+    /// it. Ends with <see cref="IBackend.EndFrame"/>.
+    /// </summary>
+    IRenderer BeginShiftedFrame(FrameShift shift);
 }

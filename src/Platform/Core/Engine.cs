@@ -22,6 +22,8 @@ public sealed class Engine : IDisposable
     private readonly List<Component> _frameList = [];
     private readonly FrameHashRenderer _frameHash = new();
     private bool _mustPresent = true;
+    /// <summary>Where the screen was moved by shifted frames and the drawing buffer was not: the next other frame redraws it.</summary>
+    private RectF? _behindScreen;
     private int _scenesHandedBack = -1;
     private InputSnapshot _lastInput = InputSnapshot.Empty;
     private readonly Func<bool> _hasPosted;
@@ -206,10 +208,10 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < _systems.Count; i++)
             _systems[i].AfterRoutines();
 
-        var presented = !ShowsSamePicture(out var changedArea);
+        var presented = !ShowsSamePicture(out var changedArea, out var shift);
         if (presented)
         {
-            var renderer = BeginFrame(changedArea);
+            var renderer = BeginFrame(changedArea, shift);
             _frameHash.Measurer = renderer;
             for (var i = 0; i < _systems.Count; i++)
                 _systems[i].Draw(renderer);
@@ -228,9 +230,10 @@ public sealed class Engine : IDisposable
     /// the same as those of the frame presented last. When it would not, <paramref name="changedArea"/> is the
     /// part of the window it changes, or null for the whole window. Outside rest it is never asked and costs nothing.
     /// </summary>
-    private bool ShowsSamePicture(out RectF? changedArea)
+    private bool ShowsSamePicture(out RectF? changedArea, out FrameShift? shift)
     {
         changedArea = null;
+        shift = null;
         var quiet = !_mustPresent && IsStill(Input);
         _mustPresent = false;
         _lastInput = Input;
@@ -243,7 +246,17 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < _systems.Count; i++)
             _systems[i].Draw(_frameHash);
         // Calls that changed where no pixel shows them (beyond their clip) leave the picture as it is.
-        return !_frameHash.Changed(out changedArea) || changedArea is { Width: <= 0 } or { Height: <= 0 };
+        var same = !_frameHash.Changed(out changedArea, out shift) || changedArea is { Width: <= 0 } or { Height: <= 0 };
+        if (_behindScreen is { } behind && (same || shift is null))
+        {
+            // After shifted frames the drawing buffer catches up with the screen, with the frame's own change or alone.
+            changedArea = same ? behind : changedArea is { } area ? Union(area, behind) : null;
+            shift = null;
+            return false;
+        }
+        if (same)
+            shift = null;
+        return same;
     }
 
     /// <summary>
@@ -251,8 +264,15 @@ public sealed class Engine : IDisposable
     /// frames and the area is a small part of the window (a strip of tiles sliding by, a blinking caret), the
     /// whole window otherwise.
     /// </summary>
-    private IRenderer BeginFrame(RectF? changedArea)
+    private IRenderer BeginFrame(RectF? changedArea, FrameShift? shift)
     {
+        if (shift is { } moved && Backend is IRestingBackend { KeepsPictureBetweenFrames: true, CanShiftPicture: true } shifting)
+        {
+            ShiftedFrames++;
+            _behindScreen = _behindScreen is { } behind ? Union(behind, moved.Area) : moved.Area;
+            return shifting.BeginShiftedFrame(moved);
+        }
+        _behindScreen = null;
         if (changedArea is { } area && Backend is IRestingBackend { KeepsPictureBetweenFrames: true } resting
             && area.Width * area.Height <= PartialFrameShare * ScreenWidth * ScreenHeight)
         {
@@ -262,11 +282,21 @@ public sealed class Engine : IDisposable
         return Backend.BeginFrame();
     }
 
+    private static RectF Union(RectF a, RectF b)
+    {
+        var left = MathF.Min(a.X, b.X);
+        var top = MathF.Min(a.Y, b.Y);
+        return new RectF(left, top, MathF.Max(a.Right, b.Right) - left, MathF.Max(a.Bottom, b.Bottom) - top);
+    }
+
     /// <summary>The largest share of the window a frame may redraw alone; past it the whole window is drawn.</summary>
     private const float PartialFrameShare = 0.6f;
 
     /// <summary>Frames presented by redrawing only the part of the window that changed.</summary>
     public int PartialFrames { get; private set; }
+
+    /// <summary>Frames presented by moving a part of the picture on the screen and drawing only what it uncovered.</summary>
+    public int ShiftedFrames { get; private set; }
 
     private bool IsStill(InputSnapshot input) =>
         !input.PointerDown && !input.PointerPressedThisFrame && !input.PointerReleasedThisFrame

@@ -9,8 +9,10 @@ namespace Solitaire.Platform.Core;
 /// included) and the window area it can change. Set beside the calls of the frame on the screen, it tells a
 /// frame that would look the same from one that changed, and where it changed: the calls before the first
 /// difference and after the last are the same in both frames, so every pixel outside the areas of the calls
-/// between them is left as it is. It allocates nothing once its lists have grown; text is measured by the
-/// backend's renderer.
+/// between them is left as it is. Where the calls between them are the same calls moved sideways together by
+/// whole pixels under one clip, with nothing but flat fills under them there and nothing over them, the frame
+/// is a <see cref="FrameShift"/>: its picture there is the last one moved. It allocates nothing once its lists
+/// have grown; text is measured by the backend's renderer.
 /// </summary>
 internal sealed class FrameHashRenderer : IRenderer
 {
@@ -21,7 +23,27 @@ internal sealed class FrameHashRenderer : IRenderer
     private (int Width, int Height) _presentedSize;
     private bool _hasPresented;
 
-    private readonly record struct Call(int Hash, RectF Area);
+    /// <summary>
+    /// One call: its hash, the area it can change (<see cref="Area"/>, with a margin for text) and the area its
+    /// pixels are drawn in (<see cref="Inked"/>, text's measured box), both cut to its clip; for a call drawn at
+    /// a place, the hash of all but the place and the place itself (<see cref="Origin"/>).
+    /// </summary>
+    private readonly record struct Call(int Hash, RectF Area, RectF Inked, int MovedHash, Vector2? Origin, RectF? Clip, Paint Kind);
+
+    private enum Paint : byte
+    {
+        /// <summary>No pixels: a clip begins or ends.</summary>
+        None,
+        /// <summary>One colour over its whole area.</summary>
+        Fill,
+        Picture,
+    }
+
+    /// <summary>How far two places may differ and still count as the same, or as whole pixels apart.</summary>
+    private const float Tolerance = 0.01f;
+
+    /// <summary>Ink of text may reach this far past its measured box (an accent, a tail).</summary>
+    private const float TextInkMargin = 3f;
 
     /// <summary>Measures text; the renderer of the last drawn frame.</summary>
     public IRenderer? Measurer { get; set; }
@@ -41,14 +63,25 @@ internal sealed class FrameHashRenderer : IRenderer
     /// the changed area (null when it is the whole window) is given, and the noted frame becomes the one on the
     /// screen, as the caller is about to draw it.
     /// </summary>
-    public bool Changed(out RectF? area)
+    public bool Changed(out RectF? area) => Changed(out area, out _);
+
+    /// <summary>
+    /// As <see cref="Changed(out RectF?)"/>; a changed frame that only moves a clipped part of the picture
+    /// sideways by whole pixels also gives that <paramref name="shift"/>.
+    /// </summary>
+    public bool Changed(out RectF? area, out FrameShift? shift)
     {
         area = null;
+        shift = null;
         var comparable = _hasPresented && _size == _presentedSize;
         if (comparable && SameCalls())
             return false;
         if (comparable)
-            area = ChangedArea();
+        {
+            ChangedRun(out var first, out var last);
+            area = ChangedArea(first, last);
+            shift = ShiftOf(first, last);
+        }
         (_presented, _calls) = (_calls, _presented);
         _presentedSize = _size;
         _hasPresented = true;
@@ -65,16 +98,21 @@ internal sealed class FrameHashRenderer : IRenderer
         return true;
     }
 
-    /// <summary>The bounds of the calls between the same first and same last calls of both frames.</summary>
-    private RectF ChangedArea()
+    /// <summary>How many calls at the start (<paramref name="first"/>) and at the end (<paramref name="last"/>) both frames share.</summary>
+    private void ChangedRun(out int first, out int last)
     {
-        var first = 0;
+        first = 0;
         var shorter = Math.Min(_calls.Count, _presented.Count);
         while (first < shorter && _calls[first].Hash == _presented[first].Hash)
             first++;
-        var last = 0;
+        last = 0;
         while (last < shorter - first && _calls[^(last + 1)].Hash == _presented[^(last + 1)].Hash)
             last++;
+    }
+
+    /// <summary>The bounds of the calls between the same first and same last calls of both frames.</summary>
+    private RectF ChangedArea(int first, int last)
+    {
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
         foreach (var calls in (ReadOnlySpan<List<Call>>)[_calls, _presented])
             for (var i = first; i < calls.Count - last; i++)
@@ -96,40 +134,109 @@ internal sealed class FrameHashRenderer : IRenderer
         return new RectF(left, top, MathF.Max(0, right - left), MathF.Max(0, bottom - top));
     }
 
-    public void Clear(Color color) => Add(Start(1, color), new RectF(0, 0, _size.Width, _size.Height), clipped: false);
+    /// <summary>
+    /// The shift the changed calls make, if they are the presented calls moved together: one for one alike but
+    /// for their places, all under one clip whose sides stand on whole pixels, all moved by the same whole
+    /// number of pixels along x. The pixels in the clip then are the presented ones moved only if nothing else
+    /// paints there: before the moved calls only flat fills that cover the clip, after them nothing.
+    /// </summary>
+    private FrameShift? ShiftOf(int first, int last)
+    {
+        var count = _calls.Count - first - last;
+        if (count <= 0 || _presented.Count - first - last != count)
+            return null;
+        RectF? clip = null;
+        float? dx = null;
+        for (var i = first; i < first + count; i++)
+        {
+            var now = _calls[i];
+            var was = _presented[i];
+            if (now.MovedHash != was.MovedHash)
+                return null;
+            if (now.Origin is not { } to || was.Origin is not { } from)
+            {
+                if (now.Hash != was.Hash)
+                    return null;
+                continue;
+            }
+            if (now.Clip is not { } under || (clip is { } known && known != under))
+                return null;
+            clip = under;
+            var moved = to - from;
+            if (MathF.Abs(moved.Y) > Tolerance || (dx is { } common && MathF.Abs(moved.X - common) > Tolerance))
+                return null;
+            dx ??= moved.X;
+        }
+        if (clip is not { } band || dx is not { } by)
+            return null;
+        var whole = MathF.Round(by);
+        if (MathF.Abs(by - whole) > Tolerance || whole == 0 || MathF.Abs(whole) >= band.Width
+            || !IsWhole(band.X) || !IsWhole(band.Right))
+            return null;
+        var top = MathF.Floor(band.Y);
+        var area = new RectF(MathF.Round(band.X), top, MathF.Round(band.Width), MathF.Ceiling(band.Bottom) - top);
+        if (area.X < 0 || area.Y < 0 || area.Right > _size.Width || area.Bottom > _size.Height)
+            return null;
+        for (var i = 0; i < first; i++)
+        {
+            var call = _calls[i];
+            if (call.Kind != Paint.None && call.Inked.Overlaps(area) && (call.Kind != Paint.Fill || !Covers(call.Inked, area)))
+                return null;
+        }
+        for (var i = first + count; i < _calls.Count; i++)
+            if (_calls[i].Kind != Paint.None && _calls[i].Inked.Overlaps(area))
+                return null;
+        return new FrameShift(area, (int)whole);
+    }
+
+    private static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) <= Tolerance;
+
+    private static bool Covers(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
+
+    public void Clear(Color color)
+    {
+        var window = new RectF(0, 0, _size.Width, _size.Height);
+        // A clear under a clip clears only the clip: one colour there.
+        Add(Start(1, color), window, _clips.TryPeek(out var clip) ? clip : window, Paint.Fill);
+    }
 
     public void FillRect(RectF rect, Color color)
     {
         var hash = Start(2, color);
-        hash.Add(rect);
-        Add(hash, rect);
+        hash.Add(rect.Width);
+        hash.Add(rect.Height);
+        AddPlaced(hash, new Vector2(rect.X, rect.Y), rect, rect, Paint.Fill);
     }
 
     public void FillRoundedRect(RectF rect, float radius, Color color)
     {
         var hash = Start(3, color);
-        hash.Add(rect);
+        hash.Add(rect.Width);
+        hash.Add(rect.Height);
         hash.Add(radius);
-        Add(hash, rect);
+        AddPlaced(hash, new Vector2(rect.X, rect.Y), rect, rect, Paint.Picture);
     }
 
     public void DrawRectOutline(RectF rect, float thickness, Color color)
     {
         var hash = Start(4, color);
-        hash.Add(rect);
+        hash.Add(rect.Width);
+        hash.Add(rect.Height);
         hash.Add(thickness);
-        Add(hash, Grown(rect, thickness));
+        var area = Grown(rect, thickness);
+        AddPlaced(hash, new Vector2(rect.X, rect.Y), area, area, Paint.Picture);
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
     {
         var hash = Start(5, color);
-        hash.Add(from);
-        hash.Add(to);
+        hash.Add(to - from);
         hash.Add(thickness);
         var min = Vector2.Min(from, to);
         var max = Vector2.Max(from, to);
-        Add(hash, Grown(new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y), thickness));
+        var area = Grown(new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y), thickness);
+        AddPlaced(hash, from, area, area, Paint.Picture);
     }
 
     public void DrawTexture(ITexture texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Color tint)
@@ -137,19 +244,22 @@ internal sealed class FrameHashRenderer : IRenderer
         var hash = Start(6, tint);
         hash.Add(RuntimeHelpers.GetHashCode(texture));
         hash.Add(source);
-        hash.Add(dest);
+        hash.Add(dest.Width);
+        hash.Add(dest.Height);
         hash.Add(origin);
         hash.Add(rotationDegrees);
+        var place = new Vector2(dest.X, dest.Y);
         if (MathF.Abs(rotationDegrees) < 0.001f)
         {
-            Add(hash, dest);
+            AddPlaced(hash, place, dest, dest, Paint.Picture);
             return;
         }
         // Turned about the origin: every corner lies within the distance of the farthest one from it.
         var pivot = new Vector2(dest.X + origin.X, dest.Y + origin.Y);
         var reach = MathF.Sqrt(MathF.Max(origin.X * origin.X, (dest.Width - origin.X) * (dest.Width - origin.X))
             + MathF.Max(origin.Y * origin.Y, (dest.Height - origin.Y) * (dest.Height - origin.Y)));
-        Add(hash, new RectF(pivot.X - reach, pivot.Y - reach, 2 * reach, 2 * reach));
+        var turned = new RectF(pivot.X - reach, pivot.Y - reach, 2 * reach, 2 * reach);
+        AddPlaced(hash, place, turned, turned, Paint.Picture);
     }
 
     public void DrawText(IFont font, string text, Vector2 position, float size, float spacing, Color color)
@@ -157,12 +267,13 @@ internal sealed class FrameHashRenderer : IRenderer
         var hash = Start(7, color);
         hash.Add(RuntimeHelpers.GetHashCode(font));
         hash.Add(text);
-        hash.Add(position);
         hash.Add(size);
         hash.Add(spacing);
-        // Glyphs may reach past the measured box (accents, tails, a slanted letter): a margin of the text's size.
+        // Glyphs may reach past the measured box (accents, tails, a slanted letter): the area a change can touch
+        // has a margin of the text's size; the ink itself stays within a few pixels of the box.
         var measured = MeasureText(font, text, size, spacing);
-        Add(hash, Grown(new RectF(position.X, position.Y, measured.X, measured.Y), size));
+        var box = new RectF(position.X, position.Y, measured.X, measured.Y);
+        AddPlaced(hash, position, Grown(box, size), Grown(box, TextInkMargin), Paint.Picture);
     }
 
     public Vector2 MeasureText(IFont font, string text, float size, float spacing) =>
@@ -176,7 +287,7 @@ internal sealed class FrameHashRenderer : IRenderer
         var hash = new HashCode();
         hash.Add(8);
         hash.Add(rect);
-        Add(hash, rect, clipped: false);
+        Add(hash, rect, rect, Paint.None);
     }
 
     public void PopClip()
@@ -184,7 +295,7 @@ internal sealed class FrameHashRenderer : IRenderer
         _clips.TryPop(out _);
         var hash = new HashCode();
         hash.Add(9);
-        Add(hash, default, clipped: false);
+        Add(hash, default, default, Paint.None);
     }
 
     private HashCode Start(int call, Color color)
@@ -198,11 +309,25 @@ internal sealed class FrameHashRenderer : IRenderer
         return hash;
     }
 
-    private void Add(HashCode hash, RectF area, bool clipped = true)
+    /// <summary>A call with no place of its own (a clear, a clip), its areas not cut to the clip.</summary>
+    private void Add(HashCode hash, RectF area, RectF inked, Paint kind)
     {
-        if (clipped && _clips.TryPeek(out var clip))
-            area = Intersect(area, clip);
-        _calls.Add(new Call(hash.ToHashCode(), area));
+        var value = hash.ToHashCode();
+        _calls.Add(new Call(value, area, inked, value, null, _clips.TryPeek(out var under) ? under : null, kind));
+    }
+
+    /// <summary>A call drawn at a place: <paramref name="moved"/> holds all of it but the place, which is added here.</summary>
+    private void AddPlaced(HashCode moved, Vector2 place, RectF area, RectF inked, Paint kind)
+    {
+        var hash = moved;
+        hash.Add(place);
+        RectF? clip = _clips.TryPeek(out var under) ? under : null;
+        if (clip is { } c)
+        {
+            area = Intersect(area, c);
+            inked = Intersect(inked, c);
+        }
+        _calls.Add(new Call(hash.ToHashCode(), area, inked, moved.ToHashCode(), place, clip, kind));
     }
 
     private static RectF Grown(RectF rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);

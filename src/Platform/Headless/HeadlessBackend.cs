@@ -96,6 +96,7 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
     {
         _renderer.BeginFrame();
         LastFrameArea = null;
+        LastFrameShift = null;
         return _renderer;
     }
 
@@ -109,8 +110,22 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
     {
         _renderer.BeginFrame();
         LastFrameArea = area;
+        LastFrameShift = null;
         _renderer.PushClip(area);
         return _renderer;
+    }
+
+    /// <summary>Off unless a test turns it on (with <see cref="KeepsPictureBetweenFrames"/>): then frames may shift the picture.</summary>
+    public bool CanShiftPicture { get; set; }
+
+    /// <summary>The shift the last frame made, or null when it made none; its <see cref="LastFrameArea"/> is the exposed part.</summary>
+    public FrameShift? LastFrameShift { get; private set; }
+
+    public IRenderer BeginShiftedFrame(FrameShift shift)
+    {
+        var renderer = BeginPartialFrame(shift.Exposed);
+        LastFrameShift = shift;
+        return renderer;
     }
 
     public void EndFrame()

@@ -375,6 +375,7 @@ public sealed partial class HomeUIController : Component
             var t = 0.0;
             var isInterrupted = false;
             var isFirstFrame = true;
+            var shown = float.NaN;
             while (true)
             {
                 // The move's first frame counts at most one frame's time: the time since the frame before belongs
@@ -384,7 +385,8 @@ public sealed partial class HomeUIController : Component
                 isFirstFrame = false;
                 t += frameTime * autoScrollSpeed;
                 var e = (float)Math.Clamp(t, 0.0, 1.0);
-                featuredScrollRect.HorizontalNormalizedPosition = start + (3 * e * e - 2 * e * e * e) * (target - start);
+                var eased = start + (3 * e * e - 2 * e * e * e) * (target - start);
+                featuredScrollRect.HorizontalNormalizedPosition = t >= 1.0 ? target : OnWholePixels(eased, start, target, ref shown);
                 if (t >= 1.0)
                     break;
                 yield return null;
@@ -405,6 +407,30 @@ public sealed partial class HomeUIController : Component
             featuredScrollRect.HorizontalNormalizedPosition = target;
             _currentTargetIndex = next;
         }
+    }
+
+    /// <summary>
+    /// The position for a frame of a move from <paramref name="start"/> to <paramref name="target"/>, on a whole
+    /// window pixel from the strip's start, so that from one frame to the next the strip's picture moves by whole
+    /// pixels (a window that can move what it shows then draws only the columns uncovered). Each frame moves at
+    /// least one pixel on from the last (<paramref name="shown"/>, in pixels) and stops at least one short of the
+    /// target, which the move's last frame reaches exactly: no frame of the move looks like the one before, which
+    /// a resting window would take for the strip's pause. A move too short for that is left as it is.
+    /// </summary>
+    private float OnWholePixels(float eased, float start, float target, ref float shown)
+    {
+        var toScreen = (featuredScrollRect.Viewport ?? UIRect.Of(featuredScrollRect.GameObject)).WorldMatrix;
+        var pixels = featuredScrollRect.Range.X * MathF.Sqrt(toScreen.M11 * toScreen.M11 + toScreen.M12 * toScreen.M12);
+        var direction = MathF.Sign(target - start);
+        if (pixels <= 1 || direction == 0)
+            return eased;
+        var from = (float.IsNaN(shown) ? MathF.Round(start * pixels) : shown) + direction;
+        var last = direction > 0 ? MathF.Ceiling(target * pixels) - 1 : MathF.Floor(target * pixels) + 1;
+        if ((last - from) * direction < 0)
+            return eased;
+        var wanted = MathF.Round(eased * pixels);
+        shown = direction > 0 ? Math.Clamp(wanted, from, last) : Math.Clamp(wanted, last, from);
+        return shown / pixels;
     }
 
     /// <summary>The width of one step of the strip: a tile and the space after it.</summary>

@@ -39,10 +39,11 @@ public sealed class FeaturedAutoScrollTests
             // The pause of three seconds (180 frames at 60 a second): the strip stays where it is.
             var pause = FramesUntil(scene, () => home.IsScrolling);
             Assert.InRange(pause, 179, 182);
-            Assert.Equal(previous, strip.HorizontalNormalizedPosition, 2);
-            // Half way through the step the eased position is half way.
+            Assert.True(MathF.Abs(strip.HorizontalNormalizedPosition - previous) < 0.005f, $"as the step begins the strip is at {strip.HorizontalNormalizedPosition}, not {previous}");
+            // Half way through the step the eased position is half way (the strip stands on whole pixels meanwhile).
             scene.Engine.StepFrames(29);
-            Assert.Equal(previous + (stop - previous) / 2, strip.HorizontalNormalizedPosition, 2);
+            var halfWay = previous + (stop - previous) / 2;
+            Assert.True(MathF.Abs(strip.HorizontalNormalizedPosition - halfWay) < 0.005f, $"half way through the step the strip is at {strip.HorizontalNormalizedPosition}, not {halfWay}");
             // The step takes one second and ends on the tile.
             var move = 30 + FramesUntil(scene, () => !home.IsScrolling);
             Assert.InRange(move, 59, 61);

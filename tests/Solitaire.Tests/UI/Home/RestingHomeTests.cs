@@ -46,6 +46,50 @@ public sealed class RestingHomeTests
             Assert.InRange(steps[i][0].Time - steps[i - 1][^1].Time, 2.9, 3.2);
     }
 
+    [Fact]
+    public void Where_the_window_can_shift_its_picture_a_step_moves_the_band_and_draws_only_the_uncovered_columns()
+    {
+        using var scene = new HomeScene();
+        var engine = scene.Engine;
+        WaitForPictures(scene);
+        var backend = engine.Headless();
+        backend.KeepsPictureBetweenFrames = true;
+        backend.CanShiftPicture = true;
+        engine.RestsWhenIdle = true;
+        var presented = new List<(double Time, RectF? Area)>();
+        var shifts = new List<(double Time, FrameShift Shift, RectF? Area)>();
+        engine.FramePresented += _ =>
+        {
+            if (backend.LastFrameShift is { } shift)
+                shifts.Add((engine.Clock.RealTime, shift, backend.LastFrameArea));
+            else
+                presented.Add((engine.Clock.RealTime, backend.LastFrameArea));
+        };
+
+        engine.Run(400);
+
+        var band = ScreenBox(scene.Home.featuredScrollRect.Viewport!);
+        var pixels = new RectF(band.X, MathF.Floor(band.Y), band.Width, MathF.Ceiling(band.Bottom) - MathF.Floor(band.Y));
+        Assert.True(shifts.Count >= 100, $"{shifts.Count} frames of {engine.Clock.RealTime:0.0} s shifted the band");
+        foreach (var (time, shift, area) in shifts)
+        {
+            Assert.Equal(pixels, shift.Area);
+            Assert.Equal(shift.Exposed, area);
+            Assert.InRange(Math.Abs(shift.Dx), 1, 30);
+        }
+        // Each step's shifted frames are followed by a frame that redraws the whole band: the drawing buffer catches
+        // up (the run may end in the last step).
+        var steps = Steps(shifts.Select(s => (s.Time, (RectF?)s.Shift.Area)).ToList());
+        Assert.True(steps.Count >= 3, $"{steps.Count} steps shifted the band");
+        foreach (var step in steps.SkipLast(1))
+        {
+            var after = presented.FirstOrDefault(p => p.Time > step[^1].Time);
+            Assert.True(after.Area is { } a && a.X <= pixels.X && a.Y <= pixels.Y && a.Right >= pixels.Right && a.Bottom >= pixels.Bottom,
+                $"after the step ending at {step[^1].Time:0.000} s the frame at {after.Time:0.000} s redrew {after.Area}");
+            Assert.True(after.Time - step[^1].Time < 0.05, $"the band was redrawn {after.Time - step[^1].Time:0.000} s after the step");
+        }
+    }
+
     /// <summary>Lets the tile pictures arrive and show, so that no picture lands in the middle of the run.</summary>
     private static void WaitForPictures(HomeScene scene)
     {
