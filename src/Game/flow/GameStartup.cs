@@ -22,7 +22,7 @@ public static class GameStartup
     /// that this runs while the window opens; a scene that reads them sooner waits for the one build. Then the
     /// worker runs, once and for nothing, code the home screen's start runs first: an HTTP client is made (the
     /// first one loads the networking library) and the all-games list is read, so that the home screen finds
-    /// that code loaded and compiled.
+    /// that code loaded and compiled; last the toolkit rehearses a small interface (<see cref="Platform.UI.UIRehearsal"/>).
     /// </summary>
     public static Task WarmUp() => Task.Run(() =>
     {
@@ -32,6 +32,7 @@ public static class GameStartup
         _ = System.Globalization.CultureInfo.GetCultureInfo("en-US").NumberFormat;
         new Platform.Device.HttpGetClient(TimeSpan.FromSeconds(1)).Dispose();
         GameInfos.WarmUp(new EngineOptions().AssetsFolder);
+        _ = Platform.UI.UIRehearsal.Run();
     });
 
     /// <summary>

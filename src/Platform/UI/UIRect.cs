@@ -65,6 +65,15 @@ public sealed class UIRect : Component
         AnchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>Places the rectangle at a distance from its parent's top left corner, with a fixed size.</summary>
+    public void PlaceFromTopLeft(float left, float top, float width, float height)
+    {
+        AnchorMin = AnchorMax = new Vector2(0, 1);
+        Pivot = new Vector2(0, 1);
+        AnchoredPosition = new Vector2(left, -top);
+        SizeDelta = new Vector2(width, height);
+    }
+
     /// <summary>Size of the rectangle in canvas units.</summary>
     public Vector2 Size
     {

@@ -47,10 +47,7 @@ public static class HomeTemplates
     public static UIRect Place(GameObject obj, float left, float top, float width, float height)
     {
         var rect = UIRect.Of(obj);
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
-        rect.Pivot = new Vector2(0, 1);
-        rect.AnchoredPosition = new Vector2(left, -top);
-        rect.SizeDelta = new Vector2(width, height);
+        rect.PlaceFromTopLeft(left, top, width, height);
         return rect;
     }
 
