@@ -39,8 +39,9 @@ public static class GameStartup
     /// Prepares, on a worker, what opening a game from the home screen would otherwise do on the frame that deals:
     /// the table's background and container pictures are painted, the sound effects synthesised, the stand-in
     /// of the player's deck design made, the stored records' serializer made ready, the statistics and
-    /// daily-challenge tables built and the scene's framework code compiled (<see cref="GameSceneWarmUp"/>) for
-    /// the game most likely opened next. The answer ends when all of it is done.
+    /// daily-challenge tables built, the scene's framework code compiled (<see cref="GameSceneWarmUp"/>) for
+    /// the game most likely opened next and, where the card art cache has none, the player's deck painted into
+    /// it. The answer ends when all of it is done.
     /// </summary>
     public static Task PrepareTable(Engine engine, int backgroundId, int cardFrontId, SolitaireType likelyGame)
     {
@@ -49,7 +50,7 @@ public static class GameStartup
         // they read here, on the main thread. The rest follows the pictures, so the home screen keeps the other cores.
         var sounds = GameArt.PrepareSounds(engine);
         var standIn = GameArt.PrepareStandIn(engine, cardFrontId);
-        return Task.WhenAll(GameArt.PrepareTable(engine, backgroundId), sounds, standIn).ContinueWith(_ =>
+        var rest = Task.WhenAll(GameArt.PrepareTable(engine, backgroundId), sounds, standIn).ContinueWith(_ =>
         {
             Data.StoredRecordJson.WarmUp();
             // Fixed tables a game's managers read first: built here rather than on the frame that deals.
@@ -57,6 +58,8 @@ public static class GameStartup
             RuntimeHelpers.RunClassConstructor(typeof(StandaloneDailyChallengeManager).TypeHandle);
             GameSceneWarmUp.Run(edition, likelyGame);
         }, TaskScheduler.Default);
+        // Last, the player's deck is painted into the card art cache, if it is not kept there yet.
+        return Task.WhenAll(rest, GameArt.PrepareDeck(engine, cardFrontId, rest));
     }
 
     /// <summary>Registers the game's scenes; the caller then loads <see cref="GameLaunchOptions.FirstScene"/>.</summary>

@@ -1,6 +1,7 @@
 using Solitaire.Core;
 using Solitaire.Platform.Core;
 using Solitaire.UI.Art;
+using Solitaire.Tests.Support;
 using Xunit;
 
 namespace Solitaire.Tests.UI;
@@ -8,7 +9,8 @@ namespace Solitaire.Tests.UI;
 /// <summary>
 /// The table's background and container pictures, its sound effects and the stand-in of its deck design can be
 /// made ahead on workers (while the home screen shows): the table that opens then takes those very ones instead
-/// of making them on the frame it is built, and what an engine has loaded already is not made again.
+/// of making them on the frame it is built, and what an engine has loaded already is not made again. Its deck is
+/// painted ahead into the card art cache, where the table reads it without painting it a second time.
 /// </summary>
 public sealed class PreparedTableArtTests
 {
@@ -102,5 +104,66 @@ public sealed class PreparedTableArtTests
         Assert.Equal(0, GameArt.StandInsWaiting(engine));
         Assert.Null(await GameArt.PrepareStandIn(engine, 1));
         Assert.Null(await GameArt.PrepareStandIn(engine, DeckDesign.COUNT));
+    }
+
+    [Fact]
+    public async Task The_deck_painted_ahead_into_the_cache_is_read_by_the_table_and_not_painted_again()
+    {
+        using var folder = new TemporaryFolder();
+        using var engine = WindowLikeEngine(folder.Path);
+        var painted = GameArt.DecksPainted;
+
+        await GameArt.PrepareDeck(engine, 2, Task.CompletedTask);
+
+        Assert.True(File.Exists(new CardArtCache(engine).FileOf(2, CardFaceArt.WIDTH, CardFaceArt.HEIGHT)));
+        Assert.True(GameArt.PrepareDeck(engine, 2, Task.CompletedTask).IsCompleted);
+        var face = GameArt.CardFace(engine, 2, Suit.HEART, Rank.JACK)!;
+        Assert.True(SpinWait.SpinUntil(() => face.Sheet.IsReady, TimeSpan.FromSeconds(60)), "The deck was not read.");
+        Assert.Equal(painted + 1, GameArt.DecksPainted);
+    }
+
+    [Fact]
+    public async Task A_table_opened_while_its_deck_is_painted_ahead_waits_for_that_painting()
+    {
+        using var folder = new TemporaryFolder();
+        using var engine = WindowLikeEngine(folder.Path);
+        var painted = GameArt.DecksPainted;
+        var homeBusy = new TaskCompletionSource();
+        var ahead = GameArt.PrepareDeck(engine, 1, homeBusy.Task);
+
+        var face = GameArt.CardFace(engine, 1, Suit.CLUB, Rank.TWO)!;
+        homeBusy.SetResult();
+        await ahead;
+
+        Assert.True(SpinWait.SpinUntil(() => face.Sheet.IsReady, TimeSpan.FromSeconds(60)), "The deck was not read.");
+        Assert.Equal(painted + 1, GameArt.DecksPainted);
+    }
+
+    [Fact]
+    public void Without_a_data_folder_or_with_the_design_loaded_no_deck_is_painted_ahead()
+    {
+        using var folder = new TemporaryFolder();
+        using var kept = WindowLikeEngine(folder.Path);
+        _ = GameArt.CardFace(kept, 0, Suit.SPADE, Rank.ACE);
+        using var unkept = WindowLikeEngine();
+
+        Assert.True(GameArt.PrepareDeck(kept, 0, new TaskCompletionSource().Task).IsCompleted);
+        Assert.True(GameArt.PrepareDeck(unkept, 1, new TaskCompletionSource().Task).IsCompleted);
+        Assert.True(GameArt.PrepareDeck(kept, DeckDesign.COUNT, new TaskCompletionSource().Task).IsCompleted);
+    }
+
+    private static Engine WindowLikeEngine(string dataFolder)
+    {
+        var engine = TestEngine.Create(dataFolder: dataFolder);
+        engine.Headless().TexturesKeepPixels = true;
+        GameArt.Register(engine);
+        return engine;
+    }
+
+    private sealed class TemporaryFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("prepared-deck-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
     }
 }

@@ -42,14 +42,15 @@ internal static class DeckSheet
     /// <summary>
     /// The design's sheet as the card art cache keeps it, or painted (each card on its own, in parallel) and
     /// then kept there. With <paramref name="keepsPainted"/> a painted sheet is also kept for the process
-    /// (see <see cref="Paint"/>). Runs on any thread.
+    /// (see <see cref="Paint"/>). At most <paramref name="threads"/> cards are painted at once (-1: as many as
+    /// the machine runs). Runs on any thread.
     /// </summary>
-    public static Image Make(CardArtCache? cache, int designId, bool keepsPainted)
+    public static Image Make(CardArtCache? cache, int designId, bool keepsPainted, int threads = -1)
     {
         var file = cache?.FileOf(designId, CardFaceArt.WIDTH, CardFaceArt.HEIGHT);
         if (cache?.Read(file, Width, Height) is { } kept)
             return kept;
-        var sheet = keepsPainted ? Paint(designId) : PaintCards(designId);
+        var sheet = keepsPainted ? Paint(designId, threads) : PaintCards(designId, threads);
         cache?.Write(file, sheet);
         return sheet;
     }
@@ -58,16 +59,16 @@ internal static class DeckSheet
     /// The design's sheet painted card by card, once per process: a second engine (a test's) shares it, and
     /// only the sheet is kept, not each card beside it. The sheet is only read once painted.
     /// </summary>
-    public static Image Paint(int designId) =>
-        Painted.GetOrAdd(designId, id => new Lazy<Image>(() => PaintCards(id), LazyThreadSafetyMode.PublicationOnly)).Value;
+    public static Image Paint(int designId, int threads = -1) =>
+        Painted.GetOrAdd(designId, id => new Lazy<Image>(() => PaintCards(id, threads), LazyThreadSafetyMode.PublicationOnly)).Value;
 
-    private static Image PaintCards(int designId)
+    private static Image PaintCards(int designId, int threads)
     {
         var design = DeckDesign.ById(designId);
         var suits = GameArt.SuitListOrder;
         var sheet = new Image(Width, Height);
         // Each card is painted on its own and copied into its own cell, so the copies never overlap.
-        Parallel.For(0, suits.Length * COLUMNS + CardBackArt.COUNT, i =>
+        Parallel.For(0, suits.Length * COLUMNS + CardBackArt.COUNT, new ParallelOptions { MaxDegreeOfParallelism = threads }, i =>
         {
             if (i < suits.Length * COLUMNS)
                 Place(sheet, CardFaceArt.Paint(design, suits[i / COLUMNS], (Rank)(i % COLUMNS)), i % COLUMNS, i / COLUMNS);

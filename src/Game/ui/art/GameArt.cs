@@ -39,6 +39,10 @@ public static class GameArt
     private static readonly ConditionalWeakTable<Engine, ConcurrentDictionary<SoundArt.Effect, Lazy<short[]>>> PreparedSounds = new();
     private static readonly ConditionalWeakTable<Engine, ConcurrentDictionary<int, Lazy<Image>>> PreparedStandIns = new();
 
+    // Deck sheets being painted into the card art cache ahead of the table, by cache file: the table's own making
+    // of such a sheet waits for that painting and reads the file, instead of painting the deck a second time.
+    private static readonly ConcurrentDictionary<string, Task> DecksPaintedAhead = new(StringComparer.Ordinal);
+
     /// <summary>Stand-ins made ahead for the engine and not yet taken by a deck.</summary>
     internal static int StandInsWaiting(Engine engine) => PreparedStandIns.TryGetValue(engine, out var waiting) ? waiting.Count : 0;
 
@@ -205,6 +209,45 @@ public static class GameArt
         return Task.Run<Image?>(() => standIn.Value);
     }
 
+    /// <summary>
+    /// Once <paramref name="after"/> has ended, paints on workers (half the machine's cores, so that the screen
+    /// shown meanwhile keeps the others) a deck design's sheet into the card art cache, when the cache holds none
+    /// yet and this engine has not loaded the design: the table opened next then reads it there instead of
+    /// painting it on every core while it deals. Without a data folder nothing is kept, and nothing is painted
+    /// ahead. The answer ends when the sheet is kept, or could not be (then the table paints it as before).
+    /// </summary>
+    public static Task PrepareDeck(Engine engine, int designId, Task after)
+    {
+        var cache = new CardArtCache(engine);
+        var file = designId is >= 0 and < DeckDesign.COUNT ? cache.FileOf(designId, CardFaceArt.WIDTH, CardFaceArt.HEIGHT) : null;
+        if (file is null || File.Exists(file) || engine.Resources.IsLoaded(DeckTemplate(designId)))
+            return Task.CompletedTask;
+        var keepsPainted = KeepsPainted(engine);
+        var threads = Math.Max(1, Environment.ProcessorCount / 2);
+        return DecksPaintedAhead.GetOrAdd(file, kept => after.ContinueWith(ended =>
+        {
+            try
+            {
+                _ = DeckSheet.Make(cache, designId, keepsPainted, threads);
+            }
+            catch (Exception ex)
+            {
+                engine.MainThread.Post(() => engine.Log.Exception(ex, "The card pictures could not be painted ahead; the table paints them"));
+            }
+            finally
+            {
+                DecksPaintedAhead.TryRemove(kept, out _);
+            }
+        }, TaskScheduler.Default));
+    }
+
+    /// <summary>Waits for the painting ahead of the sheet kept in the file, if one is under way.</summary>
+    private static void WaitForDeckPaintedAhead(string? file)
+    {
+        if (file is not null && DecksPaintedAhead.TryGetValue(file, out var ahead))
+            ((IAsyncResult)ahead).AsyncWaitHandle.WaitOne();
+    }
+
     private static Lazy<T>? Take<TKey, T>(ConditionalWeakTable<Engine, ConcurrentDictionary<TKey, Lazy<T>>> prepared, Engine engine, TKey key)
         where TKey : notnull =>
         prepared.TryGetValue(engine, out var waiting) && waiting.TryRemove(key, out var ahead) ? ahead : null;
@@ -229,7 +272,12 @@ public static class GameArt
         var cache = new CardArtCache(engine);
         var keepsPainted = KeepsPainted(engine);
         var standIn = Take(PreparedStandIns, engine, designId)?.Value ?? DeckSheet.StandIn(designId);
-        var sheet = DeckPainting.For(engine).Start(() => DeckSheet.Make(cache, designId, keepsPainted), standIn);
+        var file = cache.FileOf(designId, CardFaceArt.WIDTH, CardFaceArt.HEIGHT);
+        var sheet = DeckPainting.For(engine).Start(() =>
+        {
+            WaitForDeckPaintedAhead(file);
+            return DeckSheet.Make(cache, designId, keepsPainted);
+        }, standIn);
         var lists = new List<ListOfSprites>();
         for (var list = 0; list < SuitListOrder.Length; list++)
             lists.Add(new ListOfSprites(Enumerable.Range(0, 13).Select(r =>
