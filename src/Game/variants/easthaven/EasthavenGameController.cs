@@ -62,6 +62,13 @@ public sealed class EasthavenGameController : BaseKlondikeGameController
         return _piles!.All(p => p.BottomCard is not { } bottom || (p.Cards.All(c => c.IsFacingFront) && IsRunInAlternatingColoursFrom(bottom)));
     }
 
+    /// <summary>The stored counters show the rules' redeals on the stock; a resumed table shows the picture of the deal.</summary>
+    public override void LoadGameSpecificDataJson(string json)
+    {
+        base.LoadGameSpecificDataJson(json);
+        _uiManager.NumberOfStockRedealsChanged(1);
+    }
+
     public override void Hint() => HintManager?.Hint(!Stock.IsEmpty);
 
     /// <summary>Pile by pile three cards from the deck's front, two face down under one face up; the other 31 to the stock.</summary>

@@ -101,6 +101,13 @@ public sealed class GolfGameController : BaseGameController
 
     public override List<BaseSolitaireObject> GetAllContainers() => [.. _piles!, Waste, Stock];
 
+    /// <summary>The stored counters show the rules' redeals on the stock; this stock is never dealt again, as the deal shows.</summary>
+    public override void LoadGameSpecificDataJson(string json)
+    {
+        base.LoadGameSpecificDataJson(json);
+        _uiManager.NumberOfStockRedealsChanged(0);
+    }
+
     public override bool IsGameWon() => _piles!.All(p => p.IsEmpty);
 
     public override InGameStatistics CreateInGameStatistics() =>

@@ -140,6 +140,8 @@ public sealed class TriPeaksGameController : BaseGameController
     public override void LoadGameSpecificDataJson(string json)
     {
         base.LoadGameSpecificDataJson(json);
+        // The stored counters show the rules' redeals on the stock; this stock is never dealt again, as the deal shows.
+        _uiManager.NumberOfStockRedealsChanged(0);
         if (string.IsNullOrEmpty(json))
             return;
         TriPeaksSpecificData? data;
