@@ -41,6 +41,13 @@ internal sealed unsafe class RaylibFont : IFont
             if (glyph.AdvanceX > 0 || glyph.Image.Width > 0)
                 _codepoints.Add(glyph.Value);
             _glyphIndex.TryAdd(glyph.Value, i);
+            // Each glyph's own picture was needed only to build the atlas; Raylib would keep them all (about half
+            // a megabyte a face) until the font is unloaded. Drawing and measuring read the atlas and the metrics.
+            if (owned)
+            {
+                UnloadImage(glyph.Image);
+                handle.Glyphs[i].Image.Data = null;
+            }
         }
         _fallbackIndex = _glyphIndex.GetValueOrDefault('?', 0);
     }

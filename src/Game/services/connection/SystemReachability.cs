@@ -13,7 +13,9 @@ public sealed class SystemReachability : IReachability, IDisposable
     public static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
 
     private readonly string _probeAddress;
-    private readonly HttpGetClient _http = new(ProbeTimeout);
+
+    // Made at the first probe: without an address none is sent, and the HTTP stack is never loaded.
+    private HttpGetClient? _http;
 
     /// <param name="probeAddress">The address to ask, or empty for the operating system's state alone.</param>
     public SystemReachability(string probeAddress) => _probeAddress = probeAddress;
@@ -22,6 +24,7 @@ public sealed class SystemReachability : IReachability, IDisposable
     {
         if (_probeAddress.Length == 0)
             return HasNetworkInterface();
+        _http ??= new HttpGetClient(ProbeTimeout);
         var answer = await _http.GetAsync(_probeAddress, maximumBodyBytes: 0).ConfigureAwait(false);
         return answer.StatusCode > 0;
     }
@@ -40,5 +43,5 @@ public sealed class SystemReachability : IReachability, IDisposable
         }
     }
 
-    public void Dispose() => _http.Dispose();
+    public void Dispose() => _http?.Dispose();
 }
