@@ -229,6 +229,10 @@ public static class GameArt
             try
             {
                 _ = DeckSheet.Make(cache, designId, keepsPainted, threads);
+                // The sheet and the cards painted for it (some 30 MB) are garbage now that the file is kept, and the
+                // screen shown meanwhile rests and allocates little: without a collection that hands the memory back
+                // they would stay for minutes. It blocks once for a few milliseconds, as the engine's own after a scene.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             catch (Exception ex)
             {
