@@ -43,6 +43,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private RectF? _partialArea;
     private WindowShifter? _shifter;
     private bool _shifterAsked;
+    private FrameShift? _drawnShift;
     private readonly FramePacer _pacer = new(DefaultFrameRate);
 
     public bool IsHeadless => false;
@@ -215,6 +216,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         BeginDrawing();
         _inFrame = true;
         _partialArea = null;
+        _drawnShift = null;
         _renderer.BeginFrame();
         return _renderer;
     }
@@ -249,6 +251,8 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             EndPartialDrawing(rect);
         else
             EndDrawing();
+        if (_drawnShift is { } drawn)
+            _shifter!.Keep(drawn);
         RestTextures();
         if (_pacer.MillisecondsToSleep(GetTime()) is > 0 and var milliseconds)
             Thread.Sleep(milliseconds);
@@ -271,13 +275,16 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         }
     }
 
-    public IRenderer BeginShiftedFrame(FrameShift shift)
+    public IRenderer? BeginShiftedFrame(FrameShift shift)
     {
         if (!CanShiftPicture)
             throw new InvalidOperationException("This window cannot shift its picture.");
-        // Queued on the X connection before the frame presents its uncovered columns, so it is done first.
-        _shifter!.Shift(shift);
-        return BeginPartialFrame(shift.Exposed);
+        // Queued on the X connection before the frame presents its uncovered columns, so it is done first. Where
+        // the uncovered columns were kept, they are copied too and the frame draws nothing (an empty part).
+        var filled = _shifter!.Shift(shift);
+        var renderer = BeginPartialFrame(filled ? shift.Exposed with { Width = 0 } : shift.Exposed);
+        _drawnShift = filled ? null : shift;
+        return filled ? null : renderer;
     }
 
     /// <summary>Copies the part of the window a frame redrew from the drawing buffer, once that presenter was found.</summary>

@@ -71,6 +71,9 @@ internal sealed unsafe class RaylibTexture : ITexture
     public int Width => _width;
     public int Height => _height;
 
+    /// <summary>Counts the scaled copies made: the frame after one is made draws from it.</summary>
+    public int Variant { get; private set; }
+
     /// <summary>Whether the full-size picture is on the graphics card (false while only its copy is).</summary>
     public bool IsFullSizeLoaded => _isLoaded;
 
@@ -238,6 +241,7 @@ internal sealed unsafe class RaylibTexture : ITexture
     /// <summary>Paints the whole texture at a size into a render texture (in the middle of a frame: the batch so far is drawn first).</summary>
     private void MakeCopy((int Width, int Height) size)
     {
+        Variant++;
         if (_copy is { } old)
             UnloadTexture(old.Texture);
         var target = LoadRenderTexture(size.Width, size.Height);

@@ -41,7 +41,8 @@ public interface IRestingBackend
     /// Starts a frame that moves the picture on the screen inside <see cref="FrameShift.Area"/> by its pixels and
     /// redraws only the columns it uncovers: every call is clipped to <see cref="FrameShift.Exposed"/>. The
     /// drawing buffer is not moved, so inside the area it differs from the screen until a later frame redraws
-    /// it. Ends with <see cref="IBackend.EndFrame"/>.
+    /// it. Null when the backend filled the uncovered columns itself (it kept them from an earlier frame of the
+    /// same <see cref="FrameShift.Layer"/>): nothing is drawn. Ends with <see cref="IBackend.EndFrame"/>.
     /// </summary>
-    IRenderer BeginShiftedFrame(FrameShift shift);
+    IRenderer? BeginShiftedFrame(FrameShift shift);
 }

@@ -7,6 +7,12 @@ public interface ITexture : IDisposable
     int Height { get; }
 
     /// <summary>
+    /// Changes whenever the same drawing call starts to give other pixels (a smaller copy made to draw from),
+    /// so that a frame compared with the one on the screen sees the change.
+    /// </summary>
+    int Variant => 0;
+
+    /// <summary>
     /// The texture's pixels read back into a new image, or null where the texture keeps none (see
     /// <see cref="IBackend.TexturesKeepPixels"/>). Slow: for the rare reader of a picture already let go.
     /// </summary>

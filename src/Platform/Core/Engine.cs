@@ -22,7 +22,11 @@ public sealed class Engine : IDisposable
     private readonly List<Component> _frameList = [];
     private readonly FrameHashRenderer _frameHash = new();
     private bool _mustPresent = true;
-    /// <summary>Where the screen was moved by shifted frames and the drawing buffer was not: the next other frame redraws it.</summary>
+    /// <summary>
+    /// Where the screen was moved by shifted frames and the drawing buffer was not: the next frame that changes
+    /// the picture otherwise redraws it too. Until then nothing reads the buffer there (a partial frame presents
+    /// only what it redrew; runs that take screenshots do not rest, so never shift).
+    /// </summary>
     private RectF? _behindScreen;
     private int _scenesHandedBack = -1;
     private InputSnapshot _lastInput = InputSnapshot.Empty;
@@ -211,10 +215,13 @@ public sealed class Engine : IDisposable
         var presented = !ShowsSamePicture(out var changedArea, out var shift);
         if (presented)
         {
-            var renderer = BeginFrame(changedArea, shift);
-            _frameHash.Measurer = renderer;
-            for (var i = 0; i < _systems.Count; i++)
-                _systems[i].Draw(renderer);
+            // A shifted frame whose uncovered columns the backend filled itself has nothing to draw.
+            if (BeginFrame(changedArea, shift) is { } renderer)
+            {
+                _frameHash.Measurer = renderer;
+                for (var i = 0; i < _systems.Count; i++)
+                    _systems[i].Draw(renderer);
+            }
             Backend.EndFrame();
         }
         else
@@ -247,16 +254,15 @@ public sealed class Engine : IDisposable
             _systems[i].Draw(_frameHash);
         // Calls that changed where no pixel shows them (beyond their clip) leave the picture as it is.
         var same = !_frameHash.Changed(out changedArea, out shift) || changedArea is { Width: <= 0 } or { Height: <= 0 };
-        if (_behindScreen is { } behind && (same || shift is null))
-        {
-            // After shifted frames the drawing buffer catches up with the screen, with the frame's own change or alone.
-            changedArea = same ? behind : changedArea is { } area ? Union(area, behind) : null;
-            shift = null;
-            return false;
-        }
         if (same)
+        {
             shift = null;
-        return same;
+            return true;
+        }
+        // After shifted frames the drawing buffer catches up with the screen along with the next other change.
+        if (_behindScreen is { } behind && shift is null && changedArea is { } area)
+            changedArea = Union(area, behind);
+        return false;
     }
 
     /// <summary>
@@ -264,7 +270,7 @@ public sealed class Engine : IDisposable
     /// frames and the area is a small part of the window (a strip of tiles sliding by, a blinking caret), the
     /// whole window otherwise.
     /// </summary>
-    private IRenderer BeginFrame(RectF? changedArea, FrameShift? shift)
+    private IRenderer? BeginFrame(RectF? changedArea, FrameShift? shift)
     {
         if (shift is { } moved && Backend is IRestingBackend { KeepsPictureBetweenFrames: true, CanShiftPicture: true } shifting)
         {

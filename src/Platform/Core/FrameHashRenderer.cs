@@ -39,8 +39,7 @@ internal sealed class FrameHashRenderer : IRenderer
         Picture,
     }
 
-    /// <summary>How far two places may differ and still count as the same, or as whole pixels apart.</summary>
-    private const float Tolerance = 0.01f;
+    private const float Tolerance = FrameShift.Tolerance;
 
     /// <summary>Ink of text may reach this far past its measured box (an accent, a tail).</summary>
     private const float TextInkMargin = 3f;
@@ -147,6 +146,8 @@ internal sealed class FrameHashRenderer : IRenderer
             return null;
         RectF? clip = null;
         float? dx = null;
+        Vector2? left = null;
+        var layer = new HashCode();
         for (var i = first; i < first + count; i++)
         {
             var now = _calls[i];
@@ -166,6 +167,11 @@ internal sealed class FrameHashRenderer : IRenderer
             if (MathF.Abs(moved.Y) > Tolerance || (dx is { } common && MathF.Abs(moved.X - common) > Tolerance))
                 return null;
             dx ??= moved.X;
+            // The layer: every call but for its place, and its place from the first (in 64ths of a pixel).
+            left ??= to;
+            layer.Add(now.MovedHash);
+            layer.Add(MathF.Round((to.X - left.Value.X) * 64));
+            layer.Add(MathF.Round((to.Y - left.Value.Y) * 64));
         }
         if (clip is not { } band || dx is not { } by)
             return null;
@@ -180,13 +186,20 @@ internal sealed class FrameHashRenderer : IRenderer
         for (var i = 0; i < first; i++)
         {
             var call = _calls[i];
-            if (call.Kind != Paint.None && call.Inked.Overlaps(area) && (call.Kind != Paint.Fill || !Covers(call.Inked, area)))
+            if (call.Kind == Paint.None || !call.Inked.Overlaps(area))
+                continue;
+            if (call.Kind != Paint.Fill || !Covers(call.Inked, area))
                 return null;
+            layer.Add(call.Hash);
         }
         for (var i = first + count; i < _calls.Count; i++)
             if (_calls[i].Kind != Paint.None && _calls[i].Inked.Overlaps(area))
                 return null;
-        return new FrameShift(area, (int)whole);
+        // Where the layer stands within its first pixel is part of it: kept columns are whole pixels.
+        var place = left!.Value.X;
+        layer.Add(area);
+        layer.Add(MathF.Round((place - MathF.Floor(place + Tolerance)) * 64));
+        return new FrameShift(area, (int)whole, layer.ToHashCode(), place);
     }
 
     private static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) <= Tolerance;
@@ -243,6 +256,7 @@ internal sealed class FrameHashRenderer : IRenderer
     {
         var hash = Start(6, tint);
         hash.Add(RuntimeHelpers.GetHashCode(texture));
+        hash.Add(texture.Variant);
         hash.Add(source);
         hash.Add(dest.Width);
         hash.Add(dest.Height);

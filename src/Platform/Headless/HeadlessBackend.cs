@@ -121,11 +121,14 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
     /// <summary>The shift the last frame made, or null when it made none; its <see cref="LastFrameArea"/> is the exposed part.</summary>
     public FrameShift? LastFrameShift { get; private set; }
 
-    public IRenderer BeginShiftedFrame(FrameShift shift)
+    /// <summary>Whether shifted frames come with their uncovered columns filled, as a window that kept them does.</summary>
+    public bool FillsUncoveredColumns { get; set; }
+
+    public IRenderer? BeginShiftedFrame(FrameShift shift)
     {
         var renderer = BeginPartialFrame(shift.Exposed);
         LastFrameShift = shift;
-        return renderer;
+        return FillsUncoveredColumns ? null : renderer;
     }
 
     public void EndFrame()

@@ -9,7 +9,10 @@ namespace Solitaire.EndToEnd.Desktop;
 /// the software renderer, the featured strip's steps redraw and present only the strip's band. What the screen
 /// shows (read from the X server, not from the program's drawing buffer) after a step must be what a whole
 /// frame draws: moving the pointer makes the program draw and present the whole window again, and not one
-/// pixel may change.
+/// pixel may change. While the strip slides (its pixels moved in the window, only uncovered columns drawn),
+/// every picture on the screen is the strip's picture before or after the step moved by whole pixels. Pixels
+/// count as alike within one level of each colour: a picture cut at the strip's edge is sampled a hair away
+/// from where the uncut one is, which may round a colour the other way.
 /// </summary>
 [Collection(ScreenCollection.Name)]
 public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
@@ -34,13 +37,28 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
         using var screen = new ScreenPixels(fixture.Screen);
         try
         {
-            var first = Settled(screen, TimeSpan.FromSeconds(60), _ => true)
+            // Still for a second and a half (the strip pauses three): the tile pictures have all arrived. The strip's
+            // first step is let by: a picture drawn at one size a while gets a smaller copy to draw from then, which
+            // redraws the strip a shade apart.
+            var start = Settled(screen, TimeSpan.FromSeconds(60), _ => true, still: TimeSpan.FromSeconds(1.5))
                 ?? throw new Xunit.Sdk.XunitException($"The home screen never came to rest.\n{Errors(program, errors)}");
+            var first = Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, start))
+                ?? throw new Xunit.Sdk.XunitException($"The featured strip did not step.\n{Errors(program, errors)}");
             // The next picture at rest with another band: the strip has stepped to its next tile.
-            var stepped = Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, first))
+            var sliding = new List<PngImage>();
+            var stepped = Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, first), sliding)
                 ?? throw new Xunit.Sdk.XunitException($"The featured strip did not step.\n{Errors(program, errors)}");
             Keep(first, "first");
             Keep(stepped, "stepped");
+
+            var moving = sliding.Where(shot => !SameBand(shot, first) && !SameBand(shot, stepped)).ToList();
+            Assert.NotEmpty(moving);
+            for (var i = 0; i < moving.Count; i++)
+            {
+                Keep(moving[i], $"sliding-{i}");
+                Assert.True(IsMovedCopy(moving[i], first) || IsMovedCopy(moving[i], stepped),
+                    $"the screen read while the strip slid (kept as sliding-{i}) is not the strip's picture moved");
+            }
 
             // After the step the strip shows a tile's picture from its left edge, on every row of the band.
             for (var y = BandTop; y <= BandBottom; y += 6)
@@ -52,7 +70,8 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
             screen.MovePointer(Width, Height, 20, 300);
             var whole = Settled(screen, TimeSpan.FromSeconds(2), _ => true)!;
             Keep(whole, "whole");
-            Assert.True(whole.SamePixels(stepped), $"the screen after the step differs from the whole frame in {Differences(whole, stepped)}");
+            Assert.True(Differences(whole, stepped) is var differences && differences.Count == 0,
+                $"the screen after the step differs from the whole frame in {differences}");
         }
         finally
         {
@@ -62,21 +81,24 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
     }
 
     /// <summary>
-    /// The first picture the screen keeps for half a second (four reads alike) that <paramref name="wanted"/>
+    /// The first picture the screen keeps for half a second (or <paramref name="still"/>) that <paramref name="wanted"/>
     /// accepts, or null when none came in the time.
     /// </summary>
-    private static PngImage? Settled(ScreenPixels screen, TimeSpan within, Func<PngImage, bool> wanted)
+    private static PngImage? Settled(ScreenPixels screen, TimeSpan within, Func<PngImage, bool> wanted,
+        List<PngImage>? seen = null, TimeSpan? still = null)
     {
         var clock = Stopwatch.StartNew();
         var last = screen.CentredWindow(Width, Height);
-        var alike = 0;
+        var since = clock.Elapsed;
         while (clock.Elapsed < within)
         {
             Thread.Sleep(125);
             var shot = screen.CentredWindow(Width, Height);
-            alike = shot.SamePixels(last) ? alike + 1 : 0;
+            seen?.Add(shot);
+            if (!shot.SamePixels(last))
+                since = clock.Elapsed;
             last = shot;
-            if (alike >= 4 && IsHome(shot) && wanted(shot))
+            if (clock.Elapsed - since >= (still ?? TimeSpan.FromSeconds(0.5)) && IsHome(shot) && wanted(shot))
                 return shot;
         }
         return null;
@@ -85,6 +107,34 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
     /// <summary>The home screen with its featured strip: the header's dark green above, a picture in the band.</summary>
     private static bool IsHome(PngImage shot) =>
         shot[640, 110] is { G: > 25 and < 50 } && shot[StripLeft + 200, BandTop + 100] != shot[StripLeft - 10, BandTop + 100];
+
+    /// <summary>
+    /// Whether <paramref name="shot"/> shows the band of <paramref name="still"/> moved sideways by whole pixels
+    /// (every column both show alike, on every row of the band), and the rest of the window as it is there.
+    /// </summary>
+    private static bool IsMovedCopy(PngImage shot, PngImage still)
+    {
+        for (var dx = -Width + 2 * StripLeft; dx < Width - 2 * StripLeft; dx++)
+        {
+            var left = Math.Max(StripLeft, StripLeft + dx);
+            var right = Math.Min(Width - StripLeft, Width - StripLeft + dx);
+            // A step moves the strip 540 pixels at most: the pictures share at least 600 columns (fewer could be
+            // plain ground alike by chance).
+            if (right - left >= 600 && SameColumns(shot, still, dx, left, right, BandTop, BandBottom + 1))
+                return SameColumns(shot, still, 0, 0, Width, 0, BandTop - 1) && SameColumns(shot, still, 0, 0, Width, BandBottom + 2, Height);
+        }
+        return false;
+    }
+
+    /// <summary>Whether columns <paramref name="left"/> to <paramref name="right"/> of the rows of one are those of the other <paramref name="dx"/> to the left.</summary>
+    private static bool SameColumns(PngImage shot, PngImage still, int dx, int left, int right, int top, int bottom)
+    {
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
+                if (!Alike(shot[x, y], still[x - dx, y]))
+                    return false;
+        return true;
+    }
 
     private static bool SameBand(PngImage a, PngImage b)
     {
@@ -95,17 +145,25 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
         return true;
     }
 
-    private static string Differences(PngImage a, PngImage b)
+    private static bool Alike((byte R, byte G, byte B, byte A) a, (byte R, byte G, byte B, byte A) b) =>
+        Math.Abs(a.R - b.R) <= 1 && Math.Abs(a.G - b.G) <= 1 && Math.Abs(a.B - b.B) <= 1;
+
+    private sealed record PixelDifferences(int Count, int Left, int Top, int Right, int Bottom)
+    {
+        public override string ToString() => $"{Count} pixels between ({Left}, {Top}) and ({Right}, {Bottom})";
+    }
+
+    private static PixelDifferences Differences(PngImage a, PngImage b)
     {
         int count = 0, left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
         for (var y = 0; y < a.Height; y++)
             for (var x = 0; x < a.Width; x++)
-                if (a[x, y] != b[x, y])
+                if (!Alike(a[x, y], b[x, y]))
                 {
                     count++;
                     (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
                 }
-        return $"{count} pixels between ({left}, {top}) and ({right}, {bottom})";
+        return new PixelDifferences(count, left, top, right, bottom);
     }
 
     private void Keep(PngImage shot, string name)

@@ -11,7 +11,7 @@ namespace Solitaire.Tests.Platform;
 /// A resting engine on a backend that can move a part of the picture on the screen: a frame whose only change
 /// is a clipped strip moved sideways by whole pixels, over a flat ground and under nothing, moves the strip's
 /// pixels and redraws only the columns it uncovers; any other change is drawn as before, and the drawing buffer
-/// (which shifted frames leave behind the screen) is brought up to date by the next frame that is not shifted.
+/// (which shifted frames leave behind the screen) is brought up to date with the next change that is not a shift.
 /// </summary>
 public sealed class ShiftedFrameTests : IDisposable
 {
@@ -45,9 +45,11 @@ public sealed class ShiftedFrameTests : IDisposable
         public float SecondTileSlide { get; set; }
         public float Rise { get; set; }
         public string Caption { get; set; } = "Featured";
+        public string TileText { get; set; } = "Tile";
         public bool HasPictureUnder { get; set; }
         public bool HasBarOver { get; set; }
         public RectF Clip { get; set; } = Strip;
+        public PictureWithCopies Picture { get; } = new();
 
         public override void Draw(IRenderer renderer)
         {
@@ -61,9 +63,9 @@ public sealed class ShiftedFrameTests : IDisposable
             {
                 var x = 120 + i * 320 + Slide + (i == 1 ? SecondTileSlide : 0);
                 renderer.FillRect(new RectF(x, 200 + Rise, 300, 150), new Color(24, 84, 50, 255));
-                renderer.DrawTexture(_picture, new RectF(0, 0, 40, 60), new RectF(x, 200 + Rise, 300, 110), Vector2.Zero, 0, Color.White);
+                renderer.DrawTexture(Picture, new RectF(0, 0, 40, 60), new RectF(x, 200 + Rise, 300, 110), Vector2.Zero, 0, Color.White);
                 renderer.FillRect(new RectF(x, 310 + Rise, 300, 40), new Color(0, 0, 0, 150));
-                renderer.DrawText(_font, "Tile", new Vector2(x + 20, 315 + Rise), 24, 0, Color.White);
+                renderer.DrawText(_font, TileText, new Vector2(x + 20, 315 + Rise), 24, 0, Color.White);
             }
             renderer.PopClip();
             if (HasBarOver)
@@ -72,6 +74,18 @@ public sealed class ShiftedFrameTests : IDisposable
 
         private readonly IFont _font = backend.DefaultFont;
         private readonly ITexture _picture = backend.CreateTexture(new Image(40, 60));
+    }
+
+    /// <summary>A picture that a window draws from a smaller copy once it made one: the same call then gives other pixels.</summary>
+    private sealed class PictureWithCopies : ITexture
+    {
+        public int Width => 40;
+        public int Height => 60;
+        public int Variant { get; set; }
+
+        public void Dispose()
+        {
+        }
     }
 
     [Theory]
@@ -83,7 +97,8 @@ public sealed class ShiftedFrameTests : IDisposable
         _scene.Slide = slide;
         _engine.Step();
 
-        Assert.Equal(new FrameShift(Strip, (int)slide), Backend.LastFrameShift);
+        var shift = Backend.LastFrameShift!.Value;
+        Assert.Equal((Strip, (int)slide), (shift.Area, shift.Dx));
         Assert.Equal(new RectF(exposedX, Strip.Y, exposedWidth, Strip.Height), Backend.LastFrameArea);
         Assert.Equal(1, _engine.ShiftedFrames);
     }
@@ -96,10 +111,12 @@ public sealed class ShiftedFrameTests : IDisposable
     [InlineData("over a picture")]
     [InlineData("under a bar")]
     [InlineData("clip off the pixels")]
+    [InlineData("picture drawn from a copy")]
     public void Any_other_change_redraws_the_area_it_changes(string change)
     {
         switch (change)
         {
+            case "picture drawn from a copy": _scene.Slide = 20; _scene.Picture.Variant++; break;
             case "a part of a pixel": _scene.Slide = 20.5f; break;
             case "tiles apart": _scene.Slide = 20; _scene.SecondTileSlide = 5; break;
             case "upwards": _scene.Slide = 20; _scene.Rise = -3; break;
@@ -122,7 +139,39 @@ public sealed class ShiftedFrameTests : IDisposable
     }
 
     [Fact]
-    public void After_shifted_frames_the_next_frame_redraws_the_strip_though_nothing_changed()
+    public void Shifts_of_the_same_strip_move_one_layer_and_a_strip_drawn_otherwise_is_another()
+    {
+        _scene.Slide = 20;
+        _engine.Step();
+        var first = Backend.LastFrameShift!.Value;
+        _scene.Slide = 27;
+        _engine.Step();
+        var second = Backend.LastFrameShift!.Value;
+        Assert.Equal(first.Layer, second.Layer);
+        Assert.Equal(first.LayerLeft + 7, second.LayerLeft, 3);
+
+        _scene.TileText = "Game";
+        _engine.Step();
+        _scene.Slide = 35;
+        _engine.Step();
+        Assert.NotEqual(first.Layer, Backend.LastFrameShift!.Value.Layer);
+    }
+
+    [Fact]
+    public void A_shift_whose_columns_the_window_kept_draws_nothing_and_is_presented()
+    {
+        Backend.FillsUncoveredColumns = true;
+        var presented = Backend.FramesPresented;
+        _scene.Slide = 20;
+        _engine.Step();
+
+        Assert.Equal(presented + 1, Backend.FramesPresented);
+        Assert.NotNull(Backend.LastFrameShift);
+        Assert.Equal(0, Backend.Renderer.CallCount);
+    }
+
+    [Fact]
+    public void After_shifted_frames_the_same_picture_is_not_drawn()
     {
         _scene.Slide = 20;
         _engine.Step();
@@ -131,14 +180,8 @@ public sealed class ShiftedFrameTests : IDisposable
         Assert.Equal(2, _engine.ShiftedFrames);
         var presented = Backend.FramesPresented;
 
-        _engine.Step();
-        Assert.Equal(presented + 1, Backend.FramesPresented);
-        Assert.Null(Backend.LastFrameShift);
-        Assert.Equal(Strip, Backend.LastFrameArea);
-
-        // Caught up: the same picture again is not drawn.
-        _engine.Step();
-        Assert.Equal(presented + 1, Backend.FramesPresented);
+        _engine.StepFrames(3);
+        Assert.Equal(presented, Backend.FramesPresented);
     }
 
     [Fact]

@@ -77,17 +77,10 @@ public sealed class RestingHomeTests
             Assert.Equal(shift.Exposed, area);
             Assert.InRange(Math.Abs(shift.Dx), 1, 30);
         }
-        // Each step's shifted frames are followed by a frame that redraws the whole band: the drawing buffer catches
-        // up (the run may end in the last step).
+        // The steps are shifted whole: after the first whole frame nothing else is drawn.
         var steps = Steps(shifts.Select(s => (s.Time, (RectF?)s.Shift.Area)).ToList());
         Assert.True(steps.Count >= 3, $"{steps.Count} steps shifted the band");
-        foreach (var step in steps.SkipLast(1))
-        {
-            var after = presented.FirstOrDefault(p => p.Time > step[^1].Time);
-            Assert.True(after.Area is { } a && a.X <= pixels.X && a.Y <= pixels.Y && a.Right >= pixels.Right && a.Bottom >= pixels.Bottom,
-                $"after the step ending at {step[^1].Time:0.000} s the frame at {after.Time:0.000} s redrew {after.Area}");
-            Assert.True(after.Time - step[^1].Time < 0.05, $"the band was redrawn {after.Time - step[^1].Time:0.000} s after the step");
-        }
+        Assert.True(presented.Count <= 2, $"besides the shifts {presented.Count} frames were drawn, the last at {presented[^1].Time:0.000} s: {presented[^1].Area}");
     }
 
     /// <summary>Lets the tile pictures arrive and show, so that no picture lands in the middle of the run.</summary>
