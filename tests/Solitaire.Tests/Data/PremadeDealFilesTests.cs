@@ -38,7 +38,9 @@ public class PremadeDealFilesTests
         var manifest = PremadeDealManifest.FromJson(File.ReadAllText(Path.Combine(Folder, PremadeDealManifest.FILE_NAME)));
 
         Assert.NotNull(manifest);
-        Assert.False(manifest.VerifiedWinnable);
+        // Every record the program deals as premade is proven winnable, and the manifest says so.
+        Assert.True(manifest.VerifiedWinnable);
+        Assert.All(manifest.Files, f => Assert.True(f.IsFullyProven, $"{f.File}: {f.ProvenRecords} of {f.RecordCount} proven"));
         Assert.Equal(PremadeDealFiles.All.Select(f => f.ResourceName), manifest.Files.Select(f => f.File));
         foreach (var file in PremadeDealFiles.All)
         {
