@@ -50,6 +50,20 @@ public sealed class PreparedTableArtTests
     }
 
     [Fact]
+    public async Task Pictures_painted_ahead_for_one_engine_are_left_to_that_engines_table()
+    {
+        using var engine = WindowLikeEngine();
+        using var other = WindowLikeEngine();
+        var prepared = await GameArt.PrepareTable(engine, 5);
+
+        var othersAce = GameArt.Picture(other, GameArt.FoundationPath(Rank.ACE))!;
+        var ace = GameArt.Picture(engine, GameArt.FoundationPath(Rank.ACE))!;
+
+        Assert.DoesNotContain(othersAce.Image, prepared);
+        Assert.Contains(ace.Image, prepared);
+    }
+
+    [Fact]
     public async Task A_picture_asked_for_before_the_worker_came_to_it_is_painted_once()
     {
         using var engine = WindowLikeEngine();

@@ -32,8 +32,9 @@ public static class GameArt
 
     private static readonly ConcurrentDictionary<string, Image> Painted = new(StringComparer.Ordinal);
 
-    // Pictures painted ahead on a worker (a table background while the home screen shows), each taken once.
-    private static readonly ConcurrentDictionary<string, Lazy<Image>> Prepared = new(StringComparer.Ordinal);
+    // Pictures painted ahead on a worker for an engine (a table background while the home screen shows), each
+    // taken once by that engine's table: another engine paints its own.
+    private static readonly ConditionalWeakTable<Engine, ConcurrentDictionary<string, Lazy<Image>>> Prepared = new();
 
     // Clips and plain stand-in decks made ahead on a worker for an engine, each taken once by that engine's scene.
     private static readonly ConditionalWeakTable<Engine, ConcurrentDictionary<SoundArt.Effect, Lazy<short[]>>> PreparedSounds = new();
@@ -141,7 +142,7 @@ public static class GameArt
     /// </summary>
     private static Sprite Sprite(Engine engine, string key, Func<Image> paint)
     {
-        var painter = Prepared.TryRemove(key, out var ahead) ? () => ahead.Value : paint;
+        var painter = Take(Prepared, engine, key) is { } ahead ? () => ahead.Value : paint;
         return KeepsPainted(engine) ? PaintedOnce(key, painter) : new(painter(), key);
     }
 
@@ -168,15 +169,16 @@ public static class GameArt
     public static Task<Image[]> PrepareTable(Engine engine, int backgroundId)
     {
         var own = $"background{backgroundId}-";
-        foreach (var key in Prepared.Keys)
+        var prepared = Prepared.GetOrCreateValue(engine);
+        foreach (var key in prepared.Keys)
             if (key.StartsWith("background", StringComparison.Ordinal) && !key.StartsWith(own, StringComparison.Ordinal))
-                Prepared.TryRemove(key, out _);
+                prepared.TryRemove(key, out _);
         var pictures = (backgroundId is >= 0 and < BackgroundArt.COUNT ? BackgroundPictures(backgroundId) : [])
             .Concat(TablePictures())
             .Where(p => !engine.Resources.IsLoaded(p.Path))
             .Select(p => KeepsPainted(engine) && Painted.TryGetValue(p.Key, out var kept)
                 ? new Lazy<Image>(kept)
-                : Prepared.GetOrAdd(p.Key, _ => new Lazy<Image>(p.Paint)))
+                : prepared.GetOrAdd(p.Key, _ => new Lazy<Image>(p.Paint)))
             .ToList();
         return Task.Run(() => pictures.Select(p => p.Value).ToArray());
     }
