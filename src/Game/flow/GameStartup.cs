@@ -41,9 +41,10 @@ public static class GameStartup
     /// of the player's deck design made, the stored records' serializer made ready, the statistics and
     /// daily-challenge tables built, the scene's framework code compiled (<see cref="GameSceneWarmUp"/>) for
     /// the game most likely opened next and, where the card art cache has none, the player's deck painted into
-    /// it. The answer ends when all of it is done.
+    /// it once <paramref name="screenPictures"/> (the pictures of the screen shown meanwhile) have ended too. The
+    /// answer ends when all of it is done.
     /// </summary>
-    public static Task PrepareTable(Engine engine, int backgroundId, int cardFrontId, SolitaireType likelyGame)
+    public static Task PrepareTable(Engine engine, int backgroundId, int cardFrontId, SolitaireType likelyGame, Task screenPictures)
     {
         var edition = GameManager.SceneSettings.Edition;
         // The pictures on one worker, the short sounds and the stand-in beside it; what they read of the engine
@@ -58,8 +59,9 @@ public static class GameStartup
             RuntimeHelpers.RunClassConstructor(typeof(StandaloneDailyChallengeManager).TypeHandle);
             GameSceneWarmUp.Run(edition, likelyGame);
         }, TaskScheduler.Default);
-        // Last, the player's deck is painted into the card art cache, if it is not kept there yet.
-        return Task.WhenAll(rest, GameArt.PrepareDeck(engine, cardFrontId, rest));
+        // Last, the player's deck is painted into the card art cache, if it is not kept there yet: it would take
+        // half the cores from the screen's own pictures.
+        return Task.WhenAll(rest, GameArt.PrepareDeck(engine, cardFrontId, Task.WhenAll(rest, screenPictures)));
     }
 
     /// <summary>Registers the game's scenes; the caller then loads <see cref="GameLaunchOptions.FirstScene"/>.</summary>

@@ -24,7 +24,7 @@ public sealed class TablePreparationTests
         var before = Snapshot(home.DataFolder!);
         var calls = home.Analytics.Calls.Count;
 
-        await GameStartup.PrepareTable(home.Engine, 3, 1, SolitaireType.SPIDER_SUIT2);
+        await GameStartup.PrepareTable(home.Engine, 3, 1, SolitaireType.SPIDER_SUIT2, home.Home.Pictures.WhenIdle());
         home.Engine.StepFrames(2);
         home.Engine.Prefs.Save();
 

@@ -232,9 +232,9 @@ public static class GameArt
             {
                 _ = DeckSheet.Make(cache, designId, keepsPainted, threads);
                 // The sheet and the cards painted for it (some 30 MB) are garbage now that the file is kept, and the
-                // screen shown meanwhile rests and allocates little: without a collection that hands the memory back
-                // they would stay for minutes. It blocks once for a few milliseconds, as the engine's own after a scene.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                // screen shown meanwhile rests and allocates little: without a collection they would stay for
+                // minutes. A background one, so that the screen's frames do not wait for it.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             }
             catch (Exception ex)
             {

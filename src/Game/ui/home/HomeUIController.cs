@@ -158,7 +158,7 @@ public sealed partial class HomeUIController : Component
     {
         yield return null;
         var likelyGame = recentlyPlayedList.Concat(allGamesList).FirstOrDefault()?.type ?? Core.SolitaireType.KLONDIKE_TURN1_DECK1;
-        _ = GameStartup.PrepareTable(Engine, _options.BackgroundId, _options.CardFrontId, likelyGame);
+        _ = GameStartup.PrepareTable(Engine, _options.BackgroundId, _options.CardFrontId, likelyGame, _pictures.WhenIdle());
     }
 
     /// <summary>The featured list's JSON: the remote value, or the built-in default when that is empty.</summary>
