@@ -141,11 +141,12 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             if (mayHaveEvents)
             {
                 PollInputEvents();
+                var pointerBefore = _lastPointer;
                 var input = ReadInput();
                 var focused = IsWindowFocused();
                 var changed = focused != _wasFocused || IsWindowResized() || WindowShouldClose();
                 _wasFocused = focused;
-                if (changed || HasInput(input))
+                if (changed || input.WakesFrom(pointerBefore))
                 {
                     _waitingInput = input;
                     return true;
@@ -164,10 +165,6 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     }
 
     public void Wake() => _connection?.Wake();
-
-    private bool HasInput(InputSnapshot input) =>
-        input.PointerDown || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.Wheel != 0
-        || input.KeysPressed.Count > 0 || input.Characters.Count > 0 || input.PointerPosition != _lastPointer;
 
     /// <summary>
     /// The input since the last read. A read with nothing in it but the pointer's place gives the last such

@@ -53,6 +53,12 @@ public sealed record InputSnapshot
         !PointerPressedThisFrame && !PointerReleasedThisFrame && Wheel == 0 && KeysPressed.Count == 0 && Characters.Count == 0;
 
     /// <summary>
+    /// Whether a resting window must draw a frame for this input: a button held, a press, release, wheel turn, key
+    /// or character, or the pointer moved away from where the last read found it (a hover changes the picture).
+    /// </summary>
+    public bool WakesFrom(Vector2 pointerBefore) => PointerDown || !IsStill || PointerPosition != pointerBefore;
+
+    /// <summary>
     /// The input of a frame in which nothing happened but the pointer lying where it lies: <paramref name="last"/>
     /// itself when it was such a frame with the pointer at the same place, so that the frames of a window left
     /// alone make no garbage.
