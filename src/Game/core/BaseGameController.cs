@@ -166,6 +166,12 @@ public abstract partial class BaseGameController
     {
     }
 
+    /// <summary>
+    /// What the stock's picture shows for a resumed game that has made the redeals (its cards are on the table by
+    /// then): the rules' redeals left, unless the game's deal shows its stock otherwise.
+    /// </summary>
+    public virtual int StockRedealsShownOnLoad(int stockRedeals) => Math.Max(0, _rules.MaximumStockRedealsAllowed - stockRedeals);
+
     public virtual string? GetGameSpecificDataJson() => null;
 
     /// <summary>Deals a new game: from the deal string when one is given, else from a shuffled deck; the deal is one movement sequence.</summary>

@@ -184,7 +184,7 @@ public class InGameStatistics
         time = Timer,
     };
 
-    /// <summary>Takes the stored counters over, starts the clock from the stored seconds and shows the redeals left.</summary>
+    /// <summary>Takes the stored counters over, starts the clock from the stored seconds and shows on the stock what the game shows for its redeals.</summary>
     public void PopulateFromLoad(SavedStats savedData)
     {
         Score = savedData.score;
@@ -195,7 +195,7 @@ public class InGameStatistics
         WasGamePlayed = savedData.wasGamePlayed;
         Timer = savedData.time;
         Singletons.Instance?.GameManager?.StartTimer(Timer);
-        if (Singletons.Instance?.Game?.Rules is { StocksAmount: > 0 } rules)
-            Singletons.Instance.UIManager?.NumberOfStockRedealsChanged(Math.Max(0, rules.MaximumStockRedealsAllowed - StockRedeals));
+        if (Singletons.Instance?.Game is { Rules.StocksAmount: > 0 } game)
+            Singletons.Instance.UIManager?.NumberOfStockRedealsChanged(game.StockRedealsShownOnLoad(StockRedeals));
     }
 }

@@ -117,12 +117,8 @@ public sealed class AcesUpGameController : BaseGameController
 
     public override List<BaseSolitaireObject> GetAllContainers() => [.. _piles!, Foundation, Stock];
 
-    /// <summary>The stored counters show the rules' redeals on the stock; this stock is never dealt again, as the deal shows.</summary>
-    public override void LoadGameSpecificDataJson(string json)
-    {
-        base.LoadGameSpecificDataJson(json);
-        _uiManager.NumberOfStockRedealsChanged(0);
-    }
+    /// <summary>This stock is never dealt again, as its deal shows, whatever the rules' redeals.</summary>
+    public override int StockRedealsShownOnLoad(int stockRedeals) => 0;
 
     public override bool IsGameWon() =>
         Stock.IsEmpty && _piles!.All(p => p.IsEmpty || (p.CardsCount == 1 && p.TopCard!.Rank == Rank.ACE));

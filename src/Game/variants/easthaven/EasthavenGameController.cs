@@ -62,12 +62,8 @@ public sealed class EasthavenGameController : BaseKlondikeGameController
         return _piles!.All(p => p.BottomCard is not { } bottom || (p.Cards.All(c => c.IsFacingFront) && IsRunInAlternatingColoursFrom(bottom)));
     }
 
-    /// <summary>The stored counters show the rules' redeals on the stock; a resumed table shows the picture of the deal.</summary>
-    public override void LoadGameSpecificDataJson(string json)
-    {
-        base.LoadGameSpecificDataJson(json);
-        _uiManager.NumberOfStockRedealsChanged(1);
-    }
+    /// <summary>A resumed table shows the stock's picture of the deal, whatever the rules' redeals.</summary>
+    public override int StockRedealsShownOnLoad(int stockRedeals) => 1;
 
     public override void Hint() => HintManager?.Hint(!Stock.IsEmpty);
 

@@ -91,12 +91,8 @@ public sealed class GypsyGameController : BaseGameController
 
     public override List<BaseSolitaireObject> GetAllContainers() => [.. _piles!, .. _foundations!, Stock];
 
-    /// <summary>The stored counters show the rules' redeals on the stock; this stock is never dealt again, as the deal shows.</summary>
-    public override void LoadGameSpecificDataJson(string json)
-    {
-        base.LoadGameSpecificDataJson(json);
-        _uiManager.NumberOfStockRedealsChanged(0);
-    }
+    /// <summary>This stock is never dealt again, as its deal shows, whatever the rules' redeals.</summary>
+    public override int StockRedealsShownOnLoad(int stockRedeals) => 0;
 
     public override bool IsGameWon() => _foundations!.All(f => f.CardsCount == 13);
 

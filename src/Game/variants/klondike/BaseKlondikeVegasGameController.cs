@@ -19,15 +19,11 @@ public abstract class BaseKlondikeVegasGameController : BaseKlondikeGameControll
     protected int RedealsLeft => _rules.MaximumStockRedealsAllowed - _statistics.StockRedeals;
 
     /// <summary>
-    /// The stored counters show the redeals left; during the first pass through the stock the table shows the
-    /// passes of the deal instead, and a game resumed in its first pass shows them again.
+    /// The redeals left; during the first pass through the stock the table shows the passes of the deal instead,
+    /// and a game resumed in its first pass shows them again.
     /// </summary>
-    public override void LoadGameSpecificDataJson(string json)
-    {
-        base.LoadGameSpecificDataJson(json);
-        if (_statistics.StockRedeals == 0 && !Stock.IsEmpty)
-            _uiManager.NumberOfStockRedealsChanged(StockIndicatorAtDeal);
-    }
+    public override int StockRedealsShownOnLoad(int stockRedeals) =>
+        stockRedeals == 0 && !Stock.IsEmpty ? StockIndicatorAtDeal : base.StockRedealsShownOnLoad(stockRedeals);
 
     public override void StockClicked(Stock stock)
     {

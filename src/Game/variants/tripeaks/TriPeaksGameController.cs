@@ -136,12 +136,13 @@ public sealed class TriPeaksGameController : BaseGameController
         _isDealCompleted = true;
     }
 
+    /// <summary>This stock is never dealt again, as its deal shows, whatever the rules' redeals.</summary>
+    public override int StockRedealsShownOnLoad(int stockRedeals) => 0;
+
     /// <summary>Takes the run counter and the remembered turns of a stored game; a missing or unreadable text changes nothing.</summary>
     public override void LoadGameSpecificDataJson(string json)
     {
         base.LoadGameSpecificDataJson(json);
-        // The stored counters show the rules' redeals on the stock; this stock is never dealt again, as the deal shows.
-        _uiManager.NumberOfStockRedealsChanged(0);
         if (string.IsNullOrEmpty(json))
             return;
         TriPeaksSpecificData? data;
