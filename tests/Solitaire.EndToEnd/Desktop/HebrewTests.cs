@@ -18,9 +18,9 @@ public sealed class HebrewTests(ScreenFixture fixture) : IDisposable
     private const int CLASSIC_FREECELL = 11;
 
     // The desktop bar holds 0.21 of the height at the bottom; its right part (0.6-1 of the width) the counters,
-    // the score first (0.02-0.36 of that part), its text in the middle 0.8 of the bar's height.
+    // the score first (0.02-0.32 of that part), its text in the middle 0.8 of the bar's height.
     private static readonly (int Left, int Right, int Top, int Bottom) ScoreField =
-        ((int)(WIDTH * (0.6 + 0.4 * 0.02)), (int)(WIDTH * (0.6 + 0.4 * 0.36)), (int)(HEIGHT * (1 - 0.21 * 0.9)), (int)(HEIGHT * (1 - 0.21 * 0.1)));
+        ((int)(WIDTH * (0.6 + 0.4 * 0.02)), (int)(WIDTH * (0.6 + 0.4 * 0.32)), (int)(HEIGHT * (1 - 0.21 * 0.9)), (int)(HEIGHT * (1 - 0.21 * 0.1)));
 
     // Bar buttons are a tenth of the width each; Play is the third. The new-game menu spans 0.25-0.75 of the height,
     // its second button (numbered game for FreeCell) 0.35-0.49 of the menu's.

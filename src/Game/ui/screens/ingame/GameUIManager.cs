@@ -51,6 +51,10 @@ public class GameUIManager : BaseScreenUIManager
     private float _statsBarYAnchorsDistance;
     private UIGroup _notificationGroup = null!;
 
+    // The six button labels share one size, and so do the three counters (set in EnsureBuilt).
+    private LabelRowSize _buttonLabels = null!;
+    private LabelRowSize _counterLabels = null!;
+
     public bool IsMenuBarShown { get; set; } = true;
 
     public bool IsAutoCompleteShown => autoComplete.ActiveSelf;
@@ -79,6 +83,15 @@ public class GameUIManager : BaseScreenUIManager
     protected override void Register(Singletons registry) => registry.GameUIManager = this;
 
     protected override void OnCreated() => EnsureBuilt();
+
+    /// <summary>A field that changed size (the window resized, a bar slid, a counter shown) resizes its row's labels.</summary>
+    protected override void OnLateUpdate() => FitLabelRows();
+
+    private void FitLabelRows()
+    {
+        _buttonLabels.Apply();
+        _counterLabels.Apply();
+    }
 
     protected override void OnEnabled()
     {
@@ -110,11 +123,12 @@ public class GameUIManager : BaseScreenUIManager
         hintText.Text = NonEmpty(localization.HintButtonText(), "Hint");
         undoText.Text = NonEmpty(localization.UndoButtonText(), "Undo");
         autoCompleteText.Text = NonEmpty(localization.AutoCompleteText(), "Auto");
-        foreach (var label in new[] { optionsText, gamesText, homeText, playText, hintText, undoText, scoreText, timeText, movesText })
-            label.FontSize *= secondaryFontScale;
+        _buttonLabels.Scale(secondaryFontScale);
+        _counterLabels.Scale(secondaryFontScale);
         autoCompleteText.FontSize *= primaryFontScale;
         if (CurrentStatistics is { } statistics)
             SetStatistics(statistics);
+        FitLabelRows();
     }
 
     /// <summary>Fills the screen from its record: the auto-complete button, the counters, and the bars as the options say.</summary>
@@ -149,6 +163,7 @@ public class GameUIManager : BaseScreenUIManager
         // A right-to-left label draws the clock's digits from the right, so they are stored reversed.
         var clock = Common.ConvertTimeFromSecondsToMMDD(seconds);
         timeText.Text = Caption(_localization?.TimeText(), "Time") + (IsRightToLeftTable ? Common.ReverseString(clock) : clock);
+        _counterLabels.Apply();
     }
 
     public void ChangeMovesAndScore(InGameStatistics statistics)
@@ -160,6 +175,7 @@ public class GameUIManager : BaseScreenUIManager
             ?? Caption(null, "Score") + statistics.CumulativeScore.ToString(CultureInfo.InvariantCulture);
         movesText.Text = _localization?.MovesText(statistics.Moves)
             ?? Caption(null, "Moves") + statistics.Moves.ToString(CultureInfo.InvariantCulture);
+        _counterLabels.Apply();
     }
 
     public void InitializeOptionsControlledFeatures()
@@ -467,14 +483,19 @@ public class GameUIManager : BaseScreenUIManager
         statsBarBackground.Enabled = !IsDesktop;
         StatsBarButton = statsBar.AddComponent<UIButton>();
         StatsBarButton.AddListener(StatsBarClicked);
-        score = Area(statsBar, "Score", 0.02f, 0.36f, 0, 1);
+        // On the desktop the three counters share the bar's right part equally: their texts are about as long
+        // ("Time: 12:34", "Moves: 123"), so no one of them has to shrink further than the others.
+        var (timeMin, timeMax) = IsDesktop ? (0.35f, 0.65f) : (0.38f, 0.62f);
+        score = Area(statsBar, "Score", 0.02f, IsDesktop ? 0.32f : 0.36f, 0, 1);
         scoreText = Label(score, "Text", 0, 1, 0.1f, 0.9f, 28, HorizontalAlignment.Right);
-        time = Area(statsBar, "Time", 0.38f, 0.62f, 0, 1);
+        time = Area(statsBar, "Time", timeMin, timeMax, 0, 1);
         timeText = Label(time, "Text", 0, 1, 0.1f, 0.9f, 28, HorizontalAlignment.Right);
-        moves = Area(statsBar, "Moves", 0.64f, 0.98f, 0, 1);
+        moves = Area(statsBar, "Moves", IsDesktop ? 0.68f : 0.64f, 0.98f, 0, 1);
         movesText = Label(moves, "Text", 0, 1, 0.1f, 0.9f, 28, HorizontalAlignment.Right);
         foreach (var label in new[] { scoreText, timeText, movesText })
             label.WordWrap = false;
+        _buttonLabels = new LabelRowSize(homeText, gamesText, playText, undoText, hintText, optionsText);
+        _counterLabels = new LabelRowSize(scoreText, timeText, movesText);
         miniMenu = Area(statsBar, "MiniMenu", 0, 0.06f, 0, 1);
         var miniButton = miniMenu.AddComponent<UIButton>();
         miniButton.AddListener(StatsBarClicked);
