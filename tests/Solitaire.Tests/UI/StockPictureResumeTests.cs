@@ -13,9 +13,7 @@ namespace Solitaire.Tests.UI;
 /// </summary>
 public sealed class StockPictureResumeTests
 {
-    // Scorpion leaves its stock's picture as it is at the deal, and its resumed table shows the rules' redeals.
-    public static TheoryData<SolitaireType> TypesWithAStock() =>
-        [.. Dictionaries.GamesDictionary.Keys.Where(type => type != SolitaireType.SCORPION)];
+    public static TheoryData<SolitaireType> TypesWithAStock() => [.. Dictionaries.GamesDictionary.Keys];
 
     [Theory]
     [MemberData(nameof(TypesWithAStock))]
@@ -47,6 +45,24 @@ public sealed class StockPictureResumeTests
         Assert.True(game.Stocks![0].IsEmpty, $"{type}: the stock was not drawn out");
 
         AssertResumedWithTheSamePicture(scene);
+    }
+
+    [Fact]
+    public void A_scorpion_dealt_after_a_game_of_endless_redeals_shows_that_its_stock_is_dealt_only_once()
+    {
+        using var scene = new TableSceneFixture(1280, 800, ApplicationType.WINDOWS);
+        scene.Hub.StartGameWithDeck(SolitaireType.KLONDIKE_TURN1_DECK1, null);
+        scene.Settle();
+        Assert.Equal("unlimited-deals picture", Name(scene.Hub.Game!));
+
+        scene.Hub.StartGameWithDeck(SolitaireType.SCORPION, null);
+        scene.Settle();
+        var game = scene.Hub.Game!;
+        game.CardClicked(game.Stocks![0].TopCard!);
+        scene.Settle();
+
+        Assert.True(game.Stocks[0].IsEmpty);
+        Assert.Equal("no-deals picture", Name(game));
     }
 
     private static void AssertResumedWithTheSamePicture(TableSceneFixture scene)

@@ -18,9 +18,14 @@ public sealed class ScorpionGameController : BaseSpiderGameController
     {
     }
 
-    /// <summary>Deals the seven piles pile by pile from the deck's front, then the rest to the stock; the stock's picture is left as it is.</summary>
+    /// <summary>
+    /// Deals the seven piles pile by pile from the deck's front, then the rest to the stock. The stock is dealt
+    /// once and never again, so its picture shows that no deal is left, as the resumed game's does; left as it
+    /// was, it offered the unlimited redeals of the table's start or of the game before.
+    /// </summary>
     public override void DealCards()
     {
+        _uiManager.NumberOfStockRedealsChanged(_rules.MaximumStockRedealsAllowed);
         var deck = DeckToDeal();
         foreach (var pile in _piles!)
         {

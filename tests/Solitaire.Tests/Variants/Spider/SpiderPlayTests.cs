@@ -94,7 +94,8 @@ public sealed class SpiderPlayTests : IDisposable
         Assert.All(game.Piles!.Take(4), p => Assert.All(p.Cards.Take(3), c => Assert.False(c.IsFacingFront)));
         Assert.Equal(3, game.Stock.CardsCount);
         Assert.Equal(4, game.Foundations!.Count);
-        Assert.Null(_table.UI.LastStockRedealsLeft);
+        // The stock is dealt once: its picture says that no deal is left.
+        Assert.Equal(0, _table.UI.LastStockRedealsLeft);
     }
 
     // The target pile's cards, then the run laid on pile 1 over a face-down card; the run is picked up by its first card.
