@@ -17,23 +17,43 @@ namespace Solitaire.Flow;
 public static class GameStartup
 {
     /// <summary>
-    /// Starts building, on a worker, what the first scene reads and what depends on no engine: the catalogue's
-    /// tables and the culture data that dates and numbers are written with. The executable calls it first, so
-    /// that this runs while the window opens; a scene that reads them sooner waits for the one build. Then the
-    /// worker runs, once and for nothing, code the home screen's start runs first: an HTTP client is made (the
-    /// first one loads the networking library) and the all-games list is read, so that the home screen finds
+    /// Starts building, on a thread of its own, what the first scene reads and what depends on no engine: the
+    /// catalogue's tables and the culture data that dates and numbers are written with. The executable calls it
+    /// first, so that this runs while the window opens; a scene that reads them sooner waits for the one build.
+    /// Then the thread runs, once and for nothing, code the home screen's start runs first: an HTTP client is made
+    /// (the first one loads the networking library) and the all-games list is read, so that the home screen finds
     /// that code loaded and compiled; last the toolkit rehearses a small interface (<see cref="Platform.UI.UIRehearsal"/>).
+    /// The tables come first at the thread's normal priority, because the main thread may wait for them; the
+    /// rehearsals after them only spare the main thread work it would otherwise do itself, so they run at a
+    /// background priority (<see cref="ThreadNice"/>): on a busy machine they leave the processor to the main
+    /// thread, which is opening the window and building the first screen meanwhile.
     /// </summary>
-    public static Task WarmUp() => Task.Run(() =>
+    public static Task WarmUp()
     {
-        _ = Dictionaries.GamesDictionary;
-        _ = Dictionaries.IsAvailable(typeof(Localization.EnglishLocalization));
-        _ = System.Globalization.CultureInfo.CurrentCulture.DateTimeFormat;
-        _ = System.Globalization.CultureInfo.GetCultureInfo("en-US").NumberFormat;
-        new Platform.Device.HttpGetClient(TimeSpan.FromSeconds(1)).Dispose();
-        GameInfos.WarmUp(new EngineOptions().AssetsFolder);
-        _ = Platform.UI.UIRehearsal.Run();
-    });
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                _ = Dictionaries.GamesDictionary;
+                _ = Dictionaries.IsAvailable(typeof(Localization.EnglishLocalization));
+                _ = System.Globalization.CultureInfo.CurrentCulture.DateTimeFormat;
+                _ = System.Globalization.CultureInfo.GetCultureInfo("en-US").NumberFormat;
+                ThreadNice.Lower(ThreadNice.Background);
+                new Platform.Device.HttpGetClient(TimeSpan.FromSeconds(1)).Dispose();
+                GameInfos.WarmUp(new EngineOptions().AssetsFolder);
+                _ = Platform.UI.UIRehearsal.Run();
+                done.SetResult();
+            }
+            catch (Exception ex)
+            {
+                done.SetException(ex);
+            }
+        })
+        { IsBackground = true, Name = "Start warm-up" };
+        thread.Start();
+        return done.Task;
+    }
 
     /// <summary>
     /// Prepares, on a worker, what opening a game from the home screen would otherwise do on the frame that deals:
