@@ -146,7 +146,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
                 var focused = IsWindowFocused();
                 var changed = focused != _wasFocused || IsWindowResized() || WindowShouldClose();
                 _wasFocused = focused;
-                if (changed || input.WakesFrom(pointerBefore))
+                if (changed || input.WakesFrom(pointerBefore) || XConnection.IsExposed)
                 {
                     _waitingInput = input;
                     return true;
@@ -165,6 +165,14 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     }
 
     public void Wake() => _connection?.Wake();
+
+    public bool TakeExposed()
+    {
+        if (_connection is null || !XConnection.TakeExposed())
+            return false;
+        _shifter?.Forget();
+        return true;
+    }
 
     /// <summary>
     /// The input since the last read. A read with nothing in it but the pointer's place gives the last such
@@ -257,7 +265,8 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
 
     /// <summary>
     /// Where a part of the window can be redrawn and presented alone, the window can also move a part of what
-    /// it shows itself (its X window found) and the frame then draws only the uncovered columns.
+    /// it shows itself (its X window found, and no other window over it) and the frame then draws only the
+    /// uncovered columns.
     /// </summary>
     public bool CanShiftPicture
     {
@@ -268,7 +277,8 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
                 _shifterAsked = true;
                 _shifter = WindowShifter.OfCurrentContext();
             }
-            return _shifter is not null;
+            // A window covered in part cannot move the pixels under the cover: its frames redraw what moves instead.
+            return _shifter is not null && !XConnection.IsObscured;
         }
     }
 

@@ -17,6 +17,7 @@ internal sealed partial class WindowShifter
     private const nint XA_CARDINAL = 6;
     private const int Success = 0;
     private const int SearchDepth = 3;
+    private const nint VisibilityChangeMask = 1 << 16;
     /// <summary>Columns of a layer kept: a layer's column 0 is kept at <see cref="KeptOrigin"/>.</summary>
     private const int KeptWidth = 4096;
     private const int KeptOrigin = KeptWidth / 2;
@@ -56,11 +57,17 @@ internal sealed partial class WindowShifter
             var window = FindWindowOf(display, XDefaultRootWindow(display), processAtom, Environment.ProcessId, SearchDepth);
             if (window == 0 || XGetGeometry(display, window, out _, out _, out _, out _, out _, out _, out var depth) == 0)
                 return null;
+            // Told when another window covers a part of it or it goes partly off the screen: the server cannot move
+            // pixels it does not show, so the frames then redraw what moves (XConnection.IsObscured).
+            if (XGetWindowAttributes(display, window, out var attributes) != 0)
+                XSelectInput(display, window, attributes.YourEventMask | VisibilityChangeMask);
             var context = XCreateGC(display, window, 0, 0);
             if (context == 0)
                 return null;
-            // No exposure events for the copies: the areas copied are the window's own, on the screen, and the kept picture.
-            XSetGraphicsExposures(display, context, 0);
+            // A copy that reads a part of the window covered by another window or off the screen cannot move those
+            // pixels: the server reports it (a graphics exposure, see XConnection.TakeExposed) and the whole frame
+            // is drawn again.
+            XSetGraphicsExposures(display, context, 1);
             return new WindowShifter(display, window, context, (int)depth);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
@@ -91,6 +98,12 @@ internal sealed partial class WindowShifter
         XCopyArea(_display, _kept, _window, _context, KeptOrigin + left - origin, 0, (uint)(right - left), (uint)height, left, top);
         return true;
     }
+
+    /// <summary>
+    /// Forgets the kept columns: the window lost a part of its picture (a copy may have kept pixels it did not
+    /// show), so the next layer is kept afresh from what the window shows once it was drawn again.
+    /// </summary>
+    public void Forget() => _keptLayer = null;
 
     /// <summary>Keeps the exposed columns of a shifted frame as the window now shows them (drawn and presented).</summary>
     public void Keep(FrameShift shift)
@@ -192,6 +205,28 @@ internal sealed partial class WindowShifter
             XFree(data);
         }
     }
+
+    /// <summary>A window's attributes as Xlib hands them over on a 64-bit machine, up to the event masks read here.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct WindowAttributes
+    {
+        public int X, Y, Width, Height, BorderWidth, Depth;
+        public nint Visual, Root;
+        public int Class, BitGravity, WindowGravity, BackingStore;
+        public nuint BackingPlanes, BackingPixel;
+        public int SaveUnder;
+        public nint Colormap;
+        public int MapInstalled, MapState;
+        public nint AllEventMasks, YourEventMask, DoNotPropagateMask;
+        public int OverrideRedirect;
+        public nint Screen;
+    }
+
+    [LibraryImport(X11)]
+    private static partial int XGetWindowAttributes(nint display, nint window, out WindowAttributes attributes);
+
+    [LibraryImport(X11)]
+    private static partial int XSelectInput(nint display, nint window, nint eventMask);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
     private static partial nint GetCurrentDisplay();

@@ -6,11 +6,18 @@ namespace Solitaire.Platform.Raylib;
 /// The window's connection to the X server, for a resting window to sleep until an event arrives instead of
 /// reading the devices over and over: every input and window event comes through this one socket. A second
 /// descriptor beside it (an event counter) lets another thread end the sleep when it posts work; it stays open
-/// as long as the process, as a thread may still post after the window closed.
+/// as long as the process, as a thread may still post after the window closed. It also notes when the X server
+/// reports that the window lost a part of its picture, which a window that rests would not redraw by itself.
 /// </summary>
-internal sealed partial class XConnection
+internal sealed unsafe partial class XConnection
 {
     private const short POLLIN = 0x001;
+    private const int Expose = 12;
+    private const int GraphicsExpose = 13;
+    private const int VisibilityNotify = 15;
+    private const int VisibilityUnobscured = 0;
+    /// <summary>Where a visibility event holds its state, after the fields every event starts with (type, serial, sent, display, window).</summary>
+    private const int VisibilityStateOffset = 40;
     private const int QueuedAlready = 0;
     private const int EFD_CLOEXEC = 0x80000;
     private const int EFD_NONBLOCK = 0x800;
@@ -18,6 +25,16 @@ internal sealed partial class XConnection
     private readonly nint _display;
     private readonly int _socket;
     private readonly int _wakeUp;
+
+    // The event converters the display had before ours, which ours hand each event to, and whether the server
+    // reported a lost part of the picture since the last take. Static: the converters are plain C callbacks, and
+    // a process has one window.
+    private static nint s_display;
+    private static delegate* unmanaged[Cdecl]<nint, void*, void*, int> s_convertExpose;
+    private static delegate* unmanaged[Cdecl]<nint, void*, void*, int> s_convertGraphicsExpose;
+    private static delegate* unmanaged[Cdecl]<nint, void*, void*, int> s_convertVisibility;
+    private static int s_exposed;
+    private static int s_obscured;
 
     private XConnection(nint display, int socket, int wakeUp)
     {
@@ -44,7 +61,10 @@ internal sealed partial class XConnection
             if (socket < 0)
                 return null;
             var wakeUp = EventCounter(0, EFD_CLOEXEC | EFD_NONBLOCK);
-            return wakeUp < 0 ? null : new XConnection(display, socket, wakeUp);
+            if (wakeUp < 0)
+                return null;
+            WatchExposures(display);
+            return new XConnection(display, socket, wakeUp);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -57,7 +77,7 @@ internal sealed partial class XConnection
     /// have passed; returns at once when events already wait in the client's queue (read there while the last
     /// frame was presented). True when events may have arrived, false when they did not.
     /// </summary>
-    public unsafe bool WaitForEvent(int milliseconds)
+    public bool WaitForEvent(int milliseconds)
     {
         if (EventsQueued(_display, QueuedAlready) > 0)
             return true;
@@ -74,10 +94,72 @@ internal sealed partial class XConnection
     }
 
     /// <summary>Ends a <see cref="WaitForEvent"/> under way, or the next one, at once; any thread may call it.</summary>
-    public unsafe void Wake()
+    public void Wake()
     {
         ulong one = 1;
         _ = Write(_wakeUp, &one, sizeof(ulong));
+    }
+
+    /// <summary>
+    /// Whether the X server reported, since the last call, that the window lost a part of what it showed: another
+    /// window moved off it or it came back on the screen (an exposure), or a copy inside it read pixels that were
+    /// covered or off the screen (a graphics exposure). The whole picture must then be drawn and presented again.
+    /// </summary>
+    public static bool TakeExposed() => Interlocked.Exchange(ref s_exposed, 0) != 0;
+
+    /// <summary>Whether an exposure waits to be taken.</summary>
+    public static bool IsExposed => Volatile.Read(ref s_exposed) != 0;
+
+    /// <summary>
+    /// Whether the window was last reported covered in part or whole by another window or off the screen (for a
+    /// window that asked for visibility events; one that did not counts as in full view).
+    /// </summary>
+    public static bool IsObscured => Volatile.Read(ref s_obscured) != 0;
+
+    /// <summary>
+    /// Has the display's reader note exposures as it converts them, whoever reads the events: the windowing
+    /// library reads them all and does nothing with a graphics exposure, and the window is not told of an
+    /// exposure or of being covered either. Each converter hands the event to the display's own first, so the events stay as they were.
+    /// </summary>
+    private static void WatchExposures(nint display)
+    {
+        if (display == s_display)
+            return;
+        try
+        {
+            s_convertExpose = (delegate* unmanaged[Cdecl]<nint, void*, void*, int>)SetWireToEvent(display, Expose, (nint)(delegate* unmanaged[Cdecl]<nint, void*, void*, int>)&OnExpose);
+            s_convertGraphicsExpose = (delegate* unmanaged[Cdecl]<nint, void*, void*, int>)SetWireToEvent(display, GraphicsExpose, (nint)(delegate* unmanaged[Cdecl]<nint, void*, void*, int>)&OnGraphicsExpose);
+            s_convertVisibility = (delegate* unmanaged[Cdecl]<nint, void*, void*, int>)SetWireToEvent(display, VisibilityNotify, (nint)(delegate* unmanaged[Cdecl]<nint, void*, void*, int>)&OnVisibility);
+            s_display = display;
+        }
+        catch (EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int OnExpose(nint display, void* hostEvent, void* wireEvent) =>
+        Noted(s_convertExpose(display, hostEvent, wireEvent));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int OnGraphicsExpose(nint display, void* hostEvent, void* wireEvent) =>
+        Noted(s_convertGraphicsExpose(display, hostEvent, wireEvent));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int OnVisibility(nint display, void* hostEvent, void* wireEvent)
+    {
+        var kept = s_convertVisibility(display, hostEvent, wireEvent);
+        if (kept != 0)
+            Volatile.Write(ref s_obscured, *(int*)((byte*)hostEvent + VisibilityStateOffset) == VisibilityUnobscured ? 0 : 1);
+        return kept;
+    }
+
+    /// <summary>An event the display's converter kept (non-zero) is an exposure of the window or of a picture copied from it.</summary>
+    private static int Noted(int kept)
+    {
+        if (kept != 0)
+            Volatile.Write(ref s_exposed, 1);
+        return kept;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -96,6 +178,9 @@ internal sealed partial class XConnection
 
     [LibraryImport("libX11.so.6", EntryPoint = "XEventsQueued")]
     private static partial int EventsQueued(nint display, int mode);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XESetWireToEvent")]
+    private static partial nint SetWireToEvent(nint display, int eventNumber, nint converter);
 
     [LibraryImport("libc", EntryPoint = "poll")]
     private static unsafe partial int Poll(PollEntry* entries, nuint count, int timeoutMilliseconds);

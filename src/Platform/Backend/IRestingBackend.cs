@@ -20,6 +20,13 @@ public interface IRestingBackend
     void Wake();
 
     /// <summary>
+    /// Whether the window lost a part of the picture it showed since the last call (another window moved off
+    /// it, a move of its pixels read a part that was covered or off the screen): the next frame draws and
+    /// presents the whole window. A wait ends when it happens.
+    /// </summary>
+    bool TakeExposed();
+
+    /// <summary>
     /// Whether the picture presented stays in the drawing buffer for the next frame, so that a frame may
     /// redraw only the part of the window that changed (<see cref="BeginPartialFrame"/>).
     /// </summary>

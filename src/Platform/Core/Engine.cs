@@ -241,7 +241,9 @@ public sealed class Engine : IDisposable
     {
         changedArea = null;
         shift = null;
-        var quiet = !_mustPresent && IsStill(Input);
+        // A window that lost a part of its picture (uncovered, or pixels moved from a covered part) is drawn whole.
+        var exposed = Backend is IRestingBackend resting && resting.TakeExposed();
+        var quiet = !_mustPresent && !exposed && IsStill(Input);
         _mustPresent = false;
         _lastInput = Input;
         if (!RestsWhenIdle || _frameHash.Measurer is null || !quiet)

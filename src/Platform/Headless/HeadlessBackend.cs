@@ -11,6 +11,7 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
 {
     private readonly List<Action<InputBuilder>> _pendingInput = [];
     private readonly RecordingRenderer _renderer = new();
+    private bool _exposed;
     private Vector2 _pointer;
     private bool _pointerDown;
     private double _time;
@@ -78,13 +79,23 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
     /// <summary>Returns at once when input is queued or <paramref name="wake"/> says so; otherwise the time passes.</summary>
     public bool WaitForInput(double seconds, Func<bool> wake)
     {
-        if (_pendingInput.Count > 0)
+        if (_pendingInput.Count > 0 || _exposed)
             return true;
         if (wake())
             return false;
         Waits++;
         _time += seconds;
         return false;
+    }
+
+    /// <summary>Reports, as a window does, that a part of the picture on the screen was lost (a test's covering window moved off).</summary>
+    public void Expose() => _exposed = true;
+
+    public bool TakeExposed()
+    {
+        var exposed = _exposed;
+        _exposed = false;
+        return exposed;
     }
 
     /// <summary>Nothing to do: a headless wait passes at once and asks its wake-up first.</summary>

@@ -29,7 +29,92 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void After_the_strip_steps_the_screen_shows_what_a_whole_frame_draws()
+    public void After_the_strip_steps_the_screen_shows_what_a_whole_frame_draws() => AtHome((screen, first, output) =>
+    {
+        // The next picture at rest with another band: the strip has stepped to its next tile.
+        var sliding = new List<PngImage>();
+        var stepped = Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, first), sliding)
+            ?? throw new Xunit.Sdk.XunitException($"The featured strip did not step.\n{output()}");
+        Keep(first, "first");
+        Keep(stepped, "stepped");
+
+        var moving = sliding.Where(shot => !SameBand(shot, first) && !SameBand(shot, stepped)).ToList();
+        Assert.NotEmpty(moving);
+        for (var i = 0; i < moving.Count; i++)
+        {
+            Keep(moving[i], $"sliding-{i}");
+            Assert.True(IsMovedCopy(moving[i], first) || IsMovedCopy(moving[i], stepped),
+                $"the screen read while the strip slid (kept as sliding-{i}) is not the strip's picture moved");
+        }
+
+        // After the step the strip shows a tile's picture from its left edge, on every row of the band.
+        for (var y = BandTop; y <= BandBottom; y += 6)
+            Assert.NotEqual(stepped[StripLeft - 1, y], stepped[StripLeft + 1, y]);
+        Assert.True(Enumerable.Range(StripLeft + 1, 400).Any(x => stepped[x, BandTop + 60] != stepped[StripLeft + 1, BandTop + 60]),
+            "the strip shows no picture at its left edge");
+
+        // A pointer move is input: the program draws the whole window and presents all of it.
+        screen.MovePointer(Width, Height, 20, 300);
+        var whole = Settled(screen, TimeSpan.FromSeconds(2), _ => true)!;
+        Keep(whole, "whole");
+        Assert.True(Differences(whole, stepped) is var differences && differences.Count == 0,
+            $"the screen after the step differs from the whole frame in {differences}");
+    });
+
+    [Fact]
+    public void A_window_laid_over_the_strip_leaves_no_stale_pixels_while_it_lies_there_nor_once_it_is_gone() => AtHome((screen, first, output) =>
+    {
+
+        // A magenta window over the middle of the strip and the grid below it: the strip slides under it, and
+        // the X server cannot move the pixels it hides into the columns the strip brings out beside it.
+        using (screen.Cover(Width, Height, CoverLeft, CoverTop, CoverWidth, CoverHeight, 0xFF00FF))
+        {
+            var before = screen.CentredWindow(Width, Height);
+            var sliding = new List<PngImage>();
+            var stepped = Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, before), sliding)
+                ?? throw new Xunit.Sdk.XunitException($"The featured strip did not step under the window.\n{output()}");
+            Keep(stepped, "covered-stepped");
+            var moving = sliding.Where(shot => !SameBand(shot, before) && !SameBand(shot, stepped)).ToList();
+            for (var i = 0; i < moving.Count; i++)
+            {
+                Keep(moving[i], $"covered-sliding-{i}");
+                Assert.True(IsMovedCopy(moving[i], before, Covered) || IsMovedCopy(moving[i], stepped, Covered),
+                    $"beside the covering window the screen read while the strip slid (kept as covered-sliding-{i}) is not the strip's picture moved");
+            }
+            screen.MovePointer(Width, Height, 20, 300);
+            var whole = Settled(screen, TimeSpan.FromSeconds(2), _ => true)!;
+            Keep(whole, "covered-whole");
+            Assert.True(Differences(whole, stepped) is var differences && differences.Count == 0,
+                $"beside the covering window the screen after the step differs from the whole frame in {differences}");
+        }
+
+        // Gone: the part it hid (strip and grid) is the program's picture again, with no frame asked for.
+        var uncovered = Settled(screen, TimeSpan.FromSeconds(5), _ => true)
+            ?? throw new Xunit.Sdk.XunitException($"The screen did not settle once the window was gone.\n{output()}");
+        Keep(uncovered, "uncovered");
+        Assert.DoesNotContain(Enumerable.Range(CoverLeft, CoverWidth), x => uncovered[x, CoverTop + CoverHeight / 2] == (255, 0, 255, 255));
+        screen.MovePointer(Width, Height, 20, 320);
+        var redrawn = Settled(screen, TimeSpan.FromSeconds(2), _ => true)!;
+        Keep(redrawn, "uncovered-whole");
+        // Below the strip (which may have stepped on meanwhile), where only a whole frame draws.
+        Assert.True(Differences(redrawn, uncovered, BandBottom + 2) is var left && left.Count == 0,
+            $"where the window lay the screen differs from the whole frame in {left}");
+    });
+
+    // The covering window, in window pixels: over the middle of the strip and on down over the grid.
+    private const int CoverLeft = 520;
+    private const int CoverTop = BandTop + 80;
+    private const int CoverWidth = 240;
+    private const int CoverHeight = 300;
+
+    private static bool Covered(int x, int y) =>
+        x >= CoverLeft && x < CoverLeft + CoverWidth && y >= CoverTop && y < CoverTop + CoverHeight;
+
+    /// <summary>
+    /// Starts the program in a window of 1280x800 on the home screen, hands <paramref name="look"/> the screen at
+    /// rest after the strip's first step and the program's error output (read once it is ended), and ends it.
+    /// </summary>
+    private void AtHome(Action<ScreenPixels, PngImage, Func<string>> look)
     {
         using var program = DesktopProgram.Start(["--size", $"{Width}x{Height}", "--data-dir", Path.Combine(_folder, "data")], fixture.Screen);
         var errors = program.StandardError.ReadToEndAsync();
@@ -37,47 +122,26 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
         using var screen = new ScreenPixels(fixture.Screen);
         try
         {
-            // Still for a second and a half (the strip pauses three): the tile pictures have all arrived. The strip's
-            // first step is let by: a picture drawn at one size a while gets a smaller copy to draw from then, which
-            // redraws the strip a shade apart.
-            var start = Settled(screen, TimeSpan.FromSeconds(60), _ => true, still: TimeSpan.FromSeconds(1.5))
-                ?? throw new Xunit.Sdk.XunitException($"The home screen never came to rest.\n{Errors(program, errors)}");
-            var first = Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, start))
-                ?? throw new Xunit.Sdk.XunitException($"The featured strip did not step.\n{Errors(program, errors)}");
-            // The next picture at rest with another band: the strip has stepped to its next tile.
-            var sliding = new List<PngImage>();
-            var stepped = Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, first), sliding)
-                ?? throw new Xunit.Sdk.XunitException($"The featured strip did not step.\n{Errors(program, errors)}");
-            Keep(first, "first");
-            Keep(stepped, "stepped");
-
-            var moving = sliding.Where(shot => !SameBand(shot, first) && !SameBand(shot, stepped)).ToList();
-            Assert.NotEmpty(moving);
-            for (var i = 0; i < moving.Count; i++)
-            {
-                Keep(moving[i], $"sliding-{i}");
-                Assert.True(IsMovedCopy(moving[i], first) || IsMovedCopy(moving[i], stepped),
-                    $"the screen read while the strip slid (kept as sliding-{i}) is not the strip's picture moved");
-            }
-
-            // After the step the strip shows a tile's picture from its left edge, on every row of the band.
-            for (var y = BandTop; y <= BandBottom; y += 6)
-                Assert.NotEqual(stepped[StripLeft - 1, y], stepped[StripLeft + 1, y]);
-            Assert.True(Enumerable.Range(StripLeft + 1, 400).Any(x => stepped[x, BandTop + 60] != stepped[StripLeft + 1, BandTop + 60]),
-                "the strip shows no picture at its left edge");
-
-            // A pointer move is input: the program draws the whole window and presents all of it.
-            screen.MovePointer(Width, Height, 20, 300);
-            var whole = Settled(screen, TimeSpan.FromSeconds(2), _ => true)!;
-            Keep(whole, "whole");
-            Assert.True(Differences(whole, stepped) is var differences && differences.Count == 0,
-                $"the screen after the step differs from the whole frame in {differences}");
+            look(screen, AfterFirstStep(screen, program, errors), () => Errors(program, errors));
         }
         finally
         {
             program.Kill();
             program.WaitForExit();
         }
+    }
+
+    /// <summary>
+    /// The home screen at rest after the strip's first step. Still for a second and a half first (the strip pauses
+    /// three): the tile pictures have all arrived. The first step is let by: a picture drawn at one size a while
+    /// gets a smaller copy to draw from then, which redraws the strip a shade apart.
+    /// </summary>
+    private static PngImage AfterFirstStep(ScreenPixels screen, Process program, Task<string> errors)
+    {
+        var start = Settled(screen, TimeSpan.FromSeconds(60), _ => true, still: TimeSpan.FromSeconds(1.5))
+            ?? throw new Xunit.Sdk.XunitException($"The home screen never came to rest.\n{Errors(program, errors)}");
+        return Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, start))
+            ?? throw new Xunit.Sdk.XunitException($"The featured strip did not step.\n{Errors(program, errors)}");
     }
 
     /// <summary>
@@ -112,26 +176,30 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
     /// Whether <paramref name="shot"/> shows the band of <paramref name="still"/> moved sideways by whole pixels
     /// (every column both show alike, on every row of the band), and the rest of the window as it is there.
     /// </summary>
-    private static bool IsMovedCopy(PngImage shot, PngImage still)
+    private static bool IsMovedCopy(PngImage shot, PngImage still, Func<int, int, bool>? hidden = null)
     {
+        hidden ??= static (_, _) => false;
         for (var dx = -Width + 2 * StripLeft; dx < Width - 2 * StripLeft; dx++)
         {
             var left = Math.Max(StripLeft, StripLeft + dx);
             var right = Math.Min(Width - StripLeft, Width - StripLeft + dx);
             // A step moves the strip 540 pixels at most: the pictures share at least 600 columns (fewer could be
             // plain ground alike by chance).
-            if (right - left >= 600 && SameColumns(shot, still, dx, left, right, BandTop, BandBottom + 1))
-                return SameColumns(shot, still, 0, 0, Width, 0, BandTop - 1) && SameColumns(shot, still, 0, 0, Width, BandBottom + 2, Height);
+            if (right - left >= 600 && SameColumns(shot, still, dx, left, right, BandTop, BandBottom + 1, hidden))
+                return SameColumns(shot, still, 0, 0, Width, 0, BandTop - 1, hidden) && SameColumns(shot, still, 0, 0, Width, BandBottom + 2, Height, hidden);
         }
         return false;
     }
 
-    /// <summary>Whether columns <paramref name="left"/> to <paramref name="right"/> of the rows of one are those of the other <paramref name="dx"/> to the left.</summary>
-    private static bool SameColumns(PngImage shot, PngImage still, int dx, int left, int right, int top, int bottom)
+    /// <summary>
+    /// Whether columns <paramref name="left"/> to <paramref name="right"/> of the rows of one are those of the other
+    /// <paramref name="dx"/> to the left, but for pixels <paramref name="hidden"/> in either.
+    /// </summary>
+    private static bool SameColumns(PngImage shot, PngImage still, int dx, int left, int right, int top, int bottom, Func<int, int, bool> hidden)
     {
         for (var y = top; y < bottom; y++)
             for (var x = left; x < right; x++)
-                if (!Alike(shot[x, y], still[x - dx, y]))
+                if (!Alike(shot[x, y], still[x - dx, y]) && !hidden(x, y) && !hidden(x - dx, y))
                     return false;
         return true;
     }
@@ -153,10 +221,10 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
         public override string ToString() => $"{Count} pixels between ({Left}, {Top}) and ({Right}, {Bottom})";
     }
 
-    private static PixelDifferences Differences(PngImage a, PngImage b)
+    private static PixelDifferences Differences(PngImage a, PngImage b, int fromRow = 0)
     {
         int count = 0, left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
-        for (var y = 0; y < a.Height; y++)
+        for (var y = fromRow; y < a.Height; y++)
             for (var x = 0; x < a.Width; x++)
                 if (!Alike(a[x, y], b[x, y]))
                 {

@@ -34,6 +34,28 @@ public sealed partial class ScreenPixels : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>
+    /// Lays a plain window of one colour (0xRRGGBB) over a part of a centred window of this size, as another
+    /// program's window would lie over it; disposing it takes it away again.
+    /// </summary>
+    public IDisposable Cover(int width, int height, int x, int y, int coverWidth, int coverHeight, uint colour)
+    {
+        var window = XCreateSimpleWindow(_display, XDefaultRootWindow(_display), (VirtualScreen.Width - width) / 2 + x,
+            (VirtualScreen.Height - height) / 2 + y, (uint)coverWidth, (uint)coverHeight, 0, 0, colour);
+        XMapRaised(_display, window);
+        XSync(_display, 0);
+        return new CoveringWindow(_display, window);
+    }
+
+    private sealed class CoveringWindow(nint display, nint window) : IDisposable
+    {
+        public void Dispose()
+        {
+            XDestroyWindow(display, window);
+            XSync(display, 0);
+        }
+    }
+
     private PngImage Read(int x, int y, int width, int height)
     {
         var image = XGetImage(_display, XDefaultRootWindow(_display), x, y, (uint)width, (uint)height, AllPlanes, ZPixmap);
@@ -87,4 +109,17 @@ public sealed partial class ScreenPixels : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFlush(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(X11)]
+    private static partial nint XCreateSimpleWindow(nint display, nint parent, int x, int y, uint width, uint height,
+        uint borderWidth, nuint border, nuint background);
+
+    [LibraryImport(X11)]
+    private static partial int XMapRaised(nint display, nint window);
+
+    [LibraryImport(X11)]
+    private static partial int XDestroyWindow(nint display, nint window);
 }

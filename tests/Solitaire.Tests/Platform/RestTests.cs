@@ -102,6 +102,28 @@ public sealed class RestTests : IDisposable
     }
 
     [Fact]
+    public void A_resting_window_uncovered_ends_the_wait_and_draws_its_whole_picture_once()
+    {
+        Backend.KeepsPictureBetweenFrames = true;
+        _engine.Run(10);
+        var presented = Backend.FramesPresented;
+        var waits = Backend.Waits;
+
+        Backend.Expose();
+        Assert.True(((IRestingBackend)Backend).WaitForInput(5, () => false));
+        Assert.Equal(waits, Backend.Waits);
+        _engine.Step();
+        Assert.Equal(presented + 1, Backend.FramesPresented);
+        Assert.Null(Backend.LastFrameArea);
+
+        // Taken once: as after input, the next frame learns the picture, and the loop rests again.
+        _engine.StepFrames(2);
+        var settled = Backend.FramesPresented;
+        _engine.StepFrames(3);
+        Assert.Equal(settled, Backend.FramesPresented);
+    }
+
+    [Fact]
     public void A_posted_action_wakes_the_wait_at_once()
     {
         _engine.Step();

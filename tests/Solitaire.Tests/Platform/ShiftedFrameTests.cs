@@ -197,6 +197,34 @@ public sealed class ShiftedFrameTests : IDisposable
         Assert.True(area.X <= Strip.X && area.Y < Strip.Y && area.Right >= Strip.Right && area.Bottom >= Strip.Bottom, $"{area} should hold the strip and the caption");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_that_lost_part_of_its_picture_draws_the_next_frame_whole_then_shifts_again(bool stripMoves)
+    {
+        Backend.FillsUncoveredColumns = true;
+        _scene.Slide = 20;
+        _engine.Step();
+        Assert.NotNull(Backend.LastFrameShift);
+
+        // The move read pixels under another window: what it moved there is not the strip's picture.
+        Backend.Expose();
+        _scene.Slide = stripMoves ? 27 : 20;
+        var presented = Backend.FramesPresented;
+        _engine.Step();
+
+        Assert.Equal(presented + 1, Backend.FramesPresented);
+        Assert.Null(Backend.LastFrameShift);
+        Assert.Null(Backend.LastFrameArea);
+        Assert.True(Backend.Renderer.CallCount > 0);
+
+        // The frame after a whole one learns its picture (as after input); moves then shift again.
+        _engine.Step();
+        _scene.Slide = 35;
+        _engine.Step();
+        Assert.NotNull(Backend.LastFrameShift);
+    }
+
     [Fact]
     public void A_backend_that_cannot_shift_redraws_the_strip()
     {
