@@ -27,6 +27,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
 
     private readonly RaylibRenderer _renderer = new();
     private readonly List<RaylibTexture> _watched = [];
+    private bool _handsBackHeap;
     private readonly List<PreparedFont> _preparedFonts = [];
     private RaylibFont? _defaultFont;
     private Image? _lastFrame;
@@ -131,7 +132,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     {
         if (!IsWindowOpen)
             return false;
-        RestTextures();
+        RestTextures(resting: true);
         var end = GetTime() + seconds;
         var mayHaveEvents = true;
         while (true)
@@ -258,7 +259,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             EndDrawing();
         if (_drawnShift is { } drawn)
             _shifter!.Keep(drawn);
-        RestTextures();
+        RestTextures(resting: false);
         if (_pacer.MillisecondsToSleep(GetTime()) is > 0 and var milliseconds)
             Thread.Sleep(milliseconds);
     }
@@ -366,13 +367,32 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
 
     internal void Forget(RaylibTexture texture) => _watched.Remove(texture);
 
-    private void RestTextures()
+    /// <summary>
+    /// Lets go of the full-size pictures their copies now serve. Whatever else held the picture a texture was
+    /// made from (a painting's result) has let go by then, so a collection follows. A forced one keeps the
+    /// emptied heap regions committed for the allocations to come, and a resting window makes none: a painting's
+    /// 30-45 MB stayed with the process in most starts on a busy machine. So once the window rests (nothing
+    /// moves while the collection runs, some 15-20 ms), a collection that hands those regions back follows;
+    /// between frames only the quick forced one runs.
+    /// </summary>
+    private void RestTextures(bool resting)
     {
-        if (_watched.Count == 0)
+        if (_watched.Count == 0 && !_handsBackHeap)
             return;
         var now = GetTime();
+        var letGo = false;
         for (var i = 0; i < _watched.Count; i++)
-            _watched[i].Rest(now);
+            letGo |= _watched[i].Rest(now);
+        if (resting && (letGo || _handsBackHeap))
+        {
+            _handsBackHeap = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        else if (letGo)
+        {
+            _handsBackHeap = true;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        }
     }
 
     /// <summary>

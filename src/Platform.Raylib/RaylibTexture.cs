@@ -117,18 +117,18 @@ internal sealed unsafe class RaylibTexture : ITexture
 
     /// <summary>
     /// Lets the full-size picture go when a copy has served every draw for <see cref="RestSeconds"/> and the
-    /// pixels are packed. The backend calls it between frames, never with a frame's batch waiting.
+    /// pixels are packed; true when it did (the backend then collects what held the picture). The backend calls
+    /// it between frames, never with a frame's batch waiting.
     /// </summary>
-    public void Rest(double now)
+    public bool Rest(double now)
     {
         if (!_isLoaded || _copy is null || _packed is not { IsCompletedSuccessfully: true } || now - _lastFullDraw < RestSeconds)
-            return;
+            return false;
         UnloadTexture(_handle);
         _isLoaded = false;
         _hasMipmaps = false;
         NativeHeap.Trim();
-        // Whatever else held the picture it was made from (a painting's result) has let go by now.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        return true;
     }
 
     /// <summary>Reads the texture's pixels back (from the graphics card, or unpacked); null once the window closed.</summary>
