@@ -26,6 +26,11 @@ public static class DateTimeExt
     /// <summary>Today's date at 00:00:00.</summary>
     public static DateTime TodayZero() => Now.Date;
 
+    /// <summary>Whether the local epoch plus the seconds is a date the calendar holds (years 1 to 9999).</summary>
+    public static bool IsOnCalendar(long seconds) =>
+        seconds >= (DateTime.MinValue.Ticks - LocalEpoch.Ticks) / TimeSpan.TicksPerSecond
+        && seconds <= (DateTime.MaxValue.Ticks - LocalEpoch.Ticks) / TimeSpan.TicksPerSecond;
+
     /// <summary>The local epoch plus the seconds.</summary>
     public static DateTime FromTimestamp(long seconds) => LocalEpoch.AddSeconds(seconds);
 }

@@ -47,11 +47,20 @@ public class Statistics : Singleton<Statistics>
 
     public void OnAppQuit() => PlainLine("Statistics.OnAppQuit");
 
-    /// <summary>The stored installation time; the first reading stores the given time as it.</summary>
+    /// <summary>
+    /// The stored installation time; the first reading stores the given time as it. A stored time that no
+    /// calendar holds (a damaged store) is logged and replaced the same way, since every analytics event counts
+    /// the days from it.
+    /// </summary>
     public long GetInstallationTime(long nowInSeconds)
     {
         if (_dataStore.Contains(Key_First_Installation_Time))
-            return _dataStore.GetLong(Key_First_Installation_Time, nowInSeconds);
+        {
+            var stored = _dataStore.GetLong(Key_First_Installation_Time, nowInSeconds);
+            if (DateTimeExt.IsOnCalendar(stored))
+                return stored;
+            GameHost.Engine.Log.Warning($"The stored installation time {stored} is no date; the time of now replaces it.");
+        }
         _dataStore.SetLong(Key_First_Installation_Time, nowInSeconds);
         return nowInSeconds;
     }

@@ -54,6 +54,27 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal(95, retention.Parameters.Single(p => p.Name == "installDays").Integer);
     }
 
+    // A damaged store: installation times that no calendar holds, which every analytics event counts days from.
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(long.MinValue)]
+    [InlineData(9_223_372_036_854L)]
+    [InlineData(-70_000_000_000L)]
+    public void An_installation_time_that_is_no_date_is_logged_and_replaced_by_now(long stored)
+    {
+        StartAt(ServicesState.Start);
+        PreferencesX.SetLong(Statistics.Key_First_Installation_Time, stored);
+
+        Assert.Equal(["login"], StartAt(ServicesState.Start.AddDays(2)));
+
+        var now = DateTimeExt.TotalSeconds(ServicesState.Start.AddDays(2));
+        Assert.Equal(now, PreferencesX.GetLong(Statistics.Key_First_Installation_Time));
+        var login = Assert.Single(_state.Analytics.Events, e => e.Name == "login");
+        Assert.Equal(0, login.Parameters.Single(p => p.Name == "installDays").Integer);
+        Assert.Contains(_state.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"installation time {stored}"));
+        Assert.DoesNotContain(_state.Lines, l => l.Level >= LogLevel.Error);
+    }
+
     [Fact]
     public void A_retention_event_carries_its_day_count()
     {
