@@ -31,6 +31,8 @@ public static partial class Common
         return minutes + (rest < 10 ? ":0" : ":") + rest.ToString(CultureInfo.InvariantCulture);
     }
 
+    private static readonly double LongestSpanMilliseconds = Math.Floor(TimeSpan.MaxValue.TotalMilliseconds);
+
     /// <summary>
     /// The time-span text of the seconds ([d.]hh:mm:ss[.fffffff]) without its leading zeros and colons, such as
     /// "1:05", "1:00:00" or "1.01:01:01"; at least four characters are kept.
@@ -38,7 +40,13 @@ public static partial class Common
     public static string ConvertTimeFromSecondsToHHMMDD(float timeInSeconds)
     {
         // Rounded to the millisecond here, so the text does not depend on how the runtime turns a float into ticks.
-        var span = TimeSpan.FromMilliseconds(Math.Round((double)timeInSeconds * 1000.0));
+        var milliseconds = Math.Round((double)timeInSeconds * 1000.0);
+        // A damaged record may hold a time longer than a time span holds (or not a number): it reads as the
+        // longest span rather than stopping the screen that shows it.
+        var span = double.IsNaN(milliseconds) ? TimeSpan.Zero
+            : milliseconds >= LongestSpanMilliseconds ? TimeSpan.MaxValue
+            : milliseconds <= -LongestSpanMilliseconds ? TimeSpan.MinValue
+            : TimeSpan.FromMilliseconds(milliseconds);
         var text = span.ToString("c", CultureInfo.InvariantCulture);
         var start = 0;
         while (text.Length - start > 4 && (text[start] == '0' || text[start] == ':'))

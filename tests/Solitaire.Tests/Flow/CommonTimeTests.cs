@@ -29,6 +29,12 @@ public sealed class CommonTimeTests : IDisposable
     [InlineData(36000f, "10:00:00")]
     [InlineData(90061f, "1.01:01:01")]
     [InlineData(65.25f, "1:05.2500000")]
+    // Times a damaged record can hold: longer than a time span, or no number at all.
+    [InlineData(1e30f, "10675199.02:48:05.4775807")]
+    [InlineData(9.3e11f, "10675199.02:48:05.4775807")]
+    [InlineData(float.PositiveInfinity, "10675199.02:48:05.4775807")]
+    [InlineData(-1e30f, "-10675199.02:48:05.4775808")]
+    [InlineData(float.NaN, "0:00")]
     public void Hours_minutes_and_seconds_text(float seconds, string expected) =>
         Assert.Equal(expected, Common.ConvertTimeFromSecondsToHHMMDD(seconds));
 

@@ -106,6 +106,28 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.Equal(t.OneCardText(), Screen.CategoriesButtons[0].Button.category!.Text);
     }
 
+    // A damaged record: a lifetime playing time longer than any span of time, and dates no calendar holds.
+    [Theory]
+    [InlineData(1e30f, long.MaxValue, "10675199.02:48:05.4775807", "9999")]
+    [InlineData(-1e30f, long.MinValue, "-10675199.02:48:05.4775808", " 1")]
+    public void A_record_with_times_beyond_any_calendar_still_shows_its_page(float lifetime, long date, string shownTime, string shownYear)
+    {
+        using var scene = NewScene();
+        PlayScriptedKlondike();
+        var category = Statistics.CategoryOf(SolitaireType.KLONDIKE_TURN1_DECK1)!;
+        category._totalTime = lifetime;
+        category._longestWinStreakDate = date;
+
+        Show(scene);
+
+        Assert.Equal(DisplayedScreen.PLAYER_STATISTICS, scene.UI.DisplayedScreen);
+        var t = scene.UI.Localization!;
+        var lines = Texts(Screen.Lines.Skip(1).Take(16));
+        Assert.Contains(t.LifetimePlayingTimeText() + " = " + shownTime, lines);
+        Assert.Contains(lines, l => l.StartsWith(t.LongestStreakDateText() + " = ", StringComparison.Ordinal) && l.EndsWith(shownYear, StringComparison.Ordinal));
+        Assert.Contains(t.LifetimeMovesText() + " = 840", lines);
+    }
+
     private static long Epoch(int day) => new DateTimeOffset(2026, 3, day, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
     [Theory]
