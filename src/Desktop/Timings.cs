@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Solitaire.Flow;
+using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 
 namespace Solitaire.Desktop;
@@ -7,7 +8,7 @@ namespace Solitaire.Desktop;
 /// <summary>
 /// Figures for the benchmarks, printed to standard error when SOLITAIRE_TIMINGS=1: the time from the
 /// process's start to its first presented frame; after the first click, the first frame that shows a deal (from the
-/// process's start, and from the frame before the click); and at the end the frames run and the processor time used.
+/// process's start, and from the press itself); and at the end the frames run and the processor time used.
 /// With SOLITAIRE_TIMINGS=frames every presented frame also prints its number, so that a tool that kills the
 /// program (tools/KillStress) knows how far it had played.
 /// </summary>
@@ -23,8 +24,8 @@ public static class Timings
     {
         var everyFrame = IsEveryFrameRequested;
         var started = Process.GetCurrentProcess().StartTime;
-        var lastPresented = 0.0;
-        double? pressed = null;
+        var press = new PressMoment(started);
+        engine.AddSystem(press);
         var dealSeen = false;
         void OnFrame(int frame)
         {
@@ -33,20 +34,14 @@ public static class Timings
                 Print($"frame {frame}");
             if (frame == 1)
                 Print($"first-frame-ms {sinceStart:0.0}");
-            // The first press, counted from the frame before it (when it could first be seen), to the first
-            // frame that shows a game's deal moving.
-            if (!dealSeen)
+            // The first press, counted from the moment it was read (a resting window wakes for it at once), to the
+            // first frame that shows a game's deal moving.
+            if (!dealSeen && press.At is { } at && Singletons.Instance?.UIManager is { IsMovementInProcess: true })
             {
-                if (pressed is null && engine.Input.PointerPressedThisFrame)
-                    pressed = lastPresented;
-                else if (pressed is { } at && Singletons.Instance?.UIManager is { IsMovementInProcess: true })
-                {
-                    dealSeen = true;
-                    Print($"deal-frame-ms {sinceStart:0.0}");
-                    Print($"click-to-deal-ms {sinceStart - at:0.0}");
-                }
+                dealSeen = true;
+                Print($"deal-frame-ms {sinceStart:0.0}");
+                Print($"click-to-deal-ms {sinceStart - at:0.0}");
             }
-            lastPresented = sinceStart;
             if (frame > 1 && dealSeen && !everyFrame)
                 engine.FramePresented -= OnFrame;
         }
@@ -55,6 +50,21 @@ public static class Timings
 
     public static void Finish(Engine engine) =>
         Print($"frames {engine.Clock.FrameCount} cpu-ms {Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds:0.0}");
+
+    /// <summary>
+    /// Notes when the first press was read: at the start of its frame, right after the input, so that the time the
+    /// frame then takes counts, and the rest before it does not.
+    /// </summary>
+    private sealed class PressMoment(DateTime started) : EngineSystem
+    {
+        public double? At { get; private set; }
+
+        public override void ProcessInput(InputSnapshot input)
+        {
+            if (At is null && input.PointerPressedThisFrame)
+                At = (DateTime.Now - started).TotalMilliseconds;
+        }
+    }
 
     private static void Print(FormattableString line) =>
         Console.Error.WriteLine("timing " + FormattableString.Invariant(line));
