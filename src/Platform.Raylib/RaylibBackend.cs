@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Solitaire.Platform.Backend;
@@ -29,6 +30,9 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private readonly List<RaylibTexture> _watched = [];
     private bool _handsBackHeap;
     private readonly List<PreparedFont> _preparedFonts = [];
+
+    // Smaller copies made on workers for pictures not yet made textures, by picture (see PrepareTexture).
+    private readonly ConditionalWeakTable<Image, PreparedMipmaps> _preparedTextures = new();
     private RaylibFont? _defaultFont;
     private Image? _lastFrame;
     private bool _verticalSync;
@@ -336,8 +340,20 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     public ITexture CreateTexture(Image image)
     {
         ThrowIfClosed();
+        if (_preparedTextures.TryGetValue(image, out var prepared) && _preparedTextures.Remove(image))
+            return new RaylibTexture(this, prepared.Upload(), image.Pixels);
         fixed (byte* pixels = image.Pixels)
             return new RaylibTexture(this, Upload(pixels, image.Width, image.Height), image.Pixels);
+    }
+
+    /// <summary>
+    /// Makes the smaller copies of a picture on the calling thread (a worker), so that <see cref="CreateTexture"/>
+    /// of that picture uploads them with it and its first draw well below its size has nothing left to make.
+    /// </summary>
+    public void PrepareTexture(Image image)
+    {
+        if (image.Width > 1 || image.Height > 1)
+            _preparedTextures.AddOrUpdate(image, PreparedMipmaps.Make(image));
     }
 
     /// <summary>Loads RGBA pixels into a new texture, drawn with bilinear filtering.</summary>

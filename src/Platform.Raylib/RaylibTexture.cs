@@ -44,7 +44,7 @@ internal sealed unsafe class RaylibTexture : ITexture
     private readonly Task<byte[]>? _packed;
     private Texture2D _handle;
     private bool _isLoaded = true;
-    private bool _hasMipmaps;
+    private bool _filtersCopies;
     private bool _disposed;
     private ScaledCopy? _copy;
     private (int Width, int Height) _askedSize;
@@ -60,7 +60,6 @@ internal sealed unsafe class RaylibTexture : ITexture
         _handle = handle;
         _width = handle.Width;
         _height = handle.Height;
-        _hasMipmaps = handle.Mipmaps > 1;
         if (pixels is { Length: >= PackFromBytes })
         {
             var picture = new StrongBox<byte[]?>(pixels);
@@ -126,7 +125,7 @@ internal sealed unsafe class RaylibTexture : ITexture
             return false;
         UnloadTexture(_handle);
         _isLoaded = false;
-        _hasMipmaps = false;
+        _filtersCopies = false;
         NativeHeap.Trim();
         return true;
     }
@@ -217,13 +216,25 @@ internal sealed unsafe class RaylibTexture : ITexture
         zlib.ReadExactly(pixels);
     }
 
+    /// <summary>
+    /// Has the texture sampled from its smaller copies from now on, making them first unless they came with it
+    /// (prepared on a worker, see <see cref="RaylibBackend.PrepareTexture"/>).
+    /// </summary>
     private void EnsureMipmaps()
     {
-        if (_hasMipmaps)
+        if (_filtersCopies)
             return;
-        _hasMipmaps = true;
-        // Mipmaps of a texture already in the batch would change what is drawn so far: draw that first.
+        _filtersCopies = true;
+        // Mipmaps, or a filter, of a texture already in the batch would change what is drawn so far: draw that first.
         Rlgl.DrawRenderBatchActive();
+        if (_handle.Mipmaps <= 1 && !MakeMipmaps())
+            return;
+        SetTextureFilter(_handle, _handle.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    }
+
+    /// <summary>Reads the texture back and loads it again with its smaller copies; false when that failed.</summary>
+    private bool MakeMipmaps()
+    {
         // The copies are made here and uploaded with the texture: Mesa's software renderer makes them with a
         // shader that it first compiles, which costs several hundred milliseconds on the frame that asks.
         var image = LoadImageFromTexture(_handle);
@@ -231,11 +242,11 @@ internal sealed unsafe class RaylibTexture : ITexture
         var withCopies = LoadTextureFromImage(image);
         UnloadImage(image);
         if (withCopies.Id == 0)
-            return;
+            return false;
         UnloadTexture(_handle);
         _handle = withCopies;
         NativeHeap.Trim();
-        SetTextureFilter(_handle, _handle.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return true;
     }
 
     /// <summary>Paints the whole texture at a size into a render texture (in the middle of a frame: the batch so far is drawn first).</summary>

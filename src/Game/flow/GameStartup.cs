@@ -60,9 +60,9 @@ public static class GameStartup
     /// the table's background and container pictures are painted, the sound effects synthesised, the stand-in
     /// of the player's deck design made, the stored records' serializer made ready, the statistics and
     /// daily-challenge tables built, the scene's framework code compiled (<see cref="GameSceneWarmUp"/>) for
-    /// the game most likely opened next and, where the card art cache has none, the player's deck painted into
-    /// it once <paramref name="screenPictures"/> (the pictures of the screen shown meanwhile) have ended too. The
-    /// answer ends when all of it is done.
+    /// the game most likely opened next and, once <paramref name="screenPictures"/> (the pictures of the screen
+    /// shown meanwhile) have ended too, the player's deck made ready: read from the card art cache, or painted into
+    /// it where the cache has none (<see cref="GameArt.PrepareDeck"/>). The answer ends when all of it is done.
     /// </summary>
     public static Task PrepareTable(Engine engine, int backgroundId, int cardFrontId, SolitaireType likelyGame, Task screenPictures)
     {
@@ -79,8 +79,8 @@ public static class GameStartup
             RuntimeHelpers.RunClassConstructor(typeof(StandaloneDailyChallengeManager).TypeHandle);
             GameSceneWarmUp.Run(edition, likelyGame);
         }, TaskScheduler.Default);
-        // Last, the player's deck is painted into the card art cache, if it is not kept there yet: it would take
-        // half the cores from the screen's own pictures.
+        // Last, the player's deck is made ready (read from the card art cache, or painted there first, which
+        // would take half the cores from the screen's own pictures).
         return Task.WhenAll(rest, GameArt.PrepareDeck(engine, cardFrontId, Task.WhenAll(rest, screenPictures)));
     }
 

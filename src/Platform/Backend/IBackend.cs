@@ -49,6 +49,13 @@ public interface IBackend : IDisposable
     /// </summary>
     void PrepareFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) { }
 
+    /// <summary>
+    /// Lets a backend do on a worker, on any thread, the work that a later <see cref="CreateTexture"/> of the very
+    /// same image would do on the main thread (making the texture's smaller copies). The image's pixels must not
+    /// change afterwards. Backends without such work ignore it.
+    /// </summary>
+    void PrepareTexture(Image image) { }
+
     IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints);
 
     /// <summary>A font with fixed metrics, for when no font file can be found.</summary>

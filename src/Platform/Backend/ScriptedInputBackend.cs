@@ -96,6 +96,8 @@ public sealed class ScriptedInputBackend(IBackend inner, InputScript script) : I
     public ITexture CreateTexture(Image image) => inner.CreateTexture(image);
     public bool TexturesKeepPixels => inner.TexturesKeepPixels;
     public void PrepareFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => inner.PrepareFont(path, baseSize, codepoints);
+
+    public void PrepareTexture(Image image) => inner.PrepareTexture(image);
     public IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => inner.LoadFont(path, baseSize, codepoints);
     public ISound CreateSound(short[] samples, int sampleRate) => inner.CreateSound(samples, sampleRate);
     public void Dispose() => inner.Dispose();

@@ -23,6 +23,8 @@ public abstract class ForwardingBackend : IBackend
     public void SaveScreenshot(string path) => Inner.SaveScreenshot(path);
     public ITexture CreateTexture(Image image) => Inner.CreateTexture(image);
     public virtual void PrepareFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => ((IBackend)Inner).PrepareFont(path, baseSize, codepoints);
+
+    public virtual void PrepareTexture(Image image) => ((IBackend)Inner).PrepareTexture(image);
     public virtual IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => Inner.LoadFont(path, baseSize, codepoints);
     public virtual ISound CreateSound(short[] samples, int sampleRate) => Inner.CreateSound(samples, sampleRate);
     public void Dispose() => Inner.Dispose();

@@ -70,12 +70,18 @@ internal sealed class DeckPainting : EngineSystem
         for (var i = _sheets.Count - 1; i >= 0 && previous is null; i--)
             if (_sheets[i] is { IsReady: true, IsDisposed: false } ready)
                 previous = ready;
-        var sheet = SpriteSheet.Pending(DeckSheet.Width, DeckSheet.Height, coming, standIn, previous);
-        _sheets.Add(sheet);
+        var sheet = Adopt(SpriteSheet.Pending(DeckSheet.Width, DeckSheet.Height, coming, standIn, previous));
         // What is waited for is the painting's end, not its picture, which the list would otherwise keep in
         // memory after the sheet let it go.
         var ended = coming.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         _running.Add((ended, _engine.Clock.FrameCount));
+        return sheet;
+    }
+
+    /// <summary>A deck sheet made ready elsewhere (ahead of the table) that this engine's cards now show: a later sheet may stand in with it.</summary>
+    public SpriteSheet Adopt(SpriteSheet sheet)
+    {
+        _sheets.Add(sheet);
         return sheet;
     }
 

@@ -40,10 +40,6 @@ public static class GameArt
     private static readonly ConditionalWeakTable<Engine, ConcurrentDictionary<SoundArt.Effect, Lazy<short[]>>> PreparedSounds = new();
     private static readonly ConditionalWeakTable<Engine, ConcurrentDictionary<int, Lazy<Image>>> PreparedStandIns = new();
 
-    // Deck sheets being painted into the card art cache ahead of the table, by cache file: the table's own making
-    // of such a sheet waits for that painting and reads the file, instead of painting the deck a second time.
-    private static readonly ConcurrentDictionary<string, Task> DecksPaintedAhead = new(StringComparer.Ordinal);
-
     /// <summary>Stand-ins made ahead for the engine and not yet taken by a deck.</summary>
     internal static int StandInsWaiting(Engine engine) => PreparedStandIns.TryGetValue(engine, out var waiting) ? waiting.Count : 0;
 
@@ -212,46 +208,21 @@ public static class GameArt
     }
 
     /// <summary>
-    /// Once <paramref name="after"/> has ended, paints on workers (half the machine's cores, so that the screen
-    /// shown meanwhile keeps the others) a deck design's sheet into the card art cache, when the cache holds none
-    /// yet and this engine has not loaded the design: the table opened next then reads it there instead of
-    /// painting it on every core while it deals. Without a data folder nothing is kept, and nothing is painted
-    /// ahead. The answer ends when the sheet is kept, or could not be (then the table paints it as before).
+    /// Once <paramref name="after"/> has ended, makes a deck design's sheet ready on workers for the table opened
+    /// next, unless this engine has loaded the design: read from the card art cache, or, when the cache holds none
+    /// yet, painted there first on half the machine's cores (so that the screen shown meanwhile keeps the others);
+    /// then made a texture between that screen's frames. The table then draws its cards from its first frame,
+    /// instead of painting or reading them while it deals (see <see cref="DecksAhead"/>). Without a data folder
+    /// nothing is kept, and nothing is made ahead. The answer is the sheet's picture, or null when none was made
+    /// (then the table makes it as before).
     /// </summary>
-    public static Task PrepareDeck(Engine engine, int designId, Task after)
+    public static Task<Image?> PrepareDeck(Engine engine, int designId, Task after)
     {
         var cache = new CardArtCache(engine);
         var file = designId is >= 0 and < DeckDesign.COUNT ? cache.FileOf(designId, CardFaceArt.WIDTH, CardFaceArt.HEIGHT) : null;
-        if (file is null || File.Exists(file) || engine.Resources.IsLoaded(DeckTemplate(designId)))
-            return Task.CompletedTask;
-        var keepsPainted = KeepsPainted(engine);
-        var threads = Math.Max(1, Environment.ProcessorCount / 2);
-        return DecksPaintedAhead.GetOrAdd(file, kept => after.ContinueWith(ended =>
-        {
-            try
-            {
-                _ = DeckSheet.Make(cache, designId, keepsPainted, threads);
-                // The sheet and the cards painted for it (some 30 MB) are garbage now that the file is kept, and the
-                // screen shown meanwhile rests and allocates little: without a collection they would stay for
-                // minutes. A background one, so that the screen's frames do not wait for it.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-            }
-            catch (Exception ex)
-            {
-                engine.MainThread.Post(() => engine.Log.Exception(ex, "The card pictures could not be painted ahead; the table paints them"));
-            }
-            finally
-            {
-                DecksPaintedAhead.TryRemove(kept, out _);
-            }
-        }, TaskScheduler.Default));
-    }
-
-    /// <summary>Waits for the painting ahead of the sheet kept in the file, if one is under way.</summary>
-    private static void WaitForDeckPaintedAhead(string? file)
-    {
-        if (file is not null && DecksPaintedAhead.TryGetValue(file, out var ahead))
-            ((IAsyncResult)ahead).AsyncWaitHandle.WaitOne();
+        if (file is null || engine.Resources.IsLoaded(DeckTemplate(designId)))
+            return Task.FromResult<Image?>(null);
+        return DecksAhead.Prepare(engine, cache, file, designId, Math.Max(1, Environment.ProcessorCount / 2), after);
     }
 
     private static Lazy<T>? Take<TKey, T>(ConditionalWeakTable<Engine, ConcurrentDictionary<TKey, Lazy<T>>> prepared, Engine engine, TKey key)
@@ -277,13 +248,19 @@ public static class GameArt
     {
         var cache = new CardArtCache(engine);
         var keepsPainted = KeepsPainted(engine);
-        var standIn = Take(PreparedStandIns, engine, designId)?.Value ?? DeckSheet.StandIn(designId);
+        var standIn = Take(PreparedStandIns, engine, designId)?.Value;
         var file = cache.FileOf(designId, CardFaceArt.WIDTH, CardFaceArt.HEIGHT);
-        var sheet = DeckPainting.For(engine).Start(() =>
+        var painting = DeckPainting.For(engine);
+        var (ready, coming) = DecksAhead.Take(engine, file);
+        var sheet = ready is not null ? painting.Adopt(ready) : painting.Start(() =>
         {
-            WaitForDeckPaintedAhead(file);
-            return DeckSheet.Make(cache, designId, keepsPainted);
-        }, standIn);
+            // A deck still being made ahead is waited for, not made a second time; one that failed is made here.
+            if (coming?.Result is { } ahead)
+                return ahead;
+            var picture = DeckSheet.Make(cache, designId, keepsPainted);
+            engine.Backend.PrepareTexture(picture);
+            return picture;
+        }, standIn ?? DeckSheet.StandIn(designId));
         var lists = new List<ListOfSprites>();
         for (var list = 0; list < SuitListOrder.Length; list++)
             lists.Add(new ListOfSprites(Enumerable.Range(0, 13).Select(r =>
