@@ -1,4 +1,5 @@
 using Solitaire.Core;
+using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.UI.Art;
 using Solitaire.Tests.Support;
@@ -154,6 +155,69 @@ public sealed class PreparedTableArtTests
     }
 
     [Fact]
+    public async Task A_deck_kept_in_the_cache_is_made_ready_ahead_and_the_table_draws_that_sheet_from_its_first_frame()
+    {
+        using var folder = new TemporaryFolder();
+        using var engine = WindowLikeEngine(folder.Path);
+        var kept = KeepSheet(engine, 2, shade: 40);
+        // The table's own making of sheets is held: what it shows can only be the sheet made ahead.
+        DeckPainting.For(engine).IsHeld = true;
+
+        var picture = await GameArt.PrepareDeck(engine, 2, Task.CompletedTask);
+        engine.Step();
+        Assert.Same(picture, await GameArt.PrepareDeck(engine, 2, Task.CompletedTask));
+        var face = GameArt.CardFace(engine, 2, Suit.HEART, Rank.JACK)!;
+
+        Assert.Equal(kept.Pixels, picture!.Pixels);
+        Assert.True(face.Sheet.IsReady);
+        // Its texture was made at home, between frames: the sheet let its pixels go to it already.
+        Assert.False(face.Sheet.HoldsPixels);
+        Assert.Equal(kept.Pixels, face.Sheet.Image.Pixels);
+    }
+
+    [Fact]
+    public async Task A_table_opened_while_its_deck_is_read_ahead_takes_that_reading_instead_of_reading_again()
+    {
+        using var folder = new TemporaryFolder();
+        using var engine = WindowLikeEngine(folder.Path);
+        var kept = KeepSheet(engine, 1, shade: 90);
+        var homeBusy = new TaskCompletionSource();
+        var ahead = GameArt.PrepareDeck(engine, 1, homeBusy.Task);
+
+        var face = GameArt.CardFace(engine, 1, Suit.CLUB, Rank.TWO)!;
+        Assert.False(face.Sheet.IsReady);
+        homeBusy.SetResult();
+        var picture = await ahead;
+
+        Assert.True(SpinWait.SpinUntil(() => face.Sheet.IsReady, TimeSpan.FromSeconds(60)), "The deck was not read.");
+        Assert.Same(picture, face.Sheet.Image);
+        Assert.Equal(kept.Pixels, picture!.Pixels);
+        // Taken by the table, it is not made a texture at home as well.
+        engine.Step();
+        Assert.True(face.Sheet.HoldsPixels);
+    }
+
+    [Fact]
+    public async Task A_deck_made_ahead_for_another_design_is_not_taken_and_goes_once_the_table_shows_another()
+    {
+        using var folder = new TemporaryFolder();
+        using var engine = WindowLikeEngine(folder.Path);
+        KeepSheet(engine, 0, shade: 20);
+        var other = KeepSheet(engine, 2, shade: 200);
+        var ahead = await GameArt.PrepareDeck(engine, 0, Task.CompletedTask);
+        engine.Step();
+
+        var face = GameArt.CardFace(engine, 2, Suit.SPADE, Rank.ACE)!;
+
+        Assert.True(SpinWait.SpinUntil(() => face.Sheet.IsReady, TimeSpan.FromSeconds(60)), "The deck was not read.");
+        Assert.Equal(other.Pixels, face.Sheet.Image.Pixels);
+        // The player's table shows design 2: the deck made ahead of design 0 is let go, and made anew if asked again.
+        var again = await GameArt.PrepareDeck(engine, 0, Task.CompletedTask);
+        Assert.NotSame(ahead, again);
+        Assert.Equal(ahead!.Pixels, again!.Pixels);
+    }
+
+    [Fact]
     public void Without_a_data_folder_or_with_the_design_loaded_no_deck_is_painted_ahead()
     {
         using var folder = new TemporaryFolder();
@@ -164,6 +228,17 @@ public sealed class PreparedTableArtTests
         Assert.True(GameArt.PrepareDeck(kept, 0, new TaskCompletionSource().Task).IsCompleted);
         Assert.True(GameArt.PrepareDeck(unkept, 1, new TaskCompletionSource().Task).IsCompleted);
         Assert.True(GameArt.PrepareDeck(kept, DeckDesign.COUNT, new TaskCompletionSource().Task).IsCompleted);
+    }
+
+    /// <summary>Keeps a sheet of one flat shade in the card art cache as the design's, and answers it.</summary>
+    private static Image KeepSheet(Engine engine, int designId, byte shade)
+    {
+        var sheet = new Image(DeckSheet.Width, DeckSheet.Height);
+        Array.Fill(sheet.Pixels, shade);
+        var file = new CardArtCache(engine).FileOf(designId, CardFaceArt.WIDTH, CardFaceArt.HEIGHT)!;
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, PngWriter.Encode(sheet));
+        return sheet;
     }
 
     private static Engine WindowLikeEngine(string dataFolder)
