@@ -186,6 +186,7 @@ public sealed class Engine : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         Clock.BeginFrame(Backend.RealTimeSeconds);
         Scenes.AdvancePendingLoad();
+        IsInFrame = true;
 
         Input = Backend.PollInput();
         // By index: a handler may add a system (the first tween a click starts), which joins this pass.
@@ -228,9 +229,13 @@ public sealed class Engine : IDisposable
             FramesSkipped++;
         Routines.Step(Clock, endOfFrame: true);
         SaveSchedule.AfterFrame(Clock.RealTime);
+        IsInFrame = false;
         if (presented)
             FramePresented?.Invoke(Clock.FrameCount);
     }
+
+    /// <summary>Whether a frame is running (from its input to its end-of-frame routines), as opposed to between frames.</summary>
+    internal bool IsInFrame { get; private set; }
 
     /// <summary>
     /// Whether, at rest, this frame would draw exactly what is on the screen: no input, and every draw call

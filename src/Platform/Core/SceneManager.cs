@@ -9,7 +9,7 @@ public sealed class SceneManager
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly Engine _engine;
     private SceneLoad? _pending;
-    private int _pendingFrames;
+    private int _buildFrame;
 
     internal SceneManager(Engine engine)
     {
@@ -44,15 +44,16 @@ public sealed class SceneManager
     internal int LoadsDone { get; private set; }
 
     /// <summary>
-    /// Starts loading a scene: the old scene keeps running for one frame, the new one is built on the next.
-    /// A second request before the first is done replaces it.
+    /// Starts loading a scene: the old scene keeps running to the end of the frame, the new one is built at the
+    /// start of the next. Asked for between frames, the old scene runs one more frame first. A second request
+    /// before the first is done replaces it.
     /// </summary>
     public SceneLoad LoadAsync(string name)
     {
         if (!_builders.ContainsKey(name))
             throw new ArgumentException($"No scene is registered under '{name}'.", nameof(name));
         _pending = new SceneLoad(name);
-        _pendingFrames = 0;
+        _buildFrame = _engine.Clock.FrameCount + (_engine.IsInFrame ? 1 : 2);
         return _pending;
     }
 
@@ -61,8 +62,7 @@ public sealed class SceneManager
     {
         if (_pending is null)
             return;
-        _pendingFrames++;
-        if (_pendingFrames == 1)
+        if (_engine.Clock.FrameCount < _buildFrame)
         {
             _pending.Progress = 0.9f;
             return;

@@ -61,6 +61,24 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_load_asked_for_during_a_frame_builds_the_new_scene_at_the_start_of_the_next()
+    {
+        var asker = _engine.Find("home root")!.AddComponent<LoadAsker>();
+        asker.Scene = "scene1";
+        _engine.Step();
+        var load = asker.Load!;
+
+        // The frame that asked ran to its end with the old scene.
+        Assert.False(load.IsDone);
+        Assert.NotNull(_engine.Find("home root"));
+
+        _engine.Step();
+        Assert.True(load.IsDone);
+        Assert.Null(_engine.Find("home root"));
+        Assert.Contains("update", _engine.Find("pile")!.GetComponent<Probe>()!.Calls);
+    }
+
+    [Fact]
     public void A_later_asynchronous_request_replaces_an_earlier_one()
     {
         _engine.Scenes.Register("other", scene => scene.CreateObject("other root"));
@@ -117,4 +135,17 @@ public sealed class SceneTests : IDisposable
     }
 
     private sealed class Marker : Component;
+
+    /// <summary>Asks for an asynchronous load from its first frame call.</summary>
+    private sealed class LoadAsker : Component
+    {
+        public string? Scene { get; set; }
+        public SceneLoad? Load { get; private set; }
+
+        protected internal override void OnUpdate()
+        {
+            if (Load is null && Scene is not null)
+                Load = Engine.Scenes.LoadAsync(Scene);
+        }
+    }
 }
