@@ -42,8 +42,7 @@ internal sealed unsafe class PreparedFont
         _isTaken = true;
         if (_parts.Result is not { } parts)
             return null;
-        var texture = LoadTextureFromImage(parts.Atlas);
-        UnloadImage(parts.Atlas);
+        var texture = FontAtlas.Upload(parts.Coverage, parts.Width, parts.Height);
         return new Font
         {
             BaseSize = BaseSize,
@@ -63,7 +62,6 @@ internal sealed unsafe class PreparedFont
         _isTaken = true;
         if (_parts.Result is not { } parts)
             return;
-        UnloadImage(parts.Atlas);
         UnloadFontData((GlyphInfo*)parts.Glyphs, Codepoints.Length);
         MemFree((void*)parts.Recs);
     }
@@ -93,8 +91,10 @@ internal sealed unsafe class PreparedFont
             UnloadImage(glyphs[i].Image);
             glyphs[i].Image = ImageFromImage(atlas, recs[i]);
         }
-        return new Parts((nint)glyphs, (nint)recs, atlas);
+        var coverage = FontAtlas.Coverage(atlas);
+        UnloadImage(atlas);
+        return new Parts((nint)glyphs, (nint)recs, coverage, atlas.Width, atlas.Height);
     }
 
-    private sealed record Parts(nint Glyphs, nint Recs, Raylib_cs.Image Atlas);
+    private sealed record Parts(nint Glyphs, nint Recs, byte[] Coverage, int Width, int Height);
 }

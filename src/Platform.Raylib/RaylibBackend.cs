@@ -432,6 +432,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         var font = TakePreparedFont(path, baseSize, list) ?? LoadFontEx(path, baseSize, list, list.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
             throw new InvalidDataException($"Font file {path} could not be loaded.");
+        font.Texture = FontAtlas.Reduce(font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new RaylibFont(this, font, owned: true);
     }
