@@ -122,7 +122,24 @@ public partial class GameManager
             OnQuitApplicationActions();
     }
 
-    protected override void OnApplicationQuit() => OnQuitApplicationActions();
+    protected override void OnApplicationQuit()
+    {
+        FileDailyChallengeWinLeftInThePopUp();
+        OnQuitApplicationActions();
+    }
+
+    /// <summary>
+    /// A daily challenge won while the name pop-up is still open files its result when that pop-up closes. The
+    /// window closed first: the result is filed now, so that the day reads as solved at the next start (its game
+    /// is already over and counted in the statistics). Nothing is sent: no answer could be shown any more.
+    /// </summary>
+    private void FileDailyChallengeWinLeftInThePopUp()
+    {
+        if (_endGameStatistics is not { } record || _dailyChallengeManager is not { } daily)
+            return;
+        daily.GameWasEnded(record, false, Game?.Type ?? NextGameType);
+        _endGameStatistics = null;
+    }
 
     /// <summary>
     /// A won game's slot is deleted, an unwon one is stored under its type's slot (on the desktop, leaving is

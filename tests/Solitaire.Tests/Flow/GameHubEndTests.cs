@@ -92,6 +92,36 @@ public sealed class GameHubEndTests
         Assert.False(notice.WasServerRequestSuccessful);
     }
 
+    [Fact]
+    public void A_daily_challenge_won_when_the_window_closes_over_the_name_pop_up_is_filed_as_solved()
+    {
+        var folder = Directory.CreateTempSubdirectory("daily-quit-").FullName;
+        try
+        {
+            var day = Common.ConvertToJulianDate(Common.Now);
+            using (var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1, dataFolder: folder).Started())
+            {
+                scene.Hub.StartDailyChallengeGame(new DailyChallenge(day, scene.Hub.SaveLoadManager.LoadSolvableGame("klondike1", 3)));
+                scene.Game.StockClicked(scene.Game.Stock);
+                scene.Game.Win();
+                scene.Engine.StepFrames(1);
+                Assert.Equal(PopupWindowType.INPUT_CHANGE_NAME, Assert.Single(scene.UI.Popups).Kind);
+
+                scene.Engine.Shutdown();
+                Assert.Empty(scene.UI.EndGameLeaderboardNotices);
+            }
+
+            using var next = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1, dataFolder: folder).Started();
+            var daily = next.Hub.DailyChallengeManager!;
+            var solved = Assert.Single(daily.SolvedDailyChallenges.ListAt(daily.PositionOf(Klondike)), s => s.Date == day);
+            Assert.Equal(1, solved.Moves);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("ab", "too short")]
     [InlineData("abcdefghijklmnopqrstuvwxyz", "too long")]
