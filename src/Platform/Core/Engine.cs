@@ -348,6 +348,10 @@ public sealed class Engine : IDisposable
     private void HandBackMemory()
     {
         _scenesHandedBack = Scenes.LoadsDone;
+        // Where textures keep their pixels, a picture no sprite drew yet is the only copy: packed, it takes a
+        // fraction of the memory until it is first drawn.
+        if (Backend.TexturesKeepPixels)
+            Resources.PackUndrawnPictures();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         MemoryHandedBack++;
     }

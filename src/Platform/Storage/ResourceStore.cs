@@ -72,6 +72,19 @@ public sealed class ResourceStore
     /// <summary>Registers an asset made in code under a path; a later registration replaces it.</summary>
     public void Register(string path, object asset) => _registered[Normalise(path)] = asset;
 
+    /// <summary>
+    /// Packs the pixels of the loaded pictures that nothing has drawn yet (see <see cref="SpriteSheet.Pack"/>);
+    /// how many were packed.
+    /// </summary>
+    public int PackUndrawnPictures()
+    {
+        var packed = 0;
+        foreach (var asset in _registered.Values)
+            if (asset is Sprite sprite && sprite.Sheet.Pack())
+                packed++;
+        return packed;
+    }
+
     /// <summary>Registers a factory that makes the asset the first time it is loaded.</summary>
     public void RegisterFactory(string path, Func<object> factory) => _factories[Normalise(path)] = factory;
 

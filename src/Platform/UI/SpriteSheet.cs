@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Solitaire.Platform.Backend;
 
 namespace Solitaire.Platform.UI;
@@ -12,11 +13,18 @@ namespace Solitaire.Platform.UI;
 /// A sheet can also be made while its picture is still being made elsewhere (<see cref="Pending"/>): until
 /// the picture is there it draws a stand-in of the same layout, possibly smaller (another sheet of that size,
 /// or a small plain picture), and the first draw after the picture arrived shows it.
+/// A large picture that no sprite has drawn yet (the pictures of a table's empty places, hidden under its cards)
+/// can be packed (<see cref="Pack"/>): its pixels stay in memory compressed and are unpacked when a sprite
+/// first draws it, or when asked for.
 /// </summary>
 public sealed class SpriteSheet : IDisposable
 {
+    /// <summary>Pictures of at least this many bytes are packed while no sprite has drawn them.</summary>
+    public const int PackFromBytes = 64 * 1024;
+
     private ITexture? _texture;
     private Image? _image;
+    private byte[]? _packed;
     private Task<Image>? _coming;
     private readonly int _width;
     private readonly int _height;
@@ -61,8 +69,11 @@ public sealed class SpriteSheet : IDisposable
 
     public bool IsDisposed => _disposed;
 
-    /// <summary>Whether the sheet still holds its picture's pixels in memory (false once a texture that keeps them took them).</summary>
-    public bool HoldsPixels => _image is not null;
+    /// <summary>Whether the sheet still holds its picture's pixels in memory, plain or packed (false once a texture that keeps them took them).</summary>
+    public bool HoldsPixels => _image is not null || _packed is not null;
+
+    /// <summary>Whether the sheet's pixels are packed (see the class summary).</summary>
+    public bool IsPacked => _packed is not null;
 
     /// <summary>
     /// The sheet's picture; on a pending sheet, asking waits until it is made. Once the sheet let its pixels go
@@ -75,7 +86,11 @@ public sealed class SpriteSheet : IDisposable
         {
             if (_coming is not null)
                 TakeComing();
-            return _image ?? _texture?.ReadPixels()
+            if (_image is { } image)
+                return image;
+            if (Volatile.Read(ref _packed) is { } packed)
+                return Unpack(packed, _width, _height);
+            return _texture?.ReadPixels()
                 ?? throw new InvalidOperationException($"The {_width}x{_height} sprite sheet let its pixels go and its texture can no longer give them back.");
         }
     }
@@ -86,11 +101,38 @@ public sealed class SpriteSheet : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_texture is not null)
             return _texture;
-        _texture = backend.CreateTexture(Image);
-        // The backend's texture is the picture from now on (see the class summary).
-        if (backend.TexturesKeepPixels)
-            _image = null;
+        var image = Image;
+        _texture = backend.CreateTexture(image);
+        // The backend's texture is the picture from now on (see the class summary); elsewhere the sheet keeps it plain.
+        _image = backend.TexturesKeepPixels ? null : image;
+        _packed = null;
         return _texture;
+    }
+
+    /// <summary>
+    /// Packs the pixels of a large picture that no sprite has drawn yet (see the class summary); true when it
+    /// did. Called on the window's thread, where sprites are drawn, once a screen is built and rests (a few
+    /// milliseconds a picture).
+    /// </summary>
+    public bool Pack()
+    {
+        if (_disposed || _texture is not null || _coming is not null || _image is not { } image || image.Pixels.Length < PackFromBytes)
+            return false;
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+            zlib.Write(image.Pixels);
+        // The packed pixels are there before the plain ones go, for a worker reading the picture meanwhile.
+        Volatile.Write(ref _packed, packed.ToArray());
+        _image = null;
+        return true;
+    }
+
+    private static Image Unpack(byte[] packed, int width, int height)
+    {
+        var image = new Image(width, height);
+        using var zlib = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
+        zlib.ReadExactly(image.Pixels);
+        return image;
     }
 
     /// <summary>
@@ -155,6 +197,7 @@ public sealed class SpriteSheet : IDisposable
     public void Dispose()
     {
         _disposed = true;
+        _packed = null;
         _texture?.Dispose();
         _texture = null;
         _standInPicture?.Dispose();
