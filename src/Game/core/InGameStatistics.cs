@@ -92,7 +92,7 @@ public class InGameStatistics
     public void Record(BaseSolitaireObject destination, Card card, bool isUndo, bool isToCountAsMove)
     {
         if (isToCountAsMove)
-            Moves++;
+            Moves = Saturating.Add(Moves, 1);
         WasGamePlayed = true;
         CalculateScoreForAMove(destination, card, isUndo);
     }
@@ -120,7 +120,7 @@ public class InGameStatistics
     /// <summary>Counts the undo and adds its penalty, unclamped: the re-scoring of the cards moved back clamps.</summary>
     public void RecordUndoRequested()
     {
-        Undos++;
+        Undos = Saturating.Add(Undos, 1);
         Score += _gameScoreRules.ScoreForUndo;
     }
 
@@ -134,7 +134,7 @@ public class InGameStatistics
     public void RecordFullSuitGoingToFoundation(bool isUndo)
     {
         if (isUndo)
-            Moves++;
+            Moves = Saturating.Add(Moves, 1);
         CalculateScoreForAMove(ScoreableActions.FULL_SUIT_TO_FOUNDATION, isUndo);
     }
 
@@ -150,6 +150,15 @@ public class InGameStatistics
     {
         if (Score < 0 && !_gameScoreRules.IsNegativeScoreAllowed)
             Score = 0;
+    }
+
+    private static int CountFromLoad(int stored, string what)
+    {
+        if (stored >= 0)
+            return stored;
+        if (GameHost.HasEngine)
+            GameHost.Engine.Log.Warning($"The stored game counts {stored} {what}; it goes on from 0.");
+        return 0;
     }
 
     public void RefreshStatistics() => Singletons.Instance?.UIManager?.ChangeStatistics(this);
@@ -184,16 +193,20 @@ public class InGameStatistics
         time = Timer,
     };
 
-    /// <summary>Takes the stored counters over, starts the clock from the stored seconds and shows on the stock what the game shows for its redeals.</summary>
+    /// <summary>
+    /// Takes the stored counters over, starts the clock from the stored seconds and shows on the stock what the
+    /// game shows for its redeals. A count below zero (a damaged record) is logged and starts from 0; the score
+    /// may be negative and is taken as stored.
+    /// </summary>
     public void PopulateFromLoad(SavedStats savedData)
     {
         Score = savedData.score;
-        Moves = savedData.moves;
-        Undos = savedData.undos;
-        StockRedeals = savedData.stockRedeals;
+        Moves = CountFromLoad(savedData.moves, "moves");
+        Undos = CountFromLoad(savedData.undos, "undos");
+        StockRedeals = CountFromLoad(savedData.stockRedeals, "stock redeals");
         _appliedRedealChanges.Clear();
         WasGamePlayed = savedData.wasGamePlayed;
-        Timer = savedData.time;
+        Timer = CountFromLoad(savedData.time, "seconds");
         Singletons.Instance?.GameManager?.StartTimer(Timer);
         if (Singletons.Instance?.Game is { Rules.StocksAmount: > 0 } game)
             Singletons.Instance.UIManager?.NumberOfStockRedealsChanged(game.StockRedealsShownOnLoad(StockRedeals));

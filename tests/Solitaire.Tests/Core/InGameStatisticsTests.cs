@@ -134,4 +134,34 @@ public sealed class InGameStatisticsTests : IDisposable
         Assert.Equal(99998, _table.UI.LastStockRedealsLeft);
         Assert.Equal(stored.score, s.ToSaveFormat().score);
     }
+
+    [Fact]
+    public void A_damaged_record_with_negative_counts_goes_on_from_zero_and_keeps_its_score()
+    {
+        var warnings = new List<string>();
+        _table.Engine.Log.LineWritten += e => warnings.Add(e.Message);
+        var game = new TinyGame(redeals: 3);
+
+        game.Statistics.PopulateFromLoad(new SavedStats { score = -52, moves = -7, undos = -1, stockRedeals = -3, wasGamePlayed = true, time = -100 });
+
+        var s = game.Statistics;
+        Assert.Equal((-52, 0, 0, 0, 0), (s.Score, s.Moves, s.Undos, s.StockRedeals, s.Timer));
+        // The stock shows the rules' redeals, not more than the rules allow.
+        Assert.Equal(3, _table.UI.LastStockRedealsLeft);
+        Assert.Equal(4, warnings.Count(w => w.StartsWith("The stored game counts -", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Counters_at_their_limit_stay_there_on_the_next_move_and_undo()
+    {
+        var game = new TinyGame(redeals: 3);
+        game.Statistics.PopulateFromLoad(new SavedStats { moves = int.MaxValue, undos = int.MaxValue, wasGamePlayed = true });
+
+        var card = TableFixture.NewCard(0, Suit.CLUB, Rank.FIVE);
+        card.SetPlace(ContainerType.PILE, 0);
+        game.Statistics.Record(new Pile(1), card, false);
+        game.Statistics.RecordUndoRequested();
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (game.Statistics.Moves, game.Statistics.Undos));
+    }
 }
