@@ -149,6 +149,48 @@ public sealed class GameStatistics
     }
 
     /// <summary>
+    /// Sets each count and time that a damaged record holds below zero to 0 ("none yet") and names them; scores
+    /// (a Vegas game's may be negative) and dates are kept. A negative fastest time would otherwise never be
+    /// beaten and would read "0:0-5".
+    /// </summary>
+    public List<string> ZeroNegativeCounts()
+    {
+        List<string> zeroed = [];
+        void Count(ref int value, string name)
+        {
+            if (value >= 0)
+                return;
+            value = 0;
+            zeroed.Add(name);
+        }
+        void Time(ref float value, string name)
+        {
+            if (value >= 0)
+                return;
+            value = 0;
+            zeroed.Add(name);
+        }
+        Count(ref _totalEasyGames, nameof(_totalEasyGames));
+        Count(ref _totalDealt, nameof(_totalDealt));
+        Count(ref _totalPlayed, nameof(_totalPlayed));
+        Count(ref _totalWins, nameof(_totalWins));
+        Count(ref _currentWinningStreak, nameof(_currentWinningStreak));
+        Count(ref _longestWinningStreak, nameof(_longestWinningStreak));
+        Count(ref _fewestMovesToWin, nameof(_fewestMovesToWin));
+        Count(ref _averageMovesToWin, nameof(_averageMovesToWin));
+        Count(ref _totalUndosInWonGames, nameof(_totalUndosInWonGames));
+        Count(ref _totalMoves, nameof(_totalMoves));
+        Count(ref _fastestTimeToWin, nameof(_fastestTimeToWin));
+        Time(ref _averageTimeToWin, nameof(_averageTimeToWin));
+        Time(ref _totalTime, nameof(_totalTime));
+        if (TimeStandings.RemoveAll(t => t < 0) > 0)
+            zeroed.Add(nameof(_timeStandings));
+        if (StreakStandings.RemoveAll(t => t < 0) > 0)
+            zeroed.Add(nameof(_streakStandings));
+        return zeroed;
+    }
+
+    /// <summary>
     /// Enters a value into a best-first list and gives its index: before the first entry it beats, so a value
     /// equal to an entry goes after it. With no entry beaten, a full list is left alone and gives -1, and a
     /// shorter one gets the value at its end. The list never holds more than the standings' limit.

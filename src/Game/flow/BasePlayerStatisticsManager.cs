@@ -127,6 +127,20 @@ public partial class BasePlayerStatisticsManager
         _playerStatistics = saveLoad.LoadPlayerStatistics();
         _achievements = saveLoad.LoadAchievements();
         _playerStatistics.FitTo(CategoryCount);
+        ZeroNegativeCounts();
+    }
+
+    // A damaged record's negative counts and times start again from 0, each category with one log line.
+    private void ZeroNegativeCounts()
+    {
+        var games = _playerStatistics.Games;
+        if (games is null)
+            return;
+        for (var i = 0; i < games.Count; i++)
+        {
+            if (games[i]?.ZeroNegativeCounts() is { Count: > 0 } zeroed)
+                GameHost.Engine.Log.Warning($"The stored statistics of {GetSolitaireTypeForCategoryId(i)} held negative values ({string.Join(", ", zeroed)}); they start again from 0.");
+        }
     }
 
     private static SaveLoadManager? SaveLoad => Singletons.Instance?.SaveLoadManager;

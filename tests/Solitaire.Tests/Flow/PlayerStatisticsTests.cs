@@ -325,6 +325,33 @@ public sealed class PlayerStatisticsTests : IDisposable
     }
 
     [Fact]
+    public void Negative_counts_of_a_damaged_record_start_again_from_zero_and_the_rest_is_kept()
+    {
+        var first = NewManager();
+        Win(first, SolitaireType.GOLF, Game(300, 50, 20));
+        var stored = first.CategoryOf(SolitaireType.GOLF)!;
+        stored._fastestTimeToWin = -5;
+        stored._totalTime = -1e30f;
+        stored._totalWins = -2;
+        stored._timeStandings = [-5, 50];
+        stored._totalScore = -40;
+        first.Save();
+
+        var manager = NewManager();
+        var c = manager.CategoryOf(SolitaireType.GOLF)!;
+        Assert.Equal((0, 0f, 0, -40), (c._fastestTimeToWin, c._totalTime, c._totalWins, c._totalScore));
+        Assert.Equal([50], c.TimeStandings);
+        Assert.Equal(300, c._highestScore);
+        var warning = Assert.Single(_fixture.Warnings);
+        Assert.Contains("GOLF", warning);
+        Assert.Contains("_fastestTimeToWin", warning);
+
+        // The next win is the fastest again and is counted from there.
+        Win(manager, SolitaireType.GOLF, Game(100, 70, 20));
+        Assert.Equal((70, 1), (c._fastestTimeToWin, c._totalWins));
+    }
+
+    [Fact]
     public void The_statistics_screen_data_opens_on_the_category_of_the_type()
     {
         var manager = NewManager();
