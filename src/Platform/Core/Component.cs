@@ -18,6 +18,7 @@ public abstract class Component
 {
     private bool _enabled = true;
     private bool _leaving;
+    private bool _isLive;
 
     /// <summary>The object carrying this component. Set before <see cref="OnCreated"/> runs.</summary>
     public GameObject GameObject { get; private set; } = null!;
@@ -28,7 +29,18 @@ public abstract class Component
 
     internal bool HasCreated { get; private set; }
     internal bool HasStarted { get; set; }
-    internal bool IsLive { get; private set; }
+    /// <summary>Whether it runs: enabled on an active object. A change tells the engine that its frame list changed.</summary>
+    internal bool IsLive
+    {
+        get => _isLive;
+        private set
+        {
+            if (_isLive == value)
+                return;
+            _isLive = value;
+            GameObject.Engine.TreeChanged();
+        }
+    }
 
     /// <summary>Whether the component wants to run; it runs only while its object is also active.</summary>
     public bool Enabled

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 using Solitaire.Platform.Backend;
 using Solitaire.Platform.Device;
 using Solitaire.Platform.Storage;
@@ -20,6 +21,12 @@ public sealed class Engine : IDisposable
 
     private readonly List<EngineSystem> _systems = [];
     private readonly List<Component> _frameList = [];
+    // The live components whose type has a frame call (or a late one) of its own, in tree order: most have none.
+    private readonly List<Component> _updateList = [];
+    private readonly List<Component> _lateUpdateList = [];
+    private readonly Dictionary<Type, (bool Update, bool LateUpdate)> _frameCallsOf = [];
+    private int _treeChanges;
+    private int _frameListChanges = -1;
     private readonly FrameHashRenderer _frameHash = new();
     private bool _mustPresent = true;
     /// <summary>
@@ -202,10 +209,10 @@ public sealed class Engine : IDisposable
             c.HasStarted = true;
             c.Guard(static c => c.OnStarted(), nameof(Component.OnStarted));
         }
-        foreach (var c in _frameList)
+        foreach (var c in _updateList)
             if (c.IsLive)
                 c.Guard(static c => c.OnUpdate(), nameof(Component.OnUpdate));
-        foreach (var c in _frameList)
+        foreach (var c in _lateUpdateList)
             if (c.IsLive)
                 c.Guard(static c => c.OnLateUpdate(), nameof(Component.OnLateUpdate));
 
@@ -433,11 +440,56 @@ public sealed class Engine : IDisposable
                 c.Guard(call, phase);
     }
 
+    /// <summary>
+    /// Told by the scene tree when a component starts or stops running, or objects move in the tree or between
+    /// scenes: the live components or their order may have changed.
+    /// </summary>
+    internal void TreeChanged() => _treeChanges++;
+
+    /// <summary>
+    /// The live components in tree order, collected again only when the tree changed since the last time: a
+    /// frame with nothing added, removed, moved, enabled or disabled (a window at rest, a strip sliding) reuses
+    /// the list instead of walking every object.
+    /// </summary>
     private void CollectFrameList()
     {
+        if (_frameListChanges == _treeChanges)
+            return;
+        _frameListChanges = _treeChanges;
         _frameList.Clear();
         CollectLive(Scenes.KeptScene.RootObjects);
         CollectLive(Scenes.ActiveScene.RootObjects);
+        _updateList.Clear();
+        _lateUpdateList.Clear();
+        foreach (var c in _frameList)
+        {
+            var (update, lateUpdate) = FrameCallsOf(c.GetType());
+            if (update)
+                _updateList.Add(c);
+            if (lateUpdate)
+                _lateUpdateList.Add(c);
+        }
+    }
+
+    /// <summary>Whether a component type has its own frame call and late frame call; the base class's do nothing.</summary>
+    private (bool Update, bool LateUpdate) FrameCallsOf(Type type)
+    {
+        if (!_frameCallsOf.TryGetValue(type, out var calls))
+        {
+            calls = (Overrides(type, nameof(Component.OnUpdate)), Overrides(type, nameof(Component.OnLateUpdate)));
+            _frameCallsOf[type] = calls;
+        }
+        return calls;
+    }
+
+    private static bool Overrides(Type type, string call) =>
+        type.GetMethod(call, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    /// <summary>The live components in tree order as the frame loop runs them.</summary>
+    internal IReadOnlyList<Component> LiveComponents()
+    {
+        CollectFrameList();
+        return _frameList;
     }
 
     /// <summary>By index: a foreach over the roots' list interface would make an enumerator on every frame.</summary>

@@ -65,6 +65,7 @@ public sealed class GameObject
             if (p == this)
                 throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'.");
         Detach();
+        Engine.TreeChanged();
         if (parent is null)
         {
             Scene ??= Engine.Scenes.ActiveScene;
@@ -93,6 +94,7 @@ public sealed class GameObject
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Engine.TreeChanged();
     }
 
     /// <summary>Brings the object in front of its siblings.</summary>
@@ -239,6 +241,7 @@ public sealed class GameObject
 
     private void Detach()
     {
+        Engine.TreeChanged();
         if (Parent is not null)
         {
             Parent._children.Remove(this);

@@ -27,15 +27,21 @@ public sealed class Scene
     {
         obj.AttachToScene(this);
         _roots.Add(obj);
+        _engine.TreeChanged();
     }
 
-    internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(GameObject obj)
+    {
+        _roots.Remove(obj);
+        _engine.TreeChanged();
+    }
     internal int IndexOfRoot(GameObject obj) => _roots.IndexOf(obj);
 
     internal void MoveRoot(GameObject obj, int index)
     {
         _roots.Remove(obj);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
+        _engine.TreeChanged();
     }
 
     /// <summary>Destroys every root: all are disabled first, so no disable hook meets an object already gone.</summary>

@@ -36,6 +36,7 @@ public sealed class SceneManager
             throw new ArgumentException($"No scene is registered under '{name}'.", nameof(name));
         ActiveScene.DestroyAll();
         ActiveScene = new Scene(_engine, name);
+        _engine.TreeChanged();
         builder(ActiveScene);
         LoadsDone++;
     }
