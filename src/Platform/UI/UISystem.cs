@@ -336,9 +336,10 @@ public sealed class UISystem : EngineSystem
         var min = parentMin;
         var size = parentSize;
         var hasClip = false;
-        // By index: the object's lists are read-only views, whose enumerators would be made on the heap.
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        // Over spans of the object's lists: read-only views would make enumerators on the heap, or be read
+        // through their interface element by element. Drawing changes no object's lists.
+        var components = node.ComponentSpan;
+        for (var i = 0; i < components.Length; i++)
         {
             switch (components[i])
             {
@@ -363,12 +364,11 @@ public sealed class UISystem : EngineSystem
             var box = ScreenQuad.From(toScreen, min, max).Bounds;
             clip = clip is { } outer ? Intersect(outer, box) : box;
         }
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
             if (components[i] is UIElement { IsActiveAndEnabled: true } element)
                 _entries.Add(new DrawEntry(element, toScreen, min, max, alpha, clip, interactable, catches && element.HitTarget));
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            CollectNode(children[i], toScreen, min, size, alpha, clip, interactable, catches);
+        foreach (var child in node.ChildSpan)
+            CollectNode(child, toScreen, min, size, alpha, clip, interactable, catches);
     }
 
     private static bool HasCanvasAbove(GameObject obj)
