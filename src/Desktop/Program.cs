@@ -85,9 +85,9 @@ public static class Program
 
     private static int Run(DesktopOptions options, string dataFolder, InputScript? script, IReadOnlyList<string> args)
     {
-        IBackend backend = options.Headless
-            ? new HeadlessBackend()
-            : new RaylibBackend { KeepsLastFrame = options.ScreenshotFile is not null };
+        // The window opens on a thread of its own while the services start and the first screen is built.
+        var window = options.Headless ? null : new RaylibBackend { KeepsLastFrame = options.ScreenshotFile is not null, OpensInBackground = true };
+        IBackend backend = window ?? (IBackend)new HeadlessBackend();
         if (script is not null)
             backend = new ScriptedInputBackend(backend, script);
         // The faces are read and rasterised on a worker while the window opens.
@@ -121,8 +121,17 @@ public static class Program
                 // A developer start runs the edition its stored developer text names; on the desktop the command line names it.
                 if (options.Developer)
                     engine.Prefs.SetString(GameManager.APP_TYPE_FOR_DEVELOPEMENT_ONLY, options.Edition.ToString());
-                GameStartup.Register(engine, launch);
-                engine.Scenes.Load(launch.FirstScene);
+                try
+                {
+                    GameStartup.Register(engine, launch);
+                    engine.Scenes.Load(launch.FirstScene);
+                }
+                catch (InvalidOperationException) when (window?.FinishOpening() is not null)
+                {
+                    // The first screen needed the window, which did not open: said below.
+                }
+                if (window?.FinishOpening() is { } failure)
+                    return Fail(ExitCannotRun, failure);
                 if (Timings.IsRequested)
                     Timings.Attach(engine);
                 // A player's run rests while nothing changes; counted and scripted runs go frame by frame.

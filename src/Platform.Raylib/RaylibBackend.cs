@@ -50,10 +50,42 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private bool _shifterAsked;
     private FrameShift? _drawnShift;
     private readonly FramePacer _pacer = new(DefaultFrameRate);
+    private bool _isWindowOpen;
+    private bool _isAudioOpen;
+    private WindowOpening? _opening;
+    private bool _wasOpenedInBackground;
+    private (int Width, int Height) _askedSize;
+    private string? _openingFailure;
 
     public bool IsHeadless => false;
-    public bool IsWindowOpen { get; private set; }
-    public bool IsAudioOpen { get; private set; }
+
+    /// <summary>Whether the window is open; while it opens in the background, asking waits for it (<see cref="FinishOpening"/>).</summary>
+    public bool IsWindowOpen
+    {
+        get
+        {
+            FinishOpening();
+            return _isWindowOpen;
+        }
+        private set => _isWindowOpen = value;
+    }
+
+    public bool IsAudioOpen
+    {
+        get
+        {
+            FinishOpening();
+            return _isAudioOpen;
+        }
+        private set => _isAudioOpen = value;
+    }
+
+    /// <summary>
+    /// Whether <see cref="Open"/> only starts opening the window, on a thread of its own (on X11), and returns at
+    /// once, so that the caller builds what needs no window meanwhile; the first call that needs the window waits
+    /// for it. Off by default: the window is open when <see cref="Open"/> returns.
+    /// </summary>
+    public bool OpensInBackground { get; set; }
 
     /// <summary>
     /// Whether each frame is read back before it is presented, so that <see cref="SaveScreenshot"/> can write
@@ -61,8 +93,10 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     /// </summary>
     public bool KeepsLastFrame { get; set; }
 
-    public int ScreenWidth => IsWindowOpen ? GetScreenWidth() : 0;
-    public int ScreenHeight => IsWindowOpen ? GetScreenHeight() : 0;
+    // While the window opens in the background it has the size it was asked for: the first screen is laid out
+    // for it without waiting (a window the system gives another size is laid out again, as after a resize).
+    public int ScreenWidth => _opening is not null ? _askedSize.Width : IsWindowOpen ? GetScreenWidth() : 0;
+    public int ScreenHeight => _opening is not null ? _askedSize.Height : IsWindowOpen ? GetScreenHeight() : 0;
     public double RealTimeSeconds => IsWindowOpen ? GetTime() : 0;
     public bool CloseRequested => IsWindowOpen && WindowShouldClose();
 
@@ -79,7 +113,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     /// <exception cref="InvalidOperationException">No window could be opened (no display, no OpenGL).</exception>
     public void Open(int width, int height, string title)
     {
-        if (IsWindowOpen)
+        if (_isWindowOpen || _opening is not null)
             throw new InvalidOperationException("The Raylib window is already open.");
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -87,22 +121,63 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         // Without a display the windowing library fails in ways that can take the process down; say so instead.
-        if (OperatingSystem.IsLinux() && !HasDisplay())
+        // Raylib does not stop when the display cannot be reached: it crashes setting up OpenGL without a context.
+        if (OperatingSystem.IsLinux() && (!HasDisplay() || !XDisplay.IsReachable()))
             throw new InvalidOperationException(NoWindowMessage);
+        if (OpensInBackground && WindowOpening.CanHandOver())
+        {
+            _askedSize = (width, height);
+            _opening = new WindowOpening(() => OpenWindow(width, height, title));
+            _wasOpenedInBackground = true;
+            return;
+        }
+        OpenWindow(width, height, title);
+        TakeWindow();
+    }
+
+    /// <summary>
+    /// Waits for a window opening in the background and takes it over on this thread; afterwards, or when the
+    /// window opened at once, it returns at once. The answer is why the window could not open, or null. Other
+    /// threads only see whether the window was taken over.
+    /// </summary>
+    public string? FinishOpening()
+    {
+        if (_opening is not { IsOnAskingThread: true } opening)
+            return _openingFailure;
+        _opening = null;
+        try
+        {
+            opening.Finish();
+            TakeWindow();
+        }
+        catch (InvalidOperationException ex)
+        {
+            _openingFailure = ex.Message;
+        }
+        return _openingFailure;
+    }
+
+    /// <summary>Opens the window and the sound device; the window's context is then current on the calling thread.</summary>
+    private void OpenWindow(int width, int height, string title)
+    {
         InitWindow(width, height, title);
         if (!IsWindowReady())
             throw new InvalidOperationException(NoWindowMessage);
-        IsWindowOpen = true;
         SetExitKey(KeyboardKey.Null);
         // The frame rate is kept by sleeping (FramePacer): Raylib's own pacing spins for the last part of every frame.
         SetTargetFPS(0);
-        _connection = XConnection.OfCurrentContext();
-
         if (MayHaveSoundDevice())
         {
             InitAudioDevice();
-            IsAudioOpen = IsAudioDeviceReady();
+            _isAudioOpen = IsAudioDeviceReady();
         }
+    }
+
+    /// <summary>The window is drawn from the calling thread, whose context is the window's.</summary>
+    private void TakeWindow()
+    {
+        _isWindowOpen = true;
+        _connection = XConnection.OfCurrentContext();
     }
 
     /// <summary>-1 (or 0) paces to the backend's default of 60 frames per second.</summary>
@@ -113,6 +188,10 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     {
         _verticalSync = enabled;
         if (!IsWindowOpen)
+            return;
+        // The windowing library changes the swap interval only on the thread it made the context current on: a
+        // window opened in the background keeps the interval it opened with (vertical sync off unless asked before).
+        if (_wasOpenedInBackground)
             return;
         if (enabled)
             SetWindowState(ConfigFlags.VSyncHint);

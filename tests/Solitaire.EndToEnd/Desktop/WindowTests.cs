@@ -44,14 +44,18 @@ public sealed class WindowTests(ScreenFixture fixture) : IDisposable
         Assert.True(File.Exists(shot));
     }
 
-    [Fact]
-    public void Without_a_display_the_program_says_so_instead_of_crashing()
+    // A display that no X server serves made Raylib crash setting up OpenGL without a context (signal 11).
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":65000")]
+    public void Without_a_display_the_program_says_so_instead_of_crashing(string? display)
     {
-        var result = DesktopProgram.Run(["--frames", "3", "--data-dir", Path.Combine(_folder, "data")], screen: null);
+        var result = DesktopProgram.Run(["--frames", "3", "--data-dir", Path.Combine(_folder, "data")], screen: null, display: display);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains("No window could be opened", result.Errors);
         Assert.DoesNotContain("Unhandled exception", result.Errors);
+        Assert.DoesNotContain("[Exception]", result.Errors);
     }
 
     [Theory]

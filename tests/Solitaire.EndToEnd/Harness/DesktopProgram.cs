@@ -31,11 +31,14 @@ public static class DesktopProgram
         }
     }
 
-    /// <summary>Runs the program with the arguments; <paramref name="screen"/> null runs it without a display.</summary>
-    public static ProgramResult Run(IEnumerable<string> args, VirtualScreen? screen, TimeSpan? timeout = null)
+    /// <summary>
+    /// Runs the program with the arguments; <paramref name="screen"/> null runs it without a display, or with
+    /// DISPLAY set to <paramref name="display"/> when that is given (such as a display nobody serves).
+    /// </summary>
+    public static ProgramResult Run(IEnumerable<string> args, VirtualScreen? screen, TimeSpan? timeout = null, string? display = null)
     {
         var clock = Stopwatch.StartNew();
-        using var process = Start(args, screen);
+        using var process = Start(args, screen, display);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         var limit = timeout ?? DefaultTimeout;
@@ -53,7 +56,7 @@ public static class DesktopProgram
     /// Starts the program and leaves it running (a window left alone, as a player leaves it); the caller reads
     /// its output and ends it.
     /// </summary>
-    public static Process Start(IEnumerable<string> args, VirtualScreen? screen)
+    public static Process Start(IEnumerable<string> args, VirtualScreen? screen, string? display = null)
     {
         if (!File.Exists(ProgramPath))
             throw new InvalidOperationException($"The program was not built: {ProgramPath} is missing.");
@@ -68,8 +71,8 @@ public static class DesktopProgram
             start.ArgumentList.Add(arg);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
-        if (screen is not null)
-            start.Environment["DISPLAY"] = screen.Display;
+        if ((screen?.Display ?? display) is { } name)
+            start.Environment["DISPLAY"] = name;
         return Process.Start(start)!;
     }
 
