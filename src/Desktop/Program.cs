@@ -90,8 +90,6 @@ public static class Program
         IBackend backend = window ?? (IBackend)new HeadlessBackend();
         if (script is not null)
             backend = new ScriptedInputBackend(backend, script);
-        // The faces are read and rasterised on a worker while the window opens.
-        FontLibrary.Prepare(backend, options.FontsFolder ?? FontLibrary.DefaultFolder);
 
         Engine engine;
         try
@@ -115,6 +113,8 @@ public static class Program
         {
             using (engine)
             {
+                // The faces are read and rasterised on a worker while the window opens (asked for first, the longer wait).
+                FontLibrary.Prepare(backend, options.FontsFolder ?? FontLibrary.DefaultFolder);
                 GameHost.Engine = engine;
                 ServiceSettings.Current = ServiceSettings.Load(args, Environment.GetEnvironmentVariable, dataFolder, engine.Log);
                 var launch = new GameLaunchOptions { Edition = options.Edition, FirstScene = options.Scene };

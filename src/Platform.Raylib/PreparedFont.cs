@@ -6,7 +6,7 @@ namespace Solitaire.Platform.Raylib;
 /// <summary>
 /// The part of loading a font that needs no window, done on a worker: the file is read and its glyphs are
 /// rasterised and packed into one atlas picture. <see cref="TakeFont"/> then only makes the atlas's texture, on
-/// the window's thread. The font is the one Raylib's LoadFontEx makes from the same file, size and characters.
+/// the window's thread (or <see cref="TakeWithoutTexture"/> leaves that for later). The font is the one Raylib's LoadFontEx makes from the same file, size and characters.
 /// </summary>
 internal sealed unsafe class PreparedFont
 {
@@ -37,21 +37,32 @@ internal sealed unsafe class PreparedFont
     /// </summary>
     public Font? TakeFont()
     {
+        if (TakeWithoutTexture() is not var (font, makeTexture))
+            return null;
+        font.Texture = makeTexture();
+        return font;
+    }
+
+    /// <summary>
+    /// Waits for the worker and hands over the font without its texture, with the call that makes it (once the
+    /// window is open, on its thread); null as for <see cref="TakeFont"/>.
+    /// </summary>
+    public (Font Font, Func<Texture2D> MakeTexture)? TakeWithoutTexture()
+    {
         if (_isTaken)
             throw new InvalidOperationException($"The prepared font {Path} was already taken.");
         _isTaken = true;
         if (_parts.Result is not { } parts)
             return null;
-        var texture = FontAtlas.Upload(parts.Coverage, parts.Width, parts.Height);
-        return new Font
+        var font = new Font
         {
             BaseSize = BaseSize,
             GlyphCount = Codepoints.Length,
             GlyphPadding = GlyphPadding,
-            Texture = texture,
             Recs = (Rectangle*)parts.Recs,
             Glyphs = (GlyphInfo*)parts.Glyphs,
         };
+        return (font, () => FontAtlas.Upload(parts.Coverage, parts.Width, parts.Height));
     }
 
     /// <summary>Frees what the worker made when the font was never taken.</summary>

@@ -504,11 +504,19 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     /// <exception cref="FileNotFoundException">The font file is missing.</exception>
     public IFont LoadFont(string path, int baseSize, IReadOnlyCollection<int> codepoints)
     {
-        ThrowIfClosed();
         if (!File.Exists(path))
             throw new FileNotFoundException($"Font file {path} was not found.", path);
         var list = FontCodepoints(codepoints);
-        var font = TakePreparedFont(path, baseSize, list) ?? LoadFontEx(path, baseSize, list, list.Length);
+        // While the window opens in the background, a prepared font comes without its texture, which is made
+        // when the font is first drawn: the screen is built meanwhile, measuring its texts.
+        if (_opening is { IsOnAskingThread: true } && TakePreparedFont(path, baseSize, list)?.TakeWithoutTexture() is var (parts, makeTexture))
+        {
+            if (parts.GlyphCount == 0)
+                throw new InvalidDataException($"Font file {path} could not be loaded.");
+            return new RaylibFont(this, parts, owned: true, makeTexture);
+        }
+        ThrowIfClosed();
+        var font = TakePreparedFont(path, baseSize, list)?.TakeFont() ?? LoadFontEx(path, baseSize, list, list.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
             throw new InvalidDataException($"Font file {path} could not be loaded.");
         font.Texture = FontAtlas.Reduce(font.Texture);
@@ -520,14 +528,14 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     // areas, which for a handful of glyphs comes out too small to pack them.
     private static int[] FontCodepoints(IReadOnlyCollection<int> codepoints) => [.. codepoints.Union(Enumerable.Range(32, 95))];
 
-    private Font? TakePreparedFont(string path, int baseSize, int[] codepoints)
+    private PreparedFont? TakePreparedFont(string path, int baseSize, int[] codepoints)
     {
         var index = _preparedFonts.FindIndex(p => p.IsFor(path, baseSize, codepoints));
         if (index < 0)
             return null;
         var prepared = _preparedFonts[index];
         _preparedFonts.RemoveAt(index);
-        return prepared.TakeFont();
+        return prepared;
     }
 
     public ISound CreateSound(short[] samples, int sampleRate)

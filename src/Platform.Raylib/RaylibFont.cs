@@ -26,13 +26,20 @@ internal sealed unsafe class RaylibFont : IFont
     // Kept with the text itself: a label draws the same text object every frame, and a text no longer
     // shown takes its glyphs along when it is collected.
     private readonly ConditionalWeakTable<string, GlyphRun> _runs = new();
+    private Font _handle;
+    private Func<Texture2D>? _makeTexture;
     private bool _disposed;
 
     /// <param name="owned">False for Raylib's built-in font, which Raylib itself releases.</param>
-    public RaylibFont(RaylibBackend backend, Font handle, bool owned)
+    /// <param name="makeTexture">
+    /// For a font made while the window was still opening: makes its atlas texture, when the font is first drawn
+    /// (the window is open by then).
+    /// </param>
+    public RaylibFont(RaylibBackend backend, Font handle, bool owned, Func<Texture2D>? makeTexture = null)
     {
         _backend = backend;
-        Handle = handle;
+        _handle = handle;
+        _makeTexture = makeTexture;
         _owned = owned;
         // Raylib keeps an empty entry for a code point the font file lacks: no advance and no picture.
         for (var i = 0; i < handle.GlyphCount; i++)
@@ -52,7 +59,7 @@ internal sealed unsafe class RaylibFont : IFont
         _fallbackIndex = _glyphIndex.GetValueOrDefault('?', 0);
     }
 
-    public Font Handle { get; }
+    public Font Handle => _handle;
     public int BaseSize => Handle.BaseSize;
 
     public bool HasGlyph(int codepoint) => _codepoints.Contains(codepoint);
@@ -66,12 +73,13 @@ internal sealed unsafe class RaylibFont : IFont
     {
         var run = RunOf(text, size, spacing);
         var glyphs = run.Glyphs;
+        var texture = Texture;
         for (var i = 0; i < run.Count; i++)
         {
             ref readonly var g = ref glyphs[i];
             // Summed in the order the glyphs were always placed in, so that every glyph lands on the same pixels.
             var dest = new Rectangle(position.X + g.X + g.OffsetX, position.Y + g.Y + g.OffsetY, g.Width, g.Height);
-            renderer.DrawPart(Handle.Texture, g.Source, dest, tint);
+            renderer.DrawPart(texture, g.Source, dest, tint);
         }
     }
 
@@ -161,6 +169,21 @@ internal sealed unsafe class RaylibFont : IFont
         public int Count;
     }
 
+    /// <summary>The atlas's texture, made the first time it is needed when the font came without it.</summary>
+    private Texture2D Texture
+    {
+        get
+        {
+            if (_makeTexture is { } make)
+            {
+                _makeTexture = null;
+                _handle.Texture = make();
+                SetTextureFilter(_handle.Texture, TextureFilter.Bilinear);
+            }
+            return _handle.Texture;
+        }
+    }
+
     private int IndexOf(int codepoint) => _glyphIndex.TryGetValue(codepoint, out var index) ? index : _fallbackIndex;
 
     public void Dispose()
@@ -168,7 +191,9 @@ internal sealed unsafe class RaylibFont : IFont
         if (_disposed)
             return;
         _disposed = true;
-        if (_owned && _backend.IsWindowOpen)
-            UnloadFont(Handle);
+        if (!_owned || !_backend.IsWindowOpen)
+            return;
+        _makeTexture = null;
+        UnloadFont(_handle);
     }
 }
