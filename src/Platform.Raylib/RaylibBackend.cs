@@ -56,6 +56,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private bool _wasOpenedInBackground;
     private (int Width, int Height) _askedSize;
     private string? _openingFailure;
+    private System.Diagnostics.Stopwatch? _sinceOpen;
 
     public bool IsHeadless => false;
 
@@ -97,8 +98,11 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     // for it without waiting (a window the system gives another size is laid out again, as after a resize).
     public int ScreenWidth => _opening is not null ? _askedSize.Width : IsWindowOpen ? GetScreenWidth() : 0;
     public int ScreenHeight => _opening is not null ? _askedSize.Height : IsWindowOpen ? GetScreenHeight() : 0;
-    public double RealTimeSeconds => IsWindowOpen ? GetTime() : 0;
-    public bool CloseRequested => IsWindowOpen && WindowShouldClose();
+    /// <summary>Seconds since the window was asked for: counted from then, so the clock runs while it opens in the background.</summary>
+    public double RealTimeSeconds => _sinceOpen?.Elapsed.TotalSeconds ?? 0;
+
+    // A window still opening in the background cannot have been closed.
+    public bool CloseRequested => _opening is null && IsWindowOpen && WindowShouldClose();
 
     /// <summary>Raylib's built-in font (ASCII only); there is none before the window opens.</summary>
     public IFont DefaultFont
@@ -124,6 +128,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         // Raylib does not stop when the display cannot be reached: it crashes setting up OpenGL without a context.
         if (OperatingSystem.IsLinux() && (!HasDisplay() || !XDisplay.IsReachable()))
             throw new InvalidOperationException(NoWindowMessage);
+        _sinceOpen = System.Diagnostics.Stopwatch.StartNew();
         if (OpensInBackground && WindowOpening.CanHandOver())
         {
             _askedSize = (width, height);
@@ -201,7 +206,8 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
 
     public InputSnapshot PollInput()
     {
-        if (!IsWindowOpen)
+        // No input can come to a window that is still opening: the first frame's components start meanwhile.
+        if (_opening is not null || !IsWindowOpen)
             return InputSnapshot.Empty;
         if (_waitingInput is { } waiting)
         {
