@@ -34,6 +34,28 @@ public struct Achievements
     public bool _2MillionPoints;
     public bool _5MillionPoints;
 
+    /// <summary>
+    /// Sets each counter that a damaged record holds below zero to 0 and names them; the total score (a Vegas
+    /// loss may take it below zero) and the flags are kept.
+    /// </summary>
+    public List<string> ZeroNegativeCounts()
+    {
+        List<string> zeroed = [];
+        void Count(ref int value, string name)
+        {
+            if (value >= 0)
+                return;
+            value = 0;
+            zeroed.Add(name);
+        }
+        Count(ref _totalWins, nameof(_totalWins));
+        Count(ref _winningStreak, nameof(_winningStreak));
+        Count(ref _totalDailyChallengeWins, nameof(_totalDailyChallengeWins));
+        Count(ref _dailyChallengeWinningStreak, nameof(_dailyChallengeWinningStreak));
+        Count(ref _winsWithoutUndo, nameof(_winsWithoutUndo));
+        return zeroed;
+    }
+
     [JsonIgnore] public int TotalWins { readonly get => _totalWins; set => _totalWins = value; }
     [JsonIgnore] public int TotalScore { readonly get => _totalScore; set => _totalScore = value; }
     [JsonIgnore] public int WinningStreak { readonly get => _winningStreak; set => _winningStreak = value; }

@@ -130,9 +130,12 @@ public partial class BasePlayerStatisticsManager
         ZeroNegativeCounts();
     }
 
-    // A damaged record's negative counts and times start again from 0, each category with one log line.
+    // A damaged record's negative counts and times start again from 0, each category (and the achievements)
+    // with one log line.
     private void ZeroNegativeCounts()
     {
+        if (_achievements.ZeroNegativeCounts() is { Count: > 0 } counters)
+            GameHost.Engine.Log.Warning($"The stored achievements held negative counts ({string.Join(", ", counters)}); they start again from 0.");
         var games = _playerStatistics.Games;
         if (games is null)
             return;

@@ -335,20 +335,24 @@ public sealed class PlayerStatisticsTests : IDisposable
         stored._totalWins = -2;
         stored._timeStandings = [-5, 50];
         stored._totalScore = -40;
-        first.Save();
+        var achievements = first.Achievements;
+        achievements._totalWins = -3;
+        achievements._totalScore = -40;
+        _fixture.SaveLoad.SavePlayerStatistics(first.PlayerStatistics, achievements);
 
         var manager = NewManager();
         var c = manager.CategoryOf(SolitaireType.GOLF)!;
         Assert.Equal((0, 0f, 0, -40), (c._fastestTimeToWin, c._totalTime, c._totalWins, c._totalScore));
         Assert.Equal([50], c.TimeStandings);
         Assert.Equal(300, c._highestScore);
-        var warning = Assert.Single(_fixture.Warnings);
-        Assert.Contains("GOLF", warning);
-        Assert.Contains("_fastestTimeToWin", warning);
+        Assert.Equal((0, -40), (manager.Achievements._totalWins, manager.Achievements._totalScore));
+        Assert.Equal(2, _fixture.Warnings.Count);
+        Assert.Contains(_fixture.Warnings, w => w.Contains("GOLF") && w.Contains("_fastestTimeToWin"));
+        Assert.Contains(_fixture.Warnings, w => w.Contains("achievements") && w.Contains("_totalWins"));
 
         // The next win is the fastest again and is counted from there.
         Win(manager, SolitaireType.GOLF, Game(100, 70, 20));
-        Assert.Equal((70, 1), (c._fastestTimeToWin, c._totalWins));
+        Assert.Equal((70, 1, 1), (c._fastestTimeToWin, c._totalWins, manager.Achievements._totalWins));
     }
 
     [Fact]
