@@ -45,7 +45,43 @@ internal sealed class FrameHashRenderer : IRenderer
     private const float TextInkMargin = 3f;
 
     /// <summary>Measures text; the renderer of the last drawn frame.</summary>
-    public IRenderer? Measurer { get; set; }
+    public IRenderer? Measurer
+    {
+        get => _measurer;
+        set
+        {
+            if (ReferenceEquals(value, _measurer))
+                return;
+            _measurer = value;
+            _texts.Clear();
+        }
+    }
+
+    private IRenderer? _measurer;
+
+    /// <summary>
+    /// The hash and measured size of each text drawn lately, by the string object itself: labels draw the same
+    /// strings frame after frame, and a string never changes, so its characters are hashed and measured once.
+    /// Made at its full size at once and emptied when full, so that it makes no garbage once made.
+    /// </summary>
+    private readonly Dictionary<TextKey, (int Hash, Vector2 Size)> _texts = new(TextsKept, TextKey.Same);
+
+    private const int TextsKept = 1024;
+
+    private readonly record struct TextKey(string Text, IFont Font, float Size, float Spacing)
+    {
+        /// <summary>The same string and font objects at the same size and spacing.</summary>
+        public static readonly IEqualityComparer<TextKey> Same = new ByReference();
+
+        private sealed class ByReference : IEqualityComparer<TextKey>
+        {
+            public bool Equals(TextKey a, TextKey b) =>
+                ReferenceEquals(a.Text, b.Text) && ReferenceEquals(a.Font, b.Font) && a.Size == b.Size && a.Spacing == b.Spacing;
+
+            public int GetHashCode(TextKey key) =>
+                HashCode.Combine(RuntimeHelpers.GetHashCode(key.Text), RuntimeHelpers.GetHashCode(key.Font), key.Size, key.Spacing);
+        }
+    }
 
     public void Begin(int width, int height)
     {
@@ -280,18 +316,32 @@ internal sealed class FrameHashRenderer : IRenderer
     {
         var hash = Start(7, color);
         hash.Add(RuntimeHelpers.GetHashCode(font));
-        hash.Add(text);
+        var (textHash, measured) = HashAndMeasure(font, text, size, spacing);
+        hash.Add(textHash);
         hash.Add(size);
         hash.Add(spacing);
         // Glyphs may reach past the measured box (accents, tails, a slanted letter): the area a change can touch
         // has a margin of the text's size; the ink itself stays within a few pixels of the box.
-        var measured = MeasureText(font, text, size, spacing);
         var box = new RectF(position.X, position.Y, measured.X, measured.Y);
         AddPlaced(hash, position, Grown(box, size), Grown(box, TextInkMargin), Paint.Picture);
     }
 
     public Vector2 MeasureText(IFont font, string text, float size, float spacing) =>
         Measurer?.MeasureText(font, text, size, spacing) ?? Vector2.Zero;
+
+    private (int Hash, Vector2 Size) HashAndMeasure(IFont font, string text, float size, float spacing)
+    {
+        var key = new TextKey(text, font, size, spacing);
+        if (_texts.TryGetValue(key, out var known))
+            return known;
+        if (_texts.Count >= TextsKept)
+            _texts.Clear();
+        known = (text.GetHashCode(), MeasureText(font, text, size, spacing));
+        // Without a measurer nothing is kept: the size would be a stand-in.
+        if (Measurer is not null)
+            _texts[key] = known;
+        return known;
+    }
 
     public void PushClip(RectF rect)
     {

@@ -17,7 +17,7 @@ public class RichTextLabel : UIElement
     private List<TextToken>? _tokens;
     private (string Text, bool Plain) _tokensKey;
     private bool _tokensStartRightToLeft;
-    private string[]? _shown;
+    private string?[]? _shown;
     private LaidText? _shownFor;
     private bool _shownRightToLeft;
     private UIFont? _shownFont;
@@ -112,7 +112,7 @@ public class RichTextLabel : UIElement
                     }
                     continue;
                 }
-                if (string.IsNullOrWhiteSpace(piece.Text))
+                if (text is null)
                     continue;
                 // Pieces of a smaller size sit on the line's baseline; superscripts rise above it.
                 var drop = piece.Superscript ? 0f : (lineSize - piece.Size) * 0.8f;
@@ -124,17 +124,18 @@ public class RichTextLabel : UIElement
 
     /// <summary>
     /// The text each piece of a layout shows, in order (its characters reversed when drawn right to left, and
-    /// the font's stand-ins in place): made once per layout, so that a frame draws the same texts again.
+    /// the font's stand-ins in place; null for a sprite or blank space, which draw no text): made once per
+    /// layout, so that a frame draws the same texts again.
     /// </summary>
-    private string[] ShownTexts(LaidText layout, UIFont font, bool rtl)
+    private string?[] ShownTexts(LaidText layout, UIFont font, bool rtl)
     {
         if (_shown is not null && ReferenceEquals(_shownFor, layout) && _shownRightToLeft == rtl && ReferenceEquals(_shownFont, font))
             return _shown;
-        var shown = new List<string>();
+        var shown = new List<string?>();
         foreach (var line in layout.Lines)
             foreach (var piece in line.Pieces)
                 shown.Add(piece.IsSprite || string.IsNullOrWhiteSpace(piece.Text)
-                    ? piece.Text
+                    ? null
                     : font.WithStandIns(rtl ? TextLayout.ReverseElements(piece.Text) : piece.Text, piece.Bold));
         (_shown, _shownFor, _shownRightToLeft, _shownFont) = ([.. shown], layout, rtl, font);
         return _shown;
