@@ -29,6 +29,10 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private readonly RaylibRenderer _renderer = new();
     private readonly List<RaylibTexture> _watched = [];
     private bool _handsBackHeap;
+
+    /// <summary>Seconds between two trims of the C heap while the window rests (see <see cref="TrimWhileResting"/>).</summary>
+    private const double TrimSeconds = 10;
+    private double _lastTrim;
     private readonly List<PreparedFont> _preparedFonts = [];
 
     // Smaller copies made on workers for pictures not yet made textures, by picture (see PrepareTexture).
@@ -222,6 +226,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         if (!IsWindowOpen)
             return false;
         RestTextures(resting: true);
+        TrimWhileResting();
         var end = GetTime() + seconds;
         var mayHaveEvents = true;
         while (true)
@@ -467,6 +472,20 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     }
 
     internal void Forget(RaylibTexture texture) => _watched.Remove(texture);
+
+    /// <summary>
+    /// Hands the C heap's free memory back while the window rests, at most every <see cref="TrimSeconds"/>
+    /// (a millisecond or so): what a thread freed stays in its own arena until then (a font's rasterising on a
+    /// worker, the driver's buffers), about 1.5 MB on a resting Spider table.
+    /// </summary>
+    private void TrimWhileResting()
+    {
+        var now = GetTime();
+        if (now - _lastTrim < TrimSeconds)
+            return;
+        _lastTrim = now;
+        NativeHeap.Trim();
+    }
 
     /// <summary>
     /// Lets go of the full-size pictures their copies now serve. Whatever else held the picture a texture was
