@@ -121,22 +121,23 @@ public static class Program
                 // A developer start runs the edition its stored developer text names; on the desktop the command line names it.
                 if (options.Developer)
                     engine.Prefs.SetString(GameManager.APP_TYPE_FOR_DEVELOPEMENT_ONLY, options.Edition.ToString());
+                // The first frame needs the window; a window that could not open ends the run there, said below.
                 try
                 {
                     GameStartup.Register(engine, launch);
                     engine.Scenes.Load(launch.FirstScene);
+                    if (Timings.IsRequested)
+                        Timings.Attach(engine);
+                    // A player's run rests while nothing changes; counted and scripted runs go frame by frame.
+                    engine.RestsWhenIdle = options.Frames is null && script is null && options.ScreenshotFile is null;
+                    engine.Run(options.Frames);
                 }
                 catch (InvalidOperationException) when (window?.FinishOpening() is not null)
                 {
-                    // The first screen needed the window, which did not open: said below.
+                    // The window did not open: the frame that first needed it failed.
                 }
                 if (window?.FinishOpening() is { } failure)
                     return Fail(ExitCannotRun, failure);
-                if (Timings.IsRequested)
-                    Timings.Attach(engine);
-                // A player's run rests while nothing changes; counted and scripted runs go frame by frame.
-                engine.RestsWhenIdle = options.Frames is null && script is null && options.ScreenshotFile is null;
-                engine.Run(options.Frames);
                 if (Timings.IsRequested)
                     Timings.Finish(engine);
                 if (options.ScreenshotFile is not null)
