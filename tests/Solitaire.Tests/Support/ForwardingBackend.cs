@@ -22,6 +22,7 @@ public abstract class ForwardingBackend : IBackend
     public void EndFrame() => Inner.EndFrame();
     public void SaveScreenshot(string path) => Inner.SaveScreenshot(path);
     public ITexture CreateTexture(Image image) => Inner.CreateTexture(image);
+    public bool TexturesKeepPixels => Inner.TexturesKeepPixels;
     public virtual void PrepareFont(string path, int baseSize, IReadOnlyCollection<int> codepoints) => ((IBackend)Inner).PrepareFont(path, baseSize, codepoints);
 
     public virtual void PrepareTexture(Image image) => ((IBackend)Inner).PrepareTexture(image);

@@ -1,3 +1,4 @@
+using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 using Solitaire.Platform.Device;
 using Solitaire.Platform.Headless;
@@ -8,10 +9,9 @@ namespace Solitaire.Tests.Support;
 public static class TestEngine
 {
     /// <summary>Makes a headless engine with a seeded random source and an in-memory (or folder) store.</summary>
-    public static Engine Create(int seed = 12345, string? dataFolder = null, string? assetsFolder = null, bool developer = false)
+    public static Engine Create(int seed = 12345, string? dataFolder = null, string? assetsFolder = null, bool developer = false, IBackend? backend = null)
     {
-        var backend = new HeadlessBackend();
-        var engine = new Engine(backend, new EngineOptions
+        var engine = new Engine(backend ?? new HeadlessBackend(), new EngineOptions
         {
             DataFolder = dataFolder,
             AssetsFolder = assetsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets"),

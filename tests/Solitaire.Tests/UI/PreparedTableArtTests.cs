@@ -218,6 +218,23 @@ public sealed class PreparedTableArtTests
     }
 
     [Fact]
+    public void The_smaller_copies_of_the_tables_card_sized_pictures_are_made_on_a_worker_when_it_loads_them()
+    {
+        var backend = new PreparingBackend();
+        using var engine = TestEngine.Create(backend: backend);
+        GameArt.Register(engine);
+
+        var background = GameArt.Picture(engine, GameArt.BackgroundTemplate(3) + "/Landscape")!;
+        var ace = GameArt.Picture(engine, GameArt.FoundationPath(Rank.ACE))!;
+        var cell = GameArt.Picture(engine, GameArt.SlotPath(TableArt.Slot.Cell))!;
+
+        Assert.True(SpinWait.SpinUntil(() => backend.Prepared.Contains(ace.Image) && backend.Prepared.Contains(cell.Image), TimeSpan.FromSeconds(30)),
+            "The container pictures' smaller copies were not made ahead.");
+        // A background is drawn at the window's size, near its own: it needs none.
+        Assert.DoesNotContain(background.Image, backend.Prepared);
+    }
+
+    [Fact]
     public void Without_a_data_folder_or_with_the_design_loaded_no_deck_is_painted_ahead()
     {
         using var folder = new TemporaryFolder();
@@ -247,6 +264,16 @@ public sealed class PreparedTableArtTests
         engine.Headless().TexturesKeepPixels = true;
         GameArt.Register(engine);
         return engine;
+    }
+
+    /// <summary>A window-like headless backend (its textures keep their pixels) that writes down the pictures prepared for it.</summary>
+    private sealed class PreparingBackend : ForwardingBackend
+    {
+        public PreparingBackend() => Inner.TexturesKeepPixels = true;
+
+        public System.Collections.Concurrent.ConcurrentBag<Image> Prepared { get; } = [];
+
+        public override void PrepareTexture(Image image) => Prepared.Add(image);
     }
 
     private sealed class TemporaryFolder : IDisposable

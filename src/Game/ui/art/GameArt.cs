@@ -134,12 +134,22 @@ public static class GameArt
 
     /// <summary>
     /// A picture painted for an engine (or taken from the worker that painted it ahead): kept for the process only
-    /// where the engine's textures do not keep it.
+    /// where the engine's textures do not keep it. A picture of a card's size (a container's) is drawn at the
+    /// size of the table's cards, well below its own, from the frame that deals, a few frames after the table
+    /// loads it: its texture's smaller copies are made on a worker meanwhile, not on that frame.
     /// </summary>
     private static Sprite Sprite(Engine engine, string key, Func<Image> paint)
     {
         var painter = Take(Prepared, engine, key) is { } ahead ? () => ahead.Value : paint;
-        return KeepsPainted(engine) ? PaintedOnce(key, painter) : new(painter(), key);
+        if (KeepsPainted(engine))
+            return PaintedOnce(key, painter);
+        var picture = painter();
+        if (picture is { Width: CardFaceArt.WIDTH, Height: CardFaceArt.HEIGHT })
+        {
+            var backend = engine.Backend;
+            _ = Task.Run(() => backend.PrepareTexture(picture));
+        }
+        return new(picture, key);
     }
 
     /// <summary>The pictures of the table's containers and bar: each one's resource path, key and painter.</summary>
