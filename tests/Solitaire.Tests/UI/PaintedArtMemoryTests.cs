@@ -32,10 +32,9 @@ public sealed class PaintedArtMemoryTests
         Assert.True(SpinWait.SpinUntil(() => face.Sheet.IsReady, TimeSpan.FromSeconds(60)), "The deck was not painted.");
 
         var picture = DrawAndWatch(engine, face);
-        Collect();
 
         Assert.False(face.Sheet.HoldsPixels);
-        Assert.False(picture.IsAlive, "The deck's painted sheet stayed in memory after its texture was made.");
+        Assert.True(LeavesMemory(picture), "The deck's painted sheet stayed in memory after its texture was made.");
         Assert.Equal(CardFaceArt.Paint(DeckDesign.ById(2), Suit.HEART, Rank.JACK).Pixels, face.CopyPixels().Pixels);
     }
 
@@ -48,10 +47,9 @@ public sealed class PaintedArtMemoryTests
         var sprite = GameArt.Picture(engine, path)!;
 
         var picture = DrawAndWatch(engine, sprite);
-        Collect();
 
         Assert.False(sprite.Sheet.HoldsPixels);
-        Assert.False(picture.IsAlive, $"{path} stayed in memory after its texture was made.");
+        Assert.True(LeavesMemory(picture), $"{path} stayed in memory after its texture was made.");
     }
 
     /// <summary>Draws the sprite's sheet once and watches the picture it was made from.</summary>
@@ -63,10 +61,16 @@ public sealed class PaintedArtMemoryTests
         return picture;
     }
 
-    private static void Collect()
+    /// <summary>
+    /// Whether the watched picture is collected within a few seconds. A card-sized picture is handed to a worker
+    /// that makes its smaller copies, and that queued work holds it until it has run (on a busy test machine, a
+    /// while after the draw): only a reference that outlasts it is a leak.
+    /// </summary>
+    private static bool LeavesMemory(WeakReference picture) => SpinWait.SpinUntil(() =>
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-    }
+        return !picture.IsAlive;
+    }, TimeSpan.FromSeconds(10));
 }
