@@ -44,6 +44,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private InputSnapshot? _waitingInput;
     private Vector2 _lastPointer;
     private InputSnapshot _lastRead = InputSnapshot.Empty;
+    private readonly ClickCarry _clicks = new();
     private bool _wasFocused = true;
     private bool? _keepsPicture;
     private XConnection? _connection;
@@ -288,9 +289,10 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
             (characters ??= []).Add(c);
         _lastPointer = GetMousePosition();
-        var down = IsMouseButtonDown(MouseButton.Left);
-        var pressed = IsMouseButtonPressed(MouseButton.Left);
-        var released = IsMouseButtonReleased(MouseButton.Left);
+        var (presses, releases) = _connection is null ? (0, 0) : XConnection.TakeLeftButtonEvents();
+        var (pressed, released, down) = _clicks.Read(
+            new ClickCarry.Button(IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left), IsMouseButtonDown(MouseButton.Left)),
+            presses, releases);
         var wheel = GetMouseWheelMove();
         if (keys is null && characters is null && !pressed && !released && wheel == 0)
             return _lastRead = InputSnapshot.Still(_lastPointer, down, _lastRead);

@@ -12,12 +12,17 @@ namespace Solitaire.Platform.Raylib;
 internal sealed unsafe partial class XConnection
 {
     private const short POLLIN = 0x001;
+    private const int ButtonPress = 4;
+    private const int ButtonRelease = 5;
     private const int Expose = 12;
     private const int GraphicsExpose = 13;
     private const int VisibilityNotify = 15;
     private const int VisibilityUnobscured = 0;
     /// <summary>Where a visibility event holds its state, after the fields every event starts with (type, serial, sent, display, window).</summary>
     private const int VisibilityStateOffset = 40;
+    /// <summary>Where a button event holds the button's number (after the times, places and modifier state).</summary>
+    private const int ButtonNumberOffset = 84;
+    private const uint LeftButton = 1;
     private const int QueuedAlready = 0;
     private const int EFD_CLOEXEC = 0x80000;
     private const int EFD_NONBLOCK = 0x800;
@@ -33,8 +38,12 @@ internal sealed unsafe partial class XConnection
     private static delegate* unmanaged[Cdecl]<nint, void*, void*, int> s_convertExpose;
     private static delegate* unmanaged[Cdecl]<nint, void*, void*, int> s_convertGraphicsExpose;
     private static delegate* unmanaged[Cdecl]<nint, void*, void*, int> s_convertVisibility;
+    private static delegate* unmanaged[Cdecl]<nint, void*, void*, int> s_convertPress;
+    private static delegate* unmanaged[Cdecl]<nint, void*, void*, int> s_convertRelease;
     private static int s_exposed;
     private static int s_obscured;
+    private static int s_leftPresses;
+    private static int s_leftReleases;
 
     private XConnection(nint display, int socket, int wakeUp)
     {
@@ -111,6 +120,13 @@ internal sealed unsafe partial class XConnection
     public static bool IsExposed => Volatile.Read(ref s_exposed) != 0;
 
     /// <summary>
+    /// How many presses and releases of the left button came from the server since the last call (none where the
+    /// events are not watched), whoever read them off the connection.
+    /// </summary>
+    public static (int Presses, int Releases) TakeLeftButtonEvents() =>
+        (Interlocked.Exchange(ref s_leftPresses, 0), Interlocked.Exchange(ref s_leftReleases, 0));
+
+    /// <summary>
     /// Whether the window was last reported covered in part or whole by another window or off the screen (for a
     /// window that asked for visibility events; one that did not counts as in full view).
     /// </summary>
@@ -130,6 +146,8 @@ internal sealed unsafe partial class XConnection
             s_convertExpose = (delegate* unmanaged[Cdecl]<nint, void*, void*, int>)SetWireToEvent(display, Expose, (nint)(delegate* unmanaged[Cdecl]<nint, void*, void*, int>)&OnExpose);
             s_convertGraphicsExpose = (delegate* unmanaged[Cdecl]<nint, void*, void*, int>)SetWireToEvent(display, GraphicsExpose, (nint)(delegate* unmanaged[Cdecl]<nint, void*, void*, int>)&OnGraphicsExpose);
             s_convertVisibility = (delegate* unmanaged[Cdecl]<nint, void*, void*, int>)SetWireToEvent(display, VisibilityNotify, (nint)(delegate* unmanaged[Cdecl]<nint, void*, void*, int>)&OnVisibility);
+            s_convertPress = (delegate* unmanaged[Cdecl]<nint, void*, void*, int>)SetWireToEvent(display, ButtonPress, (nint)(delegate* unmanaged[Cdecl]<nint, void*, void*, int>)&OnButtonPress);
+            s_convertRelease = (delegate* unmanaged[Cdecl]<nint, void*, void*, int>)SetWireToEvent(display, ButtonRelease, (nint)(delegate* unmanaged[Cdecl]<nint, void*, void*, int>)&OnButtonRelease);
             s_display = display;
         }
         catch (EntryPointNotFoundException)
@@ -151,6 +169,22 @@ internal sealed unsafe partial class XConnection
         var kept = s_convertVisibility(display, hostEvent, wireEvent);
         if (kept != 0)
             Volatile.Write(ref s_obscured, *(int*)((byte*)hostEvent + VisibilityStateOffset) == VisibilityUnobscured ? 0 : 1);
+        return kept;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int OnButtonPress(nint display, void* hostEvent, void* wireEvent) =>
+        CountLeft(s_convertPress(display, hostEvent, wireEvent), hostEvent, ref s_leftPresses);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int OnButtonRelease(nint display, void* hostEvent, void* wireEvent) =>
+        CountLeft(s_convertRelease(display, hostEvent, wireEvent), hostEvent, ref s_leftReleases);
+
+    /// <summary>Counts a kept button event of the left button (the wheel's turns come as buttons 4 to 7).</summary>
+    private static int CountLeft(int kept, void* hostEvent, ref int count)
+    {
+        if (kept != 0 && *(uint*)((byte*)hostEvent + ButtonNumberOffset) == LeftButton)
+            Interlocked.Increment(ref count);
         return kept;
     }
 
