@@ -41,18 +41,11 @@ public struct Achievements
     public List<string> ZeroNegativeCounts()
     {
         List<string> zeroed = [];
-        void Count(ref int value, string name)
-        {
-            if (value >= 0)
-                return;
-            value = 0;
-            zeroed.Add(name);
-        }
-        Count(ref _totalWins, nameof(_totalWins));
-        Count(ref _winningStreak, nameof(_winningStreak));
-        Count(ref _totalDailyChallengeWins, nameof(_totalDailyChallengeWins));
-        Count(ref _dailyChallengeWinningStreak, nameof(_dailyChallengeWinningStreak));
-        Count(ref _winsWithoutUndo, nameof(_winsWithoutUndo));
+        NegativeCounts.Zero(ref _totalWins, nameof(_totalWins), zeroed);
+        NegativeCounts.Zero(ref _winningStreak, nameof(_winningStreak), zeroed);
+        NegativeCounts.Zero(ref _totalDailyChallengeWins, nameof(_totalDailyChallengeWins), zeroed);
+        NegativeCounts.Zero(ref _dailyChallengeWinningStreak, nameof(_dailyChallengeWinningStreak), zeroed);
+        NegativeCounts.Zero(ref _winsWithoutUndo, nameof(_winsWithoutUndo), zeroed);
         return zeroed;
     }
 

@@ -156,33 +156,19 @@ public sealed class GameStatistics
     public List<string> ZeroNegativeCounts()
     {
         List<string> zeroed = [];
-        void Count(ref int value, string name)
-        {
-            if (value >= 0)
-                return;
-            value = 0;
-            zeroed.Add(name);
-        }
-        void Time(ref float value, string name)
-        {
-            if (value >= 0)
-                return;
-            value = 0;
-            zeroed.Add(name);
-        }
-        Count(ref _totalEasyGames, nameof(_totalEasyGames));
-        Count(ref _totalDealt, nameof(_totalDealt));
-        Count(ref _totalPlayed, nameof(_totalPlayed));
-        Count(ref _totalWins, nameof(_totalWins));
-        Count(ref _currentWinningStreak, nameof(_currentWinningStreak));
-        Count(ref _longestWinningStreak, nameof(_longestWinningStreak));
-        Count(ref _fewestMovesToWin, nameof(_fewestMovesToWin));
-        Count(ref _averageMovesToWin, nameof(_averageMovesToWin));
-        Count(ref _totalUndosInWonGames, nameof(_totalUndosInWonGames));
-        Count(ref _totalMoves, nameof(_totalMoves));
-        Count(ref _fastestTimeToWin, nameof(_fastestTimeToWin));
-        Time(ref _averageTimeToWin, nameof(_averageTimeToWin));
-        Time(ref _totalTime, nameof(_totalTime));
+        NegativeCounts.Zero(ref _totalEasyGames, nameof(_totalEasyGames), zeroed);
+        NegativeCounts.Zero(ref _totalDealt, nameof(_totalDealt), zeroed);
+        NegativeCounts.Zero(ref _totalPlayed, nameof(_totalPlayed), zeroed);
+        NegativeCounts.Zero(ref _totalWins, nameof(_totalWins), zeroed);
+        NegativeCounts.Zero(ref _currentWinningStreak, nameof(_currentWinningStreak), zeroed);
+        NegativeCounts.Zero(ref _longestWinningStreak, nameof(_longestWinningStreak), zeroed);
+        NegativeCounts.Zero(ref _fewestMovesToWin, nameof(_fewestMovesToWin), zeroed);
+        NegativeCounts.Zero(ref _averageMovesToWin, nameof(_averageMovesToWin), zeroed);
+        NegativeCounts.Zero(ref _totalUndosInWonGames, nameof(_totalUndosInWonGames), zeroed);
+        NegativeCounts.Zero(ref _totalMoves, nameof(_totalMoves), zeroed);
+        NegativeCounts.Zero(ref _fastestTimeToWin, nameof(_fastestTimeToWin), zeroed);
+        NegativeCounts.Zero(ref _averageTimeToWin, nameof(_averageTimeToWin), zeroed);
+        NegativeCounts.Zero(ref _totalTime, nameof(_totalTime), zeroed);
         if (TimeStandings.RemoveAll(t => t < 0) > 0)
             zeroed.Add(nameof(_timeStandings));
         if (StreakStandings.RemoveAll(t => t < 0) > 0)
