@@ -74,7 +74,10 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
             var stepped = Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, before), sliding)
                 ?? throw new Xunit.Sdk.XunitException($"The featured strip did not step under the window.\n{output()}");
             Keep(stepped, "covered-stepped");
-            var moving = sliding.Where(shot => !SameBand(shot, before) && !SameBand(shot, stepped)).ToList();
+            // While it is covered the strip is drawn on every frame, and the frame that ends the step may still
+            // draw a picture from its full size where the settled screen draws it from its smaller copy, a shade
+            // apart: a screen that nearly matches a settled one is that, not a screen of the slide.
+            var moving = sliding.Where(shot => !NearlySameBand(shot, before) && !NearlySameBand(shot, stepped)).ToList();
             for (var i = 0; i < moving.Count; i++)
             {
                 Keep(moving[i], $"covered-sliding-{i}");
@@ -211,6 +214,17 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
                 if (a[x, y] != b[x, y])
                     return false;
         return true;
+    }
+
+    /// <summary>Whether nine in ten of the band's pixels (every third of every third row) are alike in both.</summary>
+    private static bool NearlySameBand(PngImage a, PngImage b)
+    {
+        int looked = 0, apart = 0;
+        for (var y = BandTop; y <= BandBottom; y += 3)
+            for (var x = 0; x < Width; x += 3, looked++)
+                if (!Alike(a[x, y], b[x, y]))
+                    apart++;
+        return apart * 10 < looked;
     }
 
     private static bool Alike((byte R, byte G, byte B, byte A) a, (byte R, byte G, byte B, byte A) b) =>
