@@ -258,7 +258,8 @@ public static class GameArt
     {
         var cache = new CardArtCache(engine);
         var keepsPainted = KeepsPainted(engine);
-        var standIn = Take(PreparedStandIns, engine, designId)?.Value;
+        // Taken in any case, so that it does not wait for a later table; needed only while no ready deck is.
+        var standIn = Take(PreparedStandIns, engine, designId);
         var file = cache.FileOf(designId, CardFaceArt.WIDTH, CardFaceArt.HEIGHT);
         var painting = DeckPainting.For(engine);
         var (ready, coming) = DecksAhead.Take(engine, file);
@@ -270,7 +271,7 @@ public static class GameArt
             var picture = DeckSheet.Make(cache, designId, keepsPainted);
             engine.Backend.PrepareTexture(picture);
             return picture;
-        }, standIn ?? DeckSheet.StandIn(designId));
+        }, standIn?.Value ?? DeckSheet.StandIn(designId));
         var lists = new List<ListOfSprites>();
         for (var list = 0; list < SuitListOrder.Length; list++)
             lists.Add(new ListOfSprites(Enumerable.Range(0, 13).Select(r =>
