@@ -75,11 +75,24 @@ public partial class GameManager
         ShowNotification(NotificationType.GAME_STARTED);
     }
 
-    /// <summary>Numbered game n is premade record n - 1; an unreadable record deals a shuffled deck under the same number.</summary>
+    /// <summary>
+    /// Numbered game n is premade record n - 1. When that record cannot be read, the shuffled deck dealt in its
+    /// place is not game n: it starts as a random game, so neither the notice nor the hub record, nor a win of
+    /// it, claims the number.
+    /// </summary>
     public void StartNumberedGame(int numberedGameId)
     {
+        var deck = _saveLoadManager.LoadSolvableGame(SolvableFileName, numberedGameId - 1);
+        if (deck is null)
+        {
+            Engine.Log.Warning($"Numbered game {numberedGameId} of {NextGameType} has no readable deal; a random game is dealt instead.");
+            BeginNewDeal(PlayMode.RANDOM);
+            StartGame(null);
+            ShowNotification(NotificationType.GAME_STARTED);
+            return;
+        }
         BeginNewDeal(PlayMode.SOLVABLE);
-        StartGame(_saveLoadManager.LoadSolvableGame(SolvableFileName, numberedGameId - 1));
+        StartGame(deck);
         if (_game is not null)
             _uiManager?.ShowNumberedGameNotification(_game.Type, numberedGameId);
         _baseData.CurrentlyPlayedNumberedGameId = numberedGameId;

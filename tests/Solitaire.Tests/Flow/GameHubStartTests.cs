@@ -2,6 +2,7 @@ using Solitaire.Core;
 using Solitaire.Data;
 using Solitaire.Flow;
 using Solitaire.Tests.Support;
+using Solitaire.UI;
 using Xunit;
 
 namespace Solitaire.Tests.Flow;
@@ -117,6 +118,44 @@ public sealed class GameHubStartTests
         Assert.Equal((Klondike, number), Assert.Single(scene.UI.NumberedGameNotifications));
     }
 
+    // Numbered game 32001 lies past the end of the packaged file; a file cut short holds no whole record.
+    [Theory]
+    [InlineData(32001, false)]
+    [InlineData(5, true)]
+    public void A_numbered_game_whose_deal_cannot_be_read_starts_as_a_random_game_that_claims_no_number(int number, bool isFileCut)
+    {
+        var assets = isFileCut ? AssetsWithCutDealFile("klondike1_bin") : null;
+        try
+        {
+            // The FreeCell edition files every won numbered game as solved; its tables here are the test patience.
+            using var scene = new HubFixture(ApplicationType.ANDROID_FREECELL, GameManagerMode.HOME_AND_SCENE1, assetsFolder: assets).Started();
+            scene.Hub.Data.NextGameType = Klondike;
+            scene.Hub.NextGameTypeChanged(true);
+            scene.UI.Notifications.Clear();
+
+            scene.Hub.StartNumberedGameRequested(number);
+            scene.StepPastDelay();
+
+            Assert.Equal(ShuffledDeckSize, scene.Game.DealtCards.Count);
+            Assert.Empty(scene.UI.NumberedGameNotifications);
+            Assert.Equal([NotificationType.GAME_STARTED], scene.UI.Notifications);
+            var stored = scene.Hub.SaveLoadManager.LoadGameManager()!;
+            Assert.Equal(PlayMode.RANDOM, stored.PlayMode);
+            Assert.NotEqual(number, stored.CurrentlyPlayedNumberedGameId);
+            Assert.Contains(scene.Warnings, w => w.Contains($"Numbered game {number} of {Klondike} has no readable deal"));
+
+            // A win of the stand-in deck is no win of game n: the next number proposed stays 1.
+            scene.Game.Win();
+            Assert.Empty(scene.Hub.Data.PlayedNumberedGamesIds);
+            Assert.Equal(1, scene.Hub.Data.NextNumberedGameIdToPlay);
+        }
+        finally
+        {
+            if (assets is not null)
+                Directory.Delete(assets, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_daily_challenge_deals_its_own_cards_at_once()
     {
@@ -226,6 +265,23 @@ public sealed class GameHubStartTests
     }
 
     // The test patience has one suit, so a deal string's code c gives the card of rank c mod 13.
+    // A copy of the packaged assets in which one deal file is cut to 100 bytes, less than two whole records.
+    private static string AssetsWithCutDealFile(string resourceName)
+    {
+        var source = Path.Combine(AppContext.BaseDirectory, "assets");
+        var copy = Path.Combine(Path.GetTempPath(), "cut-deals-" + Guid.NewGuid().ToString("N"));
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            if (Path.GetFileName(file) == resourceName)
+                File.WriteAllBytes(target, File.ReadAllBytes(file)[..100]);
+            else
+                File.CreateSymbolicLink(target, file);
+        }
+        return copy;
+    }
+
     private static string Deal(HubFixture scene) => string.Join(",", scene.Game.DealtCards.Select(c => (int)c.Item2));
 
     // Every record that a random premade deal is drawn from, in the form of Deal.

@@ -18,11 +18,11 @@ public sealed class HubFixture : IDisposable
     private readonly FakeTextHost _textHost = new();
 
     public HubFixture(ApplicationType edition = ApplicationType.WINDOWS, GameManagerMode mode = GameManagerMode.SINGLE_SCENE1, int seed = 12345,
-        string? dataFolder = null, bool developer = false)
+        string? dataFolder = null, bool developer = false, string? assetsFolder = null)
     {
         Edition = edition;
         Mode = mode;
-        Engine = TestEngine.Create(seed, dataFolder, developer: developer);
+        Engine = TestEngine.Create(seed, dataFolder, assetsFolder, developer);
         Engine.Log.LineWritten += e =>
         {
             if (e.Level >= LogLevel.Warning)
