@@ -124,10 +124,12 @@ public abstract partial class BaseUIManager
         endGamePortraitCanvas, endGameLandscapeCanvas,
     ];
 
-    public void DisableAllCanvases()
+    public void DisableAllCanvases() => DisableAllCanvasesBut(null);
+
+    private void DisableAllCanvasesBut(GameObject? keptCanvas)
     {
         foreach (var canvas in OverlayCanvases)
-            if (canvas is { IsDestroyed: false })
+            if (canvas is { IsDestroyed: false } && canvas != keptCanvas)
                 canvas.SetActive(false);
     }
 
@@ -140,7 +142,7 @@ public abstract partial class BaseUIManager
     public void DisplayRelevantCanvas(DisplayedScreen newGameScreen)
     {
         PauseOrResumeGameIfNeeded(newGameScreen);
-        DisableAllCanvases();
+        DisableAllCanvasesBut(OptionsCanvasKeptBehindLanguages(newGameScreen));
         switch (newGameScreen)
         {
             case DisplayedScreen.IN_GAME:
@@ -162,6 +164,18 @@ public abstract partial class BaseUIManager
         }
         _displayedScreen = newGameScreen;
     }
+
+    /// <summary>
+    /// The options canvas when it is on screen and stays there: the language chooser opens over it and closes
+    /// back to it. Hiding and showing it again would build its list afresh and put it back at its top, so the
+    /// line the player scrolled to would be lost behind the chooser.
+    /// </summary>
+    private GameObject? OptionsCanvasKeptBehindLanguages(DisplayedScreen newGameScreen) =>
+        _displayedScreen is DisplayedScreen.OPTIONS or DisplayedScreen.LANGUAGES
+        && newGameScreen is DisplayedScreen.OPTIONS or DisplayedScreen.LANGUAGES
+        && _optionsCanvas is { IsDestroyed: false, ActiveSelf: true }
+            ? _optionsCanvas
+            : null;
 
     public void PauseOrResumeGameIfNeeded(DisplayedScreen newGameScreen)
     {

@@ -68,6 +68,45 @@ public sealed class LanguageAndNewGameMenuTests : IDisposable
         }
     }
 
+    // The chooser opens over the options list and its close button and a choice return to it: the list keeps
+    // the place the player scrolled to. Shown again from the game, it starts at its top.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Language.GERMAN)]
+    public void The_options_list_keeps_its_place_behind_the_chooser_and_back_from_it(Language? chosen)
+    {
+        _scene.UI.DisplayOptionsScreen();
+        _scene.Engine.Step();
+        var options = Shown<OptionsUIManager>();
+        var list = options.scrollableBody;
+        Assert.True(list.Range.Y > 0, "The options list should not fit the window.");
+        list.VerticalNormalizedPosition = 0.25f;
+        var firstLine = options.Lines[0];
+
+        _scene.Hub.DisplayLanguagesScreen();
+        _scene.Engine.Step();
+        Assert.Equal(DisplayedScreen.LANGUAGES, _scene.UI.DisplayedScreen);
+        Assert.True(options.GameObject.ActiveInHierarchy);
+        Assert.Same(firstLine, options.Lines[0]);
+        Assert.Equal(0.25f, list.VerticalNormalizedPosition, 3);
+
+        if (chosen is { } language)
+            Shown<LanguageUIManager>().LanguageChosen((int)language);
+        else
+            _scene.UI.DisplayOptionsScreen();
+        _scene.Engine.Step();
+        Assert.Equal(DisplayedScreen.OPTIONS, _scene.UI.DisplayedScreen);
+        Assert.Same(options, Shown<OptionsUIManager>());
+        Assert.Equal(0.25f, list.VerticalNormalizedPosition, 3);
+        if (chosen is not null)
+            Assert.Equal(_scene.UI.Localization!.GeneralText(), options.Lines[0].GetComponent<OptionsLineUIConnector>()!.header!.Text);
+
+        _scene.UI.ShowGameScreen();
+        _scene.UI.DisplayOptionsScreen();
+        _scene.Engine.Step();
+        Assert.Equal(1f, list.VerticalNormalizedPosition);
+    }
+
     [Fact]
     public void The_menus_date_is_taken_each_time_the_menu_is_shown()
     {
