@@ -45,32 +45,63 @@ public sealed class BarLabelSizeTests
         AssertOneSizeThatFits(Counters, language);
     }
 
+    // A window taller than wide gives the six buttons the bar's whole width under a row of counters, so the longest
+    // word of every language ("Rückgängig", "Startseite") is still drawn at 14 px or more, half the size asked for.
+    [Theory]
+    [InlineData(720, 1280, Language.GERMAN)]
+    [InlineData(720, 1280, Language.FRENCH)]
+    [InlineData(720, 1280, Language.HEBREW)]
+    [InlineData(600, 1000, Language.GERMAN)]
+    public void A_tall_window_keeps_the_button_labels_readable_under_the_counters(int width, int height, Language language)
+    {
+        using var scene = new TableSceneFixture(width, height, ApplicationType.WINDOWS);
+        scene.DealTiny(TableLayoutTests.TINY_DEAL);
+        scene.UI.ChangeLanguage(LocalizationFactory.Create(language));
+        scene.Engine.StepSeconds(1.1);
+
+        Assert.True(Buttons[0].Layout.FontSize >= 14,
+            $"{language}: the buttons read {Buttons[0].Layout.FontSize:0.0} px");
+        AssertOneSizeThatFits(Buttons, language);
+        AssertOneSizeThatFits(Counters, language);
+        var buttons = new[] { Bar.HomeButton, Bar.GamesButton, Bar.PlayButton, Bar.UndoButton, Bar.HintButton, Bar.OptionsButton }
+            .Select(b => UIRect.Of(b.GameObject).WorldBounds).ToList();
+        Assert.True(buttons[^1].Max.X > width * 0.95f, $"The buttons end at {buttons[^1].Max.X:0} of {width}");
+        // World bounds count y upwards from the window's foot.
+        foreach (var counter in Counters)
+            Assert.True(UIRect.Of(counter.GameObject).WorldBounds.Min.Y >= buttons.Max(b => b.Max.Y),
+                $"\"{counter.Text}\" reaches into the buttons");
+    }
+
     [Fact]
     public void A_language_changed_back_and_a_window_resized_back_give_the_sizes_of_a_fresh_table()
     {
         using var fresh = new TableSceneFixture(720, 1280, ApplicationType.WINDOWS);
         fresh.DealTiny(TableLayoutTests.TINY_DEAL);
         fresh.Engine.Step();
-        var expected = (Buttons[0].Layout.FontSize, Counters[0].Layout.FontSize);
+        var expected = Sizes();
         fresh.Dispose();
 
         using var scene = new TableSceneFixture(1280, 800, ApplicationType.WINDOWS);
         scene.DealTiny(TableLayoutTests.TINY_DEAL);
-        var wide = (Buttons[0].Layout.FontSize, Counters[0].Layout.FontSize);
+        var wide = Sizes();
         scene.UI.ChangeLanguage(LocalizationFactory.Create(Language.GERMAN));
         scene.Engine.Step();
         scene.UI.ChangeLanguage(LocalizationFactory.Create(Language.ENGLISH));
         scene.Engine.Headless().Resize(720, 1280);
         scene.Engine.StepFrames(2);
 
-        Assert.True(expected.Item1 < wide.Item1, $"The buttons do not shrink in the narrow window: {expected.Item1} against {wide.Item1}");
-        Assert.Equal(expected, (Buttons[0].Layout.FontSize, Counters[0].Layout.FontSize));
+        Assert.True(expected.Field != wide.Field, $"The narrow window does not lay the bar's buttons out anew: {expected.Field} against {wide.Field}");
+        Assert.Equal(expected, Sizes());
         AssertOneSizeThatFits(Buttons, Language.ENGLISH);
 
         scene.Engine.Headless().Resize(1280, 800);
         scene.Engine.StepFrames(2);
-        Assert.Equal(wide, (Buttons[0].Layout.FontSize, Counters[0].Layout.FontSize));
+        Assert.Equal(wide, Sizes());
     }
+
+    // The size of the button row and of the counter row, and the field of one button label.
+    private static (float Buttons, float Counters, System.Numerics.Vector2 Field) Sizes() =>
+        (Buttons[0].Layout.FontSize, Counters[0].Layout.FontSize, UIRect.Of(Buttons[0].GameObject).Size);
 
     private static void AssertOneSizeThatFits(RichTextLabel[] row, Language language)
     {

@@ -55,6 +55,9 @@ public class GameUIManager : BaseScreenUIManager
     private LabelRowSize _buttonLabels = null!;
     private LabelRowSize _counterLabels = null!;
 
+    // Whether the desktop bar is arranged in two rows; null until it is first arranged.
+    private bool? _isTwoRowBar;
+
     public bool IsMenuBarShown { get; set; } = true;
 
     public bool IsAutoCompleteShown => autoComplete.ActiveSelf;
@@ -84,8 +87,40 @@ public class GameUIManager : BaseScreenUIManager
 
     protected override void OnCreated() => EnsureBuilt();
 
-    /// <summary>A field that changed size (the window resized, a bar slid, a counter shown) resizes its row's labels.</summary>
-    protected override void OnLateUpdate() => FitLabelRows();
+    /// <summary>
+    /// A window that turned taller than wide, or back, rearranges the desktop bar; a field that changed size (the
+    /// window resized, a bar slid, a counter shown) resizes its row's labels.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        ArrangeDesktopBar();
+        FitLabelRows();
+    }
+
+    /// <summary>
+    /// The desktop bar holds the six buttons and the three counters in one row. In a window taller than wide that
+    /// row leaves each button a tenth of a narrow window, and the one size that fits "Rückgängig" or "Startseite"
+    /// there cannot be read; the bar, tall in such a window, then puts the counters in a row above the buttons,
+    /// which share its whole width.
+    /// </summary>
+    private void ArrangeDesktopBar()
+    {
+        if (!IsDesktop)
+            return;
+        var window = UIRect.Of(GameObject).Size;
+        var isTwoRows = window.X < window.Y;
+        if (_isTwoRowBar == isTwoRows)
+            return;
+        _isTwoRowBar = isTwoRows;
+        var (width, buttonsMinY, buttonsMaxY) = isTwoRows ? (1f / 6, 0.06f, 0.68f) : (0.1f, 0.15f, 0.85f);
+        UIButton[] buttons = [HomeButton, GamesButton, PlayButton, UndoButton, HintButton, OptionsButton];
+        for (var slot = 0; slot < buttons.Length; slot++)
+            UIRect.Of(buttons[slot].GameObject).SetAnchors(slot * width + 0.005f, (slot + 1) * width - 0.005f, buttonsMinY, buttonsMaxY);
+        if (isTwoRows)
+            statsBarTransform.SetAnchors(0, 1, 0.7f, 1);
+        else
+            statsBarTransform.SetAnchors(0.6f, 1, 0, 1);
+    }
 
     private void FitLabelRows()
     {
