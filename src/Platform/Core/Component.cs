@@ -39,6 +39,7 @@ public abstract class Component
                 return;
             _isLive = value;
             GameObject.Engine.TreeChanged();
+            GameObject.MarkDrawChanged();
         }
     }
 
@@ -62,6 +63,18 @@ public abstract class Component
     public string Name => GameObject.Name;
 
     internal void Attach(GameObject owner) => GameObject = owner;
+
+    /// <summary>
+    /// Sets a field the interface's drawing walk reads, telling the object when the value changes. A component
+    /// not yet on an object only keeps the value: adding it tells the object.
+    /// </summary>
+    protected void SetDrawn<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        GameObject?.MarkDrawChanged();
+    }
 
     /// <summary>Brings the component's live state in line with its object's activity and its own flag.</summary>
     internal void Refresh()

@@ -446,6 +446,11 @@ public sealed class Engine : IDisposable
     /// </summary>
     internal void TreeChanged() => _treeChanges++;
 
+    private int _drawRevisions;
+
+    /// <summary>A revision no object of this engine had before (<see cref="GameObject.DrawRevision"/>).</summary>
+    internal int NextDrawRevision() => ++_drawRevisions;
+
     /// <summary>
     /// The live components in tree order, collected again only when the tree changed since the last time: a
     /// frame with nothing added, removed, moved, enabled or disabled (a window at rest, a strip sliding) reuses

@@ -41,12 +41,32 @@ public sealed class GameObject
     /// <summary>Any data a caller wants to hang on the object (a template's parts, a test's marker).</summary>
     public object? Tag { get; set; }
 
+    /// <summary>
+    /// Changes whenever something the interface's drawing walk reads changes on this object or below it: its
+    /// activity, children, their order, its components, their running state, or a rectangle's, group's or
+    /// element's setting the walk reads. An object whose revision and parent frame are as at the last walk
+    /// places its subtree as it did then.
+    /// </summary>
+    internal int DrawRevision { get; private set; }
+
+    /// <summary>What the last drawing walk noted about this subtree; the interface system's own.</summary>
+    internal object? DrawWalkNote { get; set; }
+
+    /// <summary>Gives this object and every parent a new <see cref="DrawRevision"/>.</summary>
+    internal void MarkDrawChanged()
+    {
+        var revision = Engine.NextDrawRevision();
+        for (var node = this; node is not null; node = node.Parent)
+            node.DrawRevision = revision;
+    }
+
     public void SetActive(bool active)
     {
         ThrowIfDestroyed();
         if (_activeSelf == active)
             return;
         _activeSelf = active;
+        MarkDrawChanged();
         RefreshTree();
     }
 
@@ -57,6 +77,7 @@ public sealed class GameObject
         var child = new GameObject(Engine, name, Scene);
         child.Parent = this;
         _children.Add(child);
+        MarkDrawChanged();
         return child;
     }
 
@@ -82,6 +103,7 @@ public sealed class GameObject
             parent._children.Add(this);
             SetSceneRecursive(parent.Scene);
         }
+        MarkDrawChanged();
         RefreshTree();
     }
 
@@ -100,6 +122,7 @@ public sealed class GameObject
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Engine.TreeChanged();
+        MarkDrawChanged();
     }
 
     /// <summary>Brings the object in front of its siblings.</summary>
@@ -115,6 +138,7 @@ public sealed class GameObject
         ThrowIfDestroyed();
         component.Attach(this);
         _components.Add(component);
+        MarkDrawChanged();
         component.Refresh();
         return component;
     }
@@ -220,6 +244,7 @@ public sealed class GameObject
     {
         component.DestroyNow();
         _components.Remove(component);
+        MarkDrawChanged();
     }
 
     internal void RefreshTree()
@@ -249,6 +274,7 @@ public sealed class GameObject
         Engine.TreeChanged();
         if (Parent is not null)
         {
+            Parent.MarkDrawChanged();
             Parent._children.Remove(this);
             Parent = null;
         }

@@ -13,8 +13,10 @@ public abstract class UIElement : Component
     /// <summary>The colour the element is tinted with; its alpha multiplies with the groups' alpha.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Whether the element catches the pointer.</summary>
-    public bool HitTarget { get; set; } = true;
+    private bool _hitTarget = true;
+
+    /// <summary>Whether the element catches the pointer; the drawing walk reads it, so a change tells the object.</summary>
+    public bool HitTarget { get => _hitTarget; set => SetDrawn(ref _hitTarget, value); }
 
     public UIRect Rect => UIRect.Of(GameObject);
 

@@ -9,15 +9,18 @@ namespace Solitaire.Platform.UI;
 /// </summary>
 public sealed class UIGroup : Component
 {
+    // Each setting the drawing walk reads tells the object when it changes.
     private float _alpha = 1f;
+    private bool _interactable = true;
+    private bool _catchesInput = true;
 
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set => SetDrawn(ref _alpha, Math.Clamp(value, 0f, 1f));
     }
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get => _interactable; set => SetDrawn(ref _interactable, value); }
 
-    public bool CatchesInput { get; set; } = true;
+    public bool CatchesInput { get => _catchesInput; set => SetDrawn(ref _catchesInput, value); }
 }

@@ -11,25 +11,34 @@ namespace Solitaire.Platform.UI;
 /// </summary>
 public sealed class UIRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    // Each setting the drawing walk reads tells the object when it changes.
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private Vector3 _localScale = Vector3.One;
+    private Vector3 _localRotation;
+
+    public Vector2 AnchorMin { get => _anchorMin; set => SetDrawn(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => SetDrawn(ref _anchorMax, value); }
 
     /// <summary>The point of the rectangle, as fractions of its size, that sits at the anchored position.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get => _pivot; set => SetDrawn(ref _pivot, value); }
 
     /// <summary>Offset of the pivot from the anchor reference point, in canvas units.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => SetDrawn(ref _anchoredPosition, value); }
 
     /// <summary>Size added to the span between the anchors; with both anchors equal it is the size.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta { get => _sizeDelta; set => SetDrawn(ref _sizeDelta, value); }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale { get => _localScale; set => SetDrawn(ref _localScale, value); }
 
     /// <summary>
     /// Rotation in degrees: <c>Z</c> turns the rectangle in its plane (counter-clockwise on screen), <c>Y</c>
     /// turns it about its vertical axis, which narrows it like a card being flipped. <c>X</c> is kept but not drawn.
     /// </summary>
-    public Vector3 LocalRotation { get; set; }
+    public Vector3 LocalRotation { get => _localRotation; set => SetDrawn(ref _localRotation, value); }
 
     /// <summary>A depth value carried for the callers' own use; drawing order follows sibling order only.</summary>
     public float Depth { get; set; }

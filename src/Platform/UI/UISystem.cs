@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Solitaire.Platform.Backend;
 using Solitaire.Platform.Core;
 
@@ -17,7 +18,11 @@ public sealed class UISystem : EngineSystem
 
     private readonly Engine _engine;
     private readonly List<UICanvas> _canvases = [];
-    private readonly List<DrawEntry> _entries = [];
+    private List<DrawEntry> _entries = [];
+    // The list of the walk before, whose slices a subtree unchanged since then takes again.
+    private List<DrawEntry> _lastEntries = [];
+    private int _walks;
+    private bool _reusesUnchanged = true;
     private readonly List<UICanvas> _canvasWalk = [];
 
     /// <summary>Canvases draw by sort order, and those of one order in the order they were enabled.</summary>
@@ -291,10 +296,46 @@ public sealed class UISystem : EngineSystem
         return null;
     }
 
-    /// <summary>Lists the elements to draw this frame, in drawing order, with their place on screen.</summary>
+    /// <summary>
+    /// Lists the elements to draw this frame, in drawing order, with their place on screen. A subtree whose
+    /// objects changed nothing the walk reads (<see cref="GameObject.DrawRevision"/>) and whose parent frame is
+    /// the one of the last walk takes its part of the last list as it was: a window at rest, or one strip
+    /// sliding, walks only the objects on the way to what changed.
+    /// </summary>
     private void Collect()
     {
+        (_entries, _lastEntries) = (_lastEntries, _entries);
         _entries.Clear();
+        _walks++;
+        WalkCanvases();
+    }
+
+    /// <summary>The elements a walk of every object finds, taking nothing from an earlier walk; for tests.</summary>
+    internal DrawEntry[] WalkEverything()
+    {
+        var (entries, reuses) = (_entries, _reusesUnchanged);
+        _entries = [];
+        _reusesUnchanged = false;
+        try
+        {
+            WalkCanvases();
+            return [.. _entries];
+        }
+        finally
+        {
+            (_entries, _reusesUnchanged) = (entries, reuses);
+        }
+    }
+
+    /// <summary>The elements the last walk listed, in drawing order; for tests.</summary>
+    internal DrawEntry[] CollectedEntries()
+    {
+        Collect();
+        return [.. _entries];
+    }
+
+    private void WalkCanvases()
+    {
         SortCanvases();
         float screenHeight = _engine.ScreenHeight;
         var flip = Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, screenHeight);
@@ -332,6 +373,52 @@ public sealed class UISystem : EngineSystem
     {
         if (!node.ActiveSelf || node.IsDestroyed)
             return;
+        var frame = new WalkFrame(parentToScreen, parentMin, parentSize, alpha, clip, interactable, catches);
+        var revision = node.DrawRevision;
+        var start = _entries.Count;
+        if (!_reusesUnchanged)
+        {
+            CollectOwnAndChildren(node, frame);
+            return;
+        }
+        if (node.DrawWalkNote is WalkNote note && note.Walk == _walks - 1 && note.Revision == revision && note.Frame == frame)
+        {
+            _entries.AddRange(CollectionsMarshal.AsSpan(_lastEntries).Slice(note.Start, note.Count));
+            note.Walk = _walks;
+            note.Start = start;
+            return;
+        }
+        CollectOwnAndChildren(node, frame);
+        if (node.DrawWalkNote is not WalkNote kept)
+            node.DrawWalkNote = kept = new WalkNote();
+        kept.Walk = _walks;
+        kept.Revision = revision;
+        kept.Frame = frame;
+        kept.Start = start;
+        kept.Count = _entries.Count - start;
+    }
+
+    /// <summary>What a subtree is walked with: the place, size, alpha, clip and input flags its parent hands down.</summary>
+    private readonly record struct WalkFrame(Matrix3x2 ToScreen, Vector2 Min, Vector2 Size, float Alpha, RectF? Clip,
+        bool Interactable, bool Catches);
+
+    /// <summary>Where a subtree's entries lie in the list of the walk that listed them, and what it was walked with.</summary>
+    private sealed class WalkNote
+    {
+        public int Walk;
+        public int Revision;
+        public WalkFrame Frame;
+        public int Start;
+        public int Count;
+    }
+
+    /// <summary>Objects the walks looked at themselves rather than taking their subtree from the walk before.</summary>
+    internal int ObjectsWalked { get; private set; }
+
+    private void CollectOwnAndChildren(GameObject node, in WalkFrame frame)
+    {
+        ObjectsWalked++;
+        var (parentToScreen, parentMin, parentSize, alpha, clip, interactable, catches) = frame;
         var toScreen = parentToScreen;
         var min = parentMin;
         var size = parentSize;
@@ -409,7 +496,7 @@ public sealed class UISystem : EngineSystem
         return new Sprite(image, "white");
     }
 
-    private readonly record struct DrawEntry(
+    internal readonly record struct DrawEntry(
         UIElement Element, Matrix3x2 ToScreen, Vector2 Min, Vector2 Max, float Alpha, RectF? Clip,
         bool Interactable, bool Catches);
 }
