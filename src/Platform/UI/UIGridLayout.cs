@@ -33,7 +33,8 @@ public sealed class UIGridLayout : Component
     {
         var columns = ColumnCount;
         var index = 0;
-        foreach (var child in GameObject.Children)
+        // Over the span: it runs every frame, and an enumerator of the children's list interface is garbage.
+        foreach (var child in GameObject.ChildSpan)
         {
             if (!child.ActiveSelf || child.GetComponent<UIRect>() is not { } rect)
                 continue;

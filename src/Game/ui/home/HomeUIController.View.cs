@@ -189,7 +189,10 @@ public sealed partial class HomeUIController
 
     protected override void OnLateUpdate() => LayoutPage();
 
-    /// <summary>Stacks the shown sections down the page at the window's width and sizes the strips and the grid.</summary>
+    /// <summary>
+    /// Stacks the shown sections down the page at the window's width and sizes the strips and the grid. It runs
+    /// every frame, so it makes no garbage, and setting what is already set changes nothing the drawing sees.
+    /// </summary>
     public void LayoutPage()
     {
         if (_page is null)
@@ -200,26 +203,8 @@ public sealed partial class HomeUIController
         var search = UIRect.Of(searchInput.GameObject);
         search.SizeDelta = new Vector2(Math.Clamp(_canvas.Size.X - SEARCH_LEFT - PAGE_MARGIN - 66, 160, SEARCH_WIDTH), search.SizeDelta.Y);
         var y = SECTION_SPACING * 0.6f;
-        foreach (var (section, strip, content, tile) in new[]
-                 {
-                     (continuePlayingSection, _continueStrip, continuePlayingContent, HomeTemplates.CardSize),
-                     (featuredSection, featuredScrollRect, featuredGamesContent, FeaturedTileSize()),
-                 })
-        {
-            if (!section.ActiveSelf)
-                continue;
-            var tiles = Tiles(content);
-            for (var i = 0; i < tiles.Count; i++)
-                UIRect.Of(tiles[i].GameObject).AnchoredPosition = new Vector2(i * (tile.X + TILE_SPACING), 0);
-            HomeTemplates.Place(section, PAGE_MARGIN, y, width, SECTION_TITLE_HEIGHT + tile.Y);
-            HomeTemplates.Place(strip.GameObject, 0, SECTION_TITLE_HEIGHT, width, tile.Y);
-            // The continue strip can scroll until its last tile stands at the left edge; the featured strip only
-            // until its last tile ends at the right edge, so its band is always filled.
-            var used = tiles.Count * (tile.X + TILE_SPACING) - TILE_SPACING;
-            var contentWidth = tiles.Count > 1 && strip != featuredScrollRect ? (tiles.Count - 1) * (tile.X + TILE_SPACING) + width : used;
-            strip.Content!.SizeDelta = new Vector2(contentWidth, 0);
-            y += SECTION_TITLE_HEIGHT + tile.Y + SECTION_SPACING;
-        }
+        LayoutStrip(continuePlayingSection, _continueStrip, continuePlayingContent, HomeTemplates.CardSize, width, ref y);
+        LayoutStrip(featuredSection, featuredScrollRect, featuredGamesContent, FeaturedTileSize(), width, ref y);
 
         var cell = HomeTemplates.CardSize;
         var columns = Math.Max(1, (int)MathF.Floor((width + TILE_SPACING) / (cell.X + TILE_SPACING)));
@@ -250,6 +235,37 @@ public sealed partial class HomeUIController
         _canvas.MatchWidthOrHeight = (MathF.Log2(width / 800f) - byWidth) / (byHeight - byWidth);
     }
 
-    private Vector2 FeaturedTileSize() =>
-        Tiles(featuredGamesContent).FirstOrDefault() is { } first ? UIRect.Of(first.GameObject).SizeDelta : HomeTemplates.FeaturedCardSize;
+    /// <summary>Places a strip's tiles side by side and the strip under its section's title, below <paramref name="y"/>.</summary>
+    private void LayoutStrip(GameObject section, UIScrollView strip, GameObject content, Vector2 tile, float width, ref float y)
+    {
+        if (!section.ActiveSelf)
+            return;
+        // By index, and the tiles counted as they are placed: a list of them would be garbage every frame.
+        var tiles = 0;
+        var children = content.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].GetComponent<GameCard>() is not { } card)
+                continue;
+            UIRect.Of(card.GameObject).AnchoredPosition = new Vector2(tiles * (tile.X + TILE_SPACING), 0);
+            tiles++;
+        }
+        HomeTemplates.Place(section, PAGE_MARGIN, y, width, SECTION_TITLE_HEIGHT + tile.Y);
+        HomeTemplates.Place(strip.GameObject, 0, SECTION_TITLE_HEIGHT, width, tile.Y);
+        // The continue strip can scroll until its last tile stands at the left edge; the featured strip only
+        // until its last tile ends at the right edge, so its band is always filled.
+        var used = tiles * (tile.X + TILE_SPACING) - TILE_SPACING;
+        var contentWidth = tiles > 1 && strip != featuredScrollRect ? (tiles - 1) * (tile.X + TILE_SPACING) + width : used;
+        strip.Content!.SizeDelta = new Vector2(contentWidth, 0);
+        y += SECTION_TITLE_HEIGHT + tile.Y + SECTION_SPACING;
+    }
+
+    private Vector2 FeaturedTileSize()
+    {
+        var children = featuredGamesContent.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GetComponent<GameCard>() is { } first)
+                return UIRect.Of(first.GameObject).SizeDelta;
+        return HomeTemplates.FeaturedCardSize;
+    }
 }
