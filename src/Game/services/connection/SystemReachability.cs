@@ -29,13 +29,19 @@ public sealed class SystemReachability : IReachability, IDisposable
         return answer.StatusCode > 0;
     }
 
+    /// <summary>
+    /// Whether an interface other than loopback or a tunnel is up: what the system's own availability check
+    /// finds, from one listing of the interfaces (asking that check first listed them twice a poll).
+    /// </summary>
     private static bool HasNetworkInterface()
     {
         try
         {
-            return NetworkInterface.GetIsNetworkAvailable()
-                && NetworkInterface.GetAllNetworkInterfaces().Any(n =>
-                    n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+            foreach (var n in NetworkInterface.GetAllNetworkInterfaces())
+                if (n.OperationalStatus == OperationalStatus.Up
+                    && n.NetworkInterfaceType is not (NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel))
+                    return true;
+            return false;
         }
         catch (NetworkInformationException)
         {
