@@ -42,6 +42,11 @@ public sealed class LocalFileRemoteConfigBackend : IRemoteConfigBackend
 
     public Task FetchAsync(TimeSpan cacheAge)
     {
+        if (_path is not null && Directory.Exists(_path))
+        {
+            _log.Warning($"The remote configuration file {_path} is a folder, not a file; the defaults stay in force.");
+            return Task.FromException(new FileNotFoundException("The remote configuration file is a folder.", _path));
+        }
         if (_path is null || !File.Exists(_path))
             return Task.FromException(new FileNotFoundException("No remote configuration file.", _path));
         try

@@ -157,6 +157,11 @@ public sealed record ServiceSettings
 
     private static JsonObject? ReadFile(string path, EngineLog log)
     {
+        if (Directory.Exists(path))
+        {
+            log.Warning($"The settings file {path} is a folder, not a file; it is ignored.");
+            return null;
+        }
         if (!File.Exists(path))
             return null;
         try

@@ -27,9 +27,14 @@ public sealed class HostileRemoteConfigTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private RemoteConfigManager Fetch(string content)
+    // No content stands for a folder in the file's place.
+    private RemoteConfigManager Fetch(string? content)
     {
-        File.WriteAllText(Path.Combine(_folder, ServiceSettings.RemoteConfigFileName), content);
+        var path = Path.Combine(_folder, ServiceSettings.RemoteConfigFileName);
+        if (content is null)
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, content);
         var manager = _state.Engine.CreateObject("config").AddComponent<RemoteConfigManager>();
         _state.Engine.StepFrames(3);
         return manager;
@@ -37,8 +42,10 @@ public sealed class HostileRemoteConfigTests : IDisposable
 
     private static string Nested(int depth) => string.Concat(Enumerable.Repeat("{\"a\":", depth)) + "1" + new string('}', depth);
 
-    public static TheoryData<string> FilesThatKeepTheDefaults => new()
+    public static TheoryData<string?> FilesThatKeepTheDefaults => new()
     {
+        "",
+        null,
         "{\"interval\": 45, \"interval\": 46}",
         "{\"interval\": 45, \"deep\": " + Nested(16) + "}",
         "{\"interval\": 45, \"padding\": \"" + new string('p', 1024 * 1024) + "\"}",
@@ -48,12 +55,13 @@ public sealed class HostileRemoteConfigTests : IDisposable
 
     [Theory]
     [MemberData(nameof(FilesThatKeepTheDefaults))]
-    public void A_file_with_a_duplicate_key_deep_nesting_too_many_bytes_or_no_object_keeps_every_default(string content)
+    public void An_empty_file_a_folder_a_duplicate_key_deep_nesting_too_many_bytes_or_no_object_keeps_every_default(string? content)
     {
         var manager = Fetch(content);
 
         Assert.Equal("", manager.GetString("interval", "caller"));
-        Assert.Contains(_state.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("could not be read"));
+        Assert.Contains(_state.Lines, l => l.Level == LogLevel.Warning
+            && l.Message.Contains(content is null ? "is a folder, not a file" : "could not be read"));
         Assert.Contains(_state.Lines, l => l.Message == "Remote Config Activated");
     }
 

@@ -60,9 +60,16 @@ public sealed class ServiceSettingsTests : IDisposable
     [InlineData("[\"https://file.example/\"]")]
     [InlineData("{ \"remote_log_endpoint\": \"https://a.example/\", \"remote_log_endpoint\": \"https://b.example/\" }")]
     [InlineData("{ \"store_web_page\": { \"x\": 1, \"x\": 2 } }")]
-    public void A_damaged_settings_file_is_logged_and_skipped(string content)
+    [InlineData("")]
+    [InlineData(null)]
+    public void A_damaged_settings_file_is_logged_and_skipped(string? content)
     {
-        File.WriteAllText(Path.Combine(_folder, ServiceSettings.SettingsFileName), content);
+        // No content stands for a folder in the file's place.
+        var path = Path.Combine(_folder, ServiceSettings.SettingsFileName);
+        if (content is null)
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, content);
 
         var settings = ServiceSettings.Load(["--remote-config-file", "/tmp/rc.json"], _ => null, _folder, _log);
 
