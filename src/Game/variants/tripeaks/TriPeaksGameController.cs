@@ -36,7 +36,7 @@ public sealed class TriPeaksGameController : BaseGameController
 
     private TriPeaksInGameStatistics RunStatistics => (TriPeaksInGameStatistics)_statistics;
 
-    private TriPeaksUndoManager FlipUndo => (TriPeaksUndoManager)UndoManager;
+    private TriPeaksUndoManager TriPeaksUndo => (TriPeaksUndoManager)UndoManager;
 
     /// <summary>A stock card draws; a free peak card moves by tap (unless taps are off); anything else does nothing, not even a shake.</summary>
     public override void CardClicked(Card card)
@@ -97,7 +97,7 @@ public sealed class TriPeaksGameController : BaseGameController
         }
         if (flipped.Count == 0)
             return;
-        FlipUndo.RegisterFlippedCards(flipped);
+        TriPeaksUndo.RegisterFlippedCards(flipped);
         _uiManager.FlushMovement();
     }
 
@@ -139,7 +139,7 @@ public sealed class TriPeaksGameController : BaseGameController
     /// <summary>This stock is never dealt again, as its deal shows, whatever the rules' redeals.</summary>
     public override int StockRedealsShownOnLoad(int stockRedeals) => 0;
 
-    /// <summary>Takes the run counter and the remembered turns of a stored game; a missing or unreadable text changes nothing.</summary>
+    /// <summary>Takes the run counter, the remembered turns and the run places of a stored game; a missing or unreadable text changes nothing.</summary>
     public override void LoadGameSpecificDataJson(string json)
     {
         base.LoadGameSpecificDataJson(json);
@@ -158,13 +158,15 @@ public sealed class TriPeaksGameController : BaseGameController
         if (data is null)
             return;
         RunStatistics.RunCounter = Math.Max(0, data.RunCounter);
-        FlipUndo.LoadFlippedCards(data.FlippedCards ?? [], VariantCards());
+        TriPeaksUndo.LoadFlippedCards(data.FlippedCards ?? [], VariantCards());
+        TriPeaksUndo.LoadRunPlaces(data.RunPlaces ?? []);
     }
 
     public override string? GetGameSpecificDataJson() => StoredRecordJson.Serialize(new TriPeaksSpecificData
     {
         RunCounter = RunStatistics.RunCounter,
-        FlippedCards = FlipUndo.SaveFlippedCards(),
+        FlippedCards = TriPeaksUndo.SaveFlippedCards(),
+        RunPlaces = TriPeaksUndo.SaveRunPlaces(),
     });
 
     /// <summary>Draws the stock's top card onto the waste as a move of its own; it ends the run. Taps on the stock work even with tap moves off.</summary>
@@ -234,10 +236,11 @@ public sealed class TriPeaksGameController : BaseGameController
 
     private List<Card> VariantCards() => [.. _piles!.SelectMany(p => p.Cards), .. Stock.Cards, .. Waste.Cards];
 
-    /// <summary>The game's own part of a stored game: the run counter, and which cards each remembered move turned up.</summary>
+    /// <summary>The game's own part of a stored game: the run counter, which cards each remembered move turned up, and each played peak card's place in its run.</summary>
     public sealed class TriPeaksSpecificData
     {
         public int RunCounter;
         public List<TriPeaksFlippedCards>? FlippedCards;
+        public List<TriPeaksRunPlace>? RunPlaces;
     }
 }

@@ -5,8 +5,8 @@ namespace Solitaire.Variants.TriPeaks;
 
 /// <summary>
 /// TriPeaks scores runs: consecutive peak cards played to the waste earn 50, 100, 150, ... (50 times their
-/// place in the run). A draw from the stock ends the run. Undoing a peak card takes back the value of the
-/// run's last place and shortens the run by one.
+/// place in the run). A draw from the stock ends the run. Undoing a peak card takes back the value of its
+/// place in the run (the undo manager names it; else the run's last place) and leaves the run one shorter.
 /// </summary>
 public sealed class TriPeaksInGameStatistics(SolitaireType solitaireType, ScoreRules gameScoreRules, int cumulativeScoreAtGameStart)
     : InGameStatistics(solitaireType, gameScoreRules, cumulativeScoreAtGameStart)
@@ -24,6 +24,9 @@ public sealed class TriPeaksInGameStatistics(SolitaireType solitaireType, ScoreR
 
     public void ResetRunCounter() => _runCounter = 0;
 
+    /// <summary>The place in its run of the peak card an undo is taking back, when the undo manager knows it.</summary>
+    public int? PlaceOfCardBeingUndone { get; set; }
+
     /// <summary>The card has not yet left its container when this runs.</summary>
     public override void CalculateScoreForAMove(BaseSolitaireObject destination, Card card, bool isUndo)
     {
@@ -35,9 +38,19 @@ public sealed class TriPeaksInGameStatistics(SolitaireType solitaireType, ScoreR
         }
         else if (isUndo && destination.ContainerType == ContainerType.PILE && card.Container == ContainerType.WASTE)
         {
-            difference = -SCORE_PER_RUN_PLACE * _runCounter;
-            if (_runCounter > 0)
-                _runCounter--;
+            // The card's own place: after an undone draw the counter no longer stands at it, and taking back
+            // the counter's value would let a replayed run score again and again.
+            if (PlaceOfCardBeingUndone is { } place)
+            {
+                difference = -SCORE_PER_RUN_PLACE * place;
+                _runCounter = place - 1;
+            }
+            else
+            {
+                difference = -SCORE_PER_RUN_PLACE * _runCounter;
+                if (_runCounter > 0)
+                    _runCounter--;
+            }
         }
         UpdateScore(difference);
     }

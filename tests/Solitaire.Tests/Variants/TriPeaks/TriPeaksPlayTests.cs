@@ -148,6 +148,43 @@ public sealed class TriPeaksPlayTests : IDisposable
         Assert.Equal((-25, 0), (game.Statistics.Score, Stats(game).RunCounter));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Undoing_a_run_after_its_draw_was_undone_takes_back_what_each_card_scored(bool isResumedBetween)
+    {
+        var game = Cleared();
+        _table.Lay(game.Stock, "~KH");
+        _table.Lay(game.Waste, "5H");
+        var run = new[] { "6S", "7S", "8S" }.Select((c, i) => _table.Lay(game.Piles![18 + i], c)[0]).ToList();
+        // A card left on the peaks keeps the game from being won.
+        _table.Lay(game.Piles![27], "2C");
+        foreach (var card in run)
+            game.CardClicked(card);
+        game.CardClicked(game.Stock.TopCard!);
+        game.PerformUndo();
+        _table.UI.CompleteAllMoves();
+        // The undone draw leaves the counter where the draw put it.
+        Assert.Equal((300 - 25, 0), (game.Statistics.Score, Stats(game).RunCounter));
+        if (isResumedBetween)
+        {
+            var fresh = new TriPeaksGameController();
+            VariantChecks.AssertStoredGameLoadsBackEqual(game, fresh);
+            game = fresh;
+        }
+
+        // Each undo takes back the card's own place in the run (150, 100, 50) and the undo cost: playing and
+        // undoing again never gains points.
+        var expected = new[] { (275 - 150 - 25, 2), (100 - 100 - 25, 1), (-25 - 50 - 25, 0) };
+        foreach (var step in expected)
+        {
+            game.PerformUndo();
+            _table.UI.CompleteAllMoves();
+            Assert.Equal(step, (game.Statistics.Score, Stats(game).RunCounter));
+        }
+        Assert.Equal("6S", VariantTable.Show(game.Piles![18]));
+    }
+
     /// <summary>Lays pile 9 face down under piles 18 and 19, plays both, and returns the uncovered card.</summary>
     private Card PlayTwoUncoveringPile9(TriPeaksGameController game)
     {
@@ -202,6 +239,7 @@ public sealed class TriPeaksPlayTests : IDisposable
     [InlineData("")]
     [InlineData("{not json")]
     [InlineData("{\"RunCounter\":4,\"FlippedCards\":[{\"Step\":99,\"Cards\":[1]},{\"Step\":0,\"Cards\":[5000]}]}")]
+    [InlineData("{\"RunCounter\":4,\"RunPlaces\":[{\"Step\":99,\"Place\":1},{\"Step\":0,\"Place\":0}]}")]
     public void Missing_unreadable_or_stale_game_data_never_fails_the_load(string json)
     {
         var game = Cleared();
@@ -211,6 +249,7 @@ public sealed class TriPeaksPlayTests : IDisposable
 
         Assert.Equal(json.StartsWith("{\"") ? 4 : 3, Stats(game).RunCounter);
         Assert.Empty(((TriPeaksUndoManager)game.UndoManager).SaveFlippedCards());
+        Assert.Empty(((TriPeaksUndoManager)game.UndoManager).SaveRunPlaces());
     }
 
     [Fact]
