@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Reflection;
 using Solitaire.Platform.Backend;
+using Solitaire.Platform.UI;
 using Solitaire.Core;
 using Solitaire.UI;
 using Solitaire.UI.Art;
@@ -23,6 +25,46 @@ public static class GameSceneWarmUp
     {
         ReadCatalogue(edition, likelyGame);
         BuildCollections();
+        // Compiled code stays for the process: the first warm-up does this part for every later one.
+        if (Interlocked.Exchange(ref _isFrameworkCodeCompiled, 1) == 0)
+            CompileFrameworkCode();
+    }
+
+    private static int _isFrameworkCodeCompiled;
+
+    /// <summary>
+    /// Runs the framework's code over the game's and the toolkit's enumerations and over the framework's own
+    /// values (<see cref="BuildFrameworkValues{TNumber}"/>), each through reflection.
+    /// </summary>
+    internal static void CompileFrameworkCode()
+    {
+        Compiled(nameof(BuildFrameworkValues), typeof(int)).Invoke(null, null);
+        foreach (var assembly in new[] { typeof(GameSceneWarmUp).Assembly, typeof(TextToken).Assembly })
+            foreach (var type in assembly.GetTypes())
+                if (type.IsEnum && !type.ContainsGenericParameters)
+                    Compiled(nameof(UseValuesOf), type).Invoke(null, null);
+    }
+
+    /// <summary>
+    /// The warm-up's generic method for the type, called through reflection: only the JIT compiles it then, and
+    /// its calls find the framework's code for the framework's own instantiations the way the scene's calls do.
+    /// A call compiled ahead of time in this assembly may be bound to a copy of its own instead, leaving the
+    /// framework's to be compiled on the scene's frames all the same.
+    /// </summary>
+    private static MethodInfo Compiled(string name, Type type) =>
+        typeof(GameSceneWarmUp).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type);
+
+    /// <summary>
+    /// What the scene does with a value of one of the game's enumerations: checks that it is defined (stored
+    /// records), compares it (lists and dictionaries keyed by it) and writes it into a text (events, log lines).
+    /// Each enumeration is its own instantiation of that framework code, so every one of them is run once.
+    /// </summary>
+    private static void UseValuesOf<T>() where T : struct, Enum
+    {
+        var value = default(T);
+        _ = Enum.IsDefined(value);
+        _ = EqualityComparer<T>.Default.Equals(value, value);
+        _ = $"{value}";
     }
 
     /// <summary>The hub's reads of the catalogue for a new game scene and its next game, and the texts it names them in.</summary>
@@ -92,5 +134,37 @@ public static class GameSceneWarmUp
         _ = named[0];
         named.RemoveAt(0);
         Array.Reverse("ab".ToCharArray());
+    }
+
+    /// <summary>
+    /// Framework types over framework values that the scene's set-up, its interface and the deal use: a lookup
+    /// of pictures by number, sequences of id pairs and of text pieces (empty ones too), tuples of a label's
+    /// measures and of rectangles' edges, numbers with no value written out, line widths gathered from names,
+    /// and an option's change event with two listeners (called through a delegate stub of its own).
+    /// </summary>
+    private static void BuildFrameworkValues<TNumber>() where TNumber : struct
+    {
+        _ = new List<TNumber> { default }.Contains(default);
+        _ = new[] { "a", "bc" }.Select(name => (float)name.Length).ToArray();
+        var pictures = new ConcurrentDictionary<int, string>();
+        pictures.TryAdd(1, "a");
+        _ = pictures.TryGetValue(1, out _);
+        foreach (var pair in (IEnumerable<(int, int)>)new[] { (1, 2) })
+            _ = pair;
+        foreach (var pair in (IEnumerable<(int, int)>)Array.Empty<(int, int)>())
+            _ = pair;
+        foreach (var token in (IEnumerable<TextToken>)new[] { new TextToken(TextTokenKind.Text, "a") })
+            _ = token.Text;
+        foreach (var token in (IEnumerable<TextToken>)Array.Empty<TextToken>())
+            _ = token.Text;
+        var measures = new (string, float, float, float, bool)[1];
+        measures[0] = ("a", 1f, 2f, 3f, true);
+        var edges = new List<(int, int, int, int)> { (1, 2, 3, 4) };
+        _ = edges[0];
+        int? none = null;
+        _ = $"{none} {1}";
+        BaseOptionsManager.IsSoundOnChanged changed = _ => { };
+        changed += _ => { };
+        changed(true);
     }
 }

@@ -43,6 +43,13 @@ public sealed class TablePreparationTests
             Assert.True(Record.Exception(() => GameSceneWarmUp.Run(edition, type)) is null, $"{edition}, {type}");
     }
 
+    [Fact]
+    public void The_framework_code_warm_up_runs_over_every_enumeration_of_the_game_and_the_toolkit()
+    {
+        // Run once per process from the first warm-up; called here directly, so that it is run whatever ran first.
+        Assert.Null(Record.Exception(GameSceneWarmUp.CompileFrameworkCode));
+    }
+
     /// <summary>Every file under the folder (the cache of painted art left out) with its bytes.</summary>
     private static Dictionary<string, string> Snapshot(string folder) =>
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
