@@ -2,8 +2,10 @@ namespace Solitaire.Platform.Backend;
 
 /// <summary>
 /// Keeps presented frames at a target rate by sleeping out the rest of each frame's time, instead of spinning
-/// on the clock for it. The system's sleep is in whole milliseconds and wakes a little late, so each deadline
-/// follows the one before by exactly a frame's time and the rate holds on average; a frame that ends past its
+/// on the clock for it. The system's sleep is in whole milliseconds: the sleep is rounded up, so that no frame
+/// starts before its time (a wait of 0.05 s, three frames at 60 Hz, then ends on the third frame, not on a fourth
+/// because each of them started a fraction of a millisecond early). Each deadline follows the one before by
+/// exactly a frame's time, so the rate holds on average however late a sleep wakes; a frame that ends past its
 /// deadline (a slow frame, or the first after the window rested) starts the count again from then.
 /// </summary>
 public sealed class FramePacer
@@ -35,6 +37,6 @@ public sealed class FramePacer
             return 0;
         }
         _deadline = deadline;
-        return (int)((deadline - now) * 1000);
+        return (int)Math.Ceiling((deadline - now) * 1000);
     }
 }

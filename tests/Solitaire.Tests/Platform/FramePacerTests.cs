@@ -33,9 +33,12 @@ public sealed class FramePacerTests
 
         var average = (starts[^1] - starts[0]) / 600;
         Assert.InRange(average, 0.995 / rate, 1.01 / rate);
-        // No frame comes much sooner than a frame's time after the one before (a sleep is cut to whole milliseconds).
+        // No frame comes much sooner than a frame's time after the one before (a sleep is in whole milliseconds).
         for (var i = 2; i < starts.Count; i++)
             Assert.True(starts[i] - starts[i - 1] > 1.0 / rate - 0.0015, $"frame {i} came {starts[i] - starts[i - 1]:0.0000} s after the one before");
+        // Nor before its time: the first paced frame's start and a whole number of frames after it.
+        for (var i = 2; i < starts.Count; i++)
+            Assert.True(starts[i] >= starts[1] + (i - 1) / (double)rate - 1e-9, $"frame {i} started {starts[1] + (i - 1) / (double)rate - starts[i]:0.0000} s early");
     }
 
     [Fact]
