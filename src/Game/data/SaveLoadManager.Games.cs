@@ -160,7 +160,7 @@ public partial class SaveLoadManager
     /// hub first stores its record.
     /// </summary>
     private static string StoredPlayerId() =>
-        TryReadRecord<GameManagerData>(Constants.SAVED_GAME_MANAGER_DATA, out var hubRecord) ? hubRecord.PlayerId ?? "" : "";
+        TryReadHubRecord(out var hubRecord) ? hubRecord.PlayerId ?? "" : "";
 
     /// <summary>
     /// Makes the stored daily challenge (none for the empty text) the one being played. A text that is no

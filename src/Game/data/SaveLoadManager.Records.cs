@@ -6,7 +6,8 @@ namespace Solitaire.Data;
 /// <summary>
 /// The stored player records: the hub record, the statistics with the achievements, and the best daily
 /// results. A record that cannot be read is logged and kept aside (see <c>TryReadRecord</c>) and read as a new
-/// one, so play goes on and nothing stored is lost.
+/// one, so play goes on and nothing stored is lost; one whose values are only in places of the wrong type keeps
+/// the values that can be read.
 /// </summary>
 public partial class SaveLoadManager
 {
@@ -15,12 +16,17 @@ public partial class SaveLoadManager
     /// <summary>The stored hub record, or null when none is stored or it cannot be read.</summary>
     public GameManagerData? LoadGameManager()
     {
-        if (!TryReadRecord<GameManagerData>(Constants.SAVED_GAME_MANAGER_DATA, out var data))
+        if (!TryReadHubRecord(out var data))
             return null;
         if (!Enum.IsDefined(data._playMode))
             data._playMode = FallBack(data._playMode, PlayMode.RANDOM);
         return data;
     }
+
+    // A value of the wrong type takes a new player's value; a player id that cannot be read becomes a new id.
+    private static bool TryReadHubRecord(out GameManagerData data) =>
+        TryReadRecord(Constants.SAVED_GAME_MANAGER_DATA, out data, salvagesValues: true,
+            fresh: () => new GameManagerData(SolitaireType.KLONDIKE_TURN1_DECK1));
 
     public bool IsSavedGameManagerExists() => Prefs.HasKey(Constants.SAVED_GAME_MANAGER_DATA);
 
@@ -36,11 +42,11 @@ public partial class SaveLoadManager
 
     /// <summary>The stored statistics, or a record without categories when none can be read.</summary>
     public PlayerStatistics LoadPlayerStatistics() =>
-        TryReadRecord<PlayerStatistics>(Constants.SAVED_PLAYER_STATS, out var statistics) ? statistics : new PlayerStatistics();
+        TryReadRecord(Constants.SAVED_PLAYER_STATS, out PlayerStatistics statistics, salvagesValues: true) ? statistics : new PlayerStatistics();
 
     /// <summary>The stored achievements; all zero when none are stored or they cannot be read.</summary>
     public Achievements LoadAchievements() =>
-        TryReadRecord<Achievements>(Constants.SAVED_ACHIEVEMENTS, out var achievements) ? achievements : default;
+        TryReadRecord(Constants.SAVED_ACHIEVEMENTS, out Achievements achievements, salvagesValues: true) ? achievements : default;
 
     public bool IsSavedSolvedDailyChallengesExists() => Prefs.HasKey(Constants.SAVED_SOLVED_DAILY_CHALLENGE);
 
@@ -49,7 +55,7 @@ public partial class SaveLoadManager
 
     /// <summary>The stored best daily results, or null when none are stored or they cannot be read.</summary>
     public AllSolvedDailyChallenges? LoadSolvedDailyChallenges() =>
-        TryReadRecord<AllSolvedDailyChallenges>(Constants.SAVED_SOLVED_DAILY_CHALLENGE, out var solved) ? solved : null;
+        TryReadRecord(Constants.SAVED_SOLVED_DAILY_CHALLENGE, out AllSolvedDailyChallenges solved, salvagesValues: true) ? solved : null;
 
     private static T FallBack<T>(T unknown, T fallback) where T : struct, Enum
     {

@@ -76,17 +76,20 @@ public partial class SaveLoadManager
     /// </summary>
     public Options LoadOptions()
     {
-        if (!TryReadRecord<Options>(Constants.SAVED_OPTIONS, out var options))
-        {
-            var defaults = new Options();
-            defaults.Initialize();
-            return defaults;
-        }
+        if (!TryReadRecord(Constants.SAVED_OPTIONS, out Options options, salvagesValues: true, fresh: NewOptions))
+            return NewOptions();
         if (!Enum.IsDefined(options.Language))
         {
             WarnBadInput($"The stored options name the unknown language {(int)options.Language}; English is used.");
             options.Language = Localization.Language.ENGLISH;
         }
+        return options;
+    }
+
+    private static Options NewOptions()
+    {
+        var options = new Options();
+        options.Initialize();
         return options;
     }
 
@@ -188,8 +191,11 @@ public partial class SaveLoadManager
     /// Reads the record under the key. False when the key is absent or holds the empty text; false too when
     /// the text cannot be read (malformed, truncated, wrong-typed, or not a text at all), in which case the
     /// failure is logged and the text is moved aside under <see cref="UnreadableKeyFor"/> so nothing is lost.
+    /// With <paramref name="salvagesValues"/>, a record that is whole JSON with values of the wrong type is read
+    /// without those values (<see cref="RecordSalvage"/>): its text is copied aside all the same, and the record
+    /// as read is stored in its place.
     /// </summary>
-    internal static bool TryReadRecord<T>(string key, out T record)
+    internal static bool TryReadRecord<T>(string key, out T record, bool salvagesValues = false, Func<T>? fresh = null)
     {
         record = default!;
         if (!Prefs.HasKey(key))
@@ -214,6 +220,16 @@ public partial class SaveLoadManager
         }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or OverflowException)
         {
+            if (salvagesValues && ex is JsonException refused && RecordSalvage.TryRead(text, refused, fresh, out var salvaged, out var dropped))
+            {
+                var aside = UnreadableKeyFor(key, text);
+                Prefs.SetString(aside, text);
+                WriteRecord(key, salvaged);
+                WarnBadInput($"The stored record {key} holds values that could not be read ({string.Join(", ", dropped)}; {ex.Message}); "
+                    + $"they start again from a new record's values, the rest is kept, and the whole text was kept under {aside}.");
+                record = salvaged;
+                return true;
+            }
             SetAside(key, text, ex.Message);
         }
         return false;

@@ -15,6 +15,7 @@ public sealed class UnreadableRecordTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
+    // A value of the wrong type in whole JSON is salvaged instead (RecordSalvageTests).
     public static TheoryData<string> BrokenOptionTexts()
     {
         var full = StoredRecordJson.Serialize(new Options());
@@ -23,9 +24,6 @@ public sealed class UnreadableRecordTests : IDisposable
             "{",
             "not json at all",
             full[..(full.Length / 2)],
-            """{"_isSoundOn":"yes"}""",
-            """{"_backgroundId":1.5}""",
-            """{"_cardFrontId":99999999999}""",
             "[1,2,3]",
             "null",
             """{"_isSoundOn":true,"_isSoundOn":false}""",
