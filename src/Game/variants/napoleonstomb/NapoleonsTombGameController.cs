@@ -28,7 +28,17 @@ public sealed class NapoleonsTombGameController : BaseGameController
         _solitaireType = SolitaireType.NAPOLEONS_TOMB;
         _rules = new NapoleonsTombRules();
         Initialize();
-        _amountOfRecycles = Singletons.Instance?.OptionsManager?.NapoleonsTombAmountOfRecycles ?? DEFAULT_AMOUNT_OF_RECYCLES;
+        _amountOfRecycles = ValidAmountOfRecycles(Singletons.Instance?.OptionsManager?.NapoleonsTombAmountOfRecycles ?? DEFAULT_AMOUNT_OF_RECYCLES);
+    }
+
+    /// <summary>The stored recycles to deal with: 0 to 3; any other value becomes 3, with a log line.</summary>
+    public static int ValidAmountOfRecycles(int amountOfRecycles)
+    {
+        if (amountOfRecycles is >= 0 and <= DEFAULT_AMOUNT_OF_RECYCLES)
+            return amountOfRecycles;
+        if (GameHost.HasEngine)
+            GameHost.Engine.Log.Warning($"Napoleon's Tomb has no choice of {amountOfRecycles} recycles; {DEFAULT_AMOUNT_OF_RECYCLES} are dealt.");
+        return DEFAULT_AMOUNT_OF_RECYCLES;
     }
 
     /// <summary>How many times the waste may be turned back onto the stock; the hub sets it when the option changes.</summary>

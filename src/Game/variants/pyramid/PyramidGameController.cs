@@ -24,6 +24,9 @@ public sealed class PyramidGameController : BaseGameController
     public const int DEFAULT_NUMBER_OF_RECYCLES = 2;
     private const int UNLIMITED_RECYCLES = -1;
 
+    // The options screen offers 0 to 3 recycles.
+    private const int MAXIMUM_CHOSEN_RECYCLES = 3;
+
     private readonly int[] _stackAboveID = new int[28];
     private readonly List<Card> _cardsToMove = [];
     private readonly bool _useTestDeal = DebugConsole.Instance.UseTestDeal;
@@ -40,7 +43,19 @@ public sealed class PyramidGameController : BaseGameController
         var options = Singletons.Instance?.OptionsManager;
         _isDifficultyHard = options?.IsPyramidDifficultyHard ?? false;
         _isAutoMoveKings = options?.IsPyramidAutoMoveKings ?? true;
-        _numberOfRecycles = options?.PyramidNumberOfRecycles ?? DEFAULT_NUMBER_OF_RECYCLES;
+        _numberOfRecycles = ValidNumberOfRecycles(options?.PyramidNumberOfRecycles ?? DEFAULT_NUMBER_OF_RECYCLES);
+    }
+
+    /// <summary>
+    /// The stored recycles to deal with: 0 to 3, or no limit; any other value becomes 2, with a log line.
+    /// </summary>
+    public static int ValidNumberOfRecycles(int numberOfRecycles)
+    {
+        if (numberOfRecycles is >= UNLIMITED_RECYCLES and <= MAXIMUM_CHOSEN_RECYCLES)
+            return numberOfRecycles;
+        if (GameHost.HasEngine)
+            GameHost.Engine.Log.Warning($"Pyramid has no choice of {numberOfRecycles} recycles; {DEFAULT_NUMBER_OF_RECYCLES} are dealt.");
+        return DEFAULT_NUMBER_OF_RECYCLES;
     }
 
     /// <summary>Whether the stock and the waste must be cleared as well; applies at the next test.</summary>
