@@ -273,8 +273,14 @@ public abstract partial class BaseGameController
     public void RecordMove(BaseSolitaireObject destination, Card card, bool isNewSequence, bool didSuitWentToFoundation)
     {
         UndoManager.RecordUndo(destination, card, isNewSequence, didSuitWentToFoundation);
-        if (isNewSequence)
-            RecordStatistics(destination, card, false);
+        if (!isNewSequence)
+            return;
+        // A cost the floor at zero kept from the score is noted on the sequence, so that its undo gives back only
+        // what was taken: else a card taken off a foundation at no score and put back by undo would pay.
+        var notTakenBefore = _statistics.ScoreNotTaken;
+        RecordStatistics(destination, card, false);
+        if (_statistics.ScoreNotTaken > notTakenBefore && UndoManager.UndoRecords.TryPeek(out var opening))
+            opening.ScoreNotTaken = _statistics.ScoreNotTaken - notTakenBefore;
     }
 
     public void RecordStatistics(BaseSolitaireObject destination, Card card, bool isUndo) => _statistics.Record(destination, card, isUndo);

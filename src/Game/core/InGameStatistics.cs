@@ -148,9 +148,18 @@ public class InGameStatistics
 
     public void NullifyNegativeScoreIfNeeded()
     {
-        if (Score < 0 && !_gameScoreRules.IsNegativeScoreAllowed)
-            Score = 0;
+        if (Score >= 0 || _gameScoreRules.IsNegativeScoreAllowed)
+            return;
+        ScoreNotTaken = Saturating.Add(ScoreNotTaken, -Score);
+        Score = 0;
     }
+
+    /// <summary>
+    /// Every point a cost could not take because the score stands at zero at the least, added up over the game
+    /// (not stored: each move's share is kept in its undo step). The move gate notes what a move's cost lost this
+    /// way, so that its undo does not give it back.
+    /// </summary>
+    public int ScoreNotTaken { get; private set; }
 
     private static int CountFromLoad(int stored, string what)
     {

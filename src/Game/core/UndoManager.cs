@@ -72,6 +72,8 @@ public class UndoManager
             if (record.IsEndOfSequence())
             {
                 MoveUndoChunk(chunk, chunkDestination, record.SuitWentToFoundation);
+                if (record.ScoreNotTaken > 0)
+                    _game.Statistics.UpdateScore(-record.ScoreNotTaken);
                 if (record.WasStockRedealed)
                 {
                     _game.Statistics.RecordUndoForStockRedeal();

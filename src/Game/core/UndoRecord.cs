@@ -35,7 +35,10 @@ public sealed class UndoRecord
             ?? throw new InvalidDataException($"no card {savedData.cardId}");
         if (savedData.numerator < 0)
             throw new InvalidDataException($"step number {savedData.numerator}");
+        if (savedData.scoreNotTaken < 0)
+            throw new InvalidDataException($"score not taken {savedData.scoreNotTaken}");
         Numerator = savedData.numerator;
+        ScoreNotTaken = savedData.scoreNotTaken;
         WasStockRedealed = savedData._wasStockRedealed;
         WasPrevousCardFacingFront = SavedUndo.CharToFacing(savedData.wasPreviousCardFacingFront);
     }
@@ -55,6 +58,9 @@ public sealed class UndoRecord
 
     public int Numerator { get; }
 
+    /// <summary>The part of its sequence's cost that the score could not give, standing at zero; the undo keeps it back.</summary>
+    public int ScoreNotTaken { get; set; }
+
     public bool IsEndOfSequence() => Numerator == 0;
 
     public SavedUndo ToSaveFormat() => new()
@@ -65,5 +71,6 @@ public sealed class UndoRecord
         wasPreviousCardFacingFront = SavedUndo.FacingToChar(WasPrevousCardFacingFront),
         _wasStockRedealed = WasStockRedealed,
         numerator = Numerator,
+        scoreNotTaken = ScoreNotTaken,
     };
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Solitaire.Core;
 
 namespace Solitaire.Data;
@@ -28,6 +29,10 @@ public sealed class SavedUndo
 
     /// <summary>0 for the first record of a move sequence.</summary>
     public int numerator;
+
+    /// <summary>The part of the sequence's cost the score could not give at zero (left out when 0).</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public int scoreNotTaken;
 
     /// <summary>The stored mark of an optional facing.</summary>
     public static char FacingToChar(bool? isFacingFront) => isFacingFront switch

@@ -162,6 +162,7 @@ public sealed class UndoTests : IDisposable
         { "a container the game lacks", """{"savedUndos":[{"cardId":100,"container":5,"containerId":0,"wasPreviousCardFacingFront":"N","_wasStockRedealed":false,"numerator":0}]}""" },
         { "a pile index out of range", """{"savedUndos":[{"cardId":100,"container":3,"containerId":7,"wasPreviousCardFacingFront":"N","_wasStockRedealed":false,"numerator":0}]}""" },
         { "an oldest step that opens nothing", """{"savedUndos":[{"cardId":100,"container":3,"containerId":1,"wasPreviousCardFacingFront":"N","_wasStockRedealed":false,"numerator":4}]}""" },
+        { "a negative score not taken", """{"savedUndos":[{"cardId":100,"container":3,"containerId":1,"wasPreviousCardFacingFront":"N","_wasStockRedealed":false,"numerator":0,"scoreNotTaken":-20}]}""" },
         { "an empty step", """{"savedUndos":[null]}""" },
     };
 

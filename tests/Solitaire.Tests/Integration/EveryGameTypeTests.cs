@@ -59,6 +59,7 @@ public sealed class EveryGameTypeTests
         using var scene = Started(type, seed);
         var game = scene.Hub.Game!;
         var dealt = Table(game);
+        var dealtScore = game.Statistics.Score;
         var deck = CardIds(game);
         Assert.Equal(deck.Count, deck.Distinct().Count());
         var random = new Random(seed);
@@ -90,6 +91,10 @@ public sealed class EveryGameTypeTests
         Assert.True(dealt == Table(game), $"{type} seed {seed}: undoing every step does not give the deal back.\n" +
             $"dealt:  {dealt}\nnow:    {Table(game)}\nsteps: {string.Join("; ", log)}");
         Assert.Equal(0, game.Statistics.StockRedeals);
+        // Undo takes back what the moves scored and costs its own points: the deal laid out again never stands
+        // higher than it was dealt, or playing and undoing again would gain points without end.
+        Assert.True(game.Statistics.Score <= dealtScore, $"{type} seed {seed}: undoing every step leaves {game.Statistics.Score} points " +
+            $"against {dealtScore} at the deal.\nsteps: {string.Join("; ", log)}");
         ResumedEqual(scene, game, log);
 
         scene.Hub.RestartGame();

@@ -206,6 +206,34 @@ public sealed class FreecellTests : IDisposable
         Assert.Equal("AH", VariantTable.Show(game.Foundations[0]));
     }
 
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(5, 4, false)]
+    [InlineData(30, 29, false)]
+    [InlineData(5, 4, true)]
+    public void Undoing_a_card_taken_off_a_foundation_gives_back_only_the_points_the_move_could_take(int scoreBefore, int scoreAfterUndo, bool isResumedBetween)
+    {
+        BaseFreecellGameController game = Cleared("easy");
+        var two = _table.Lay(game.Foundations![0], "AH,2H")[1];
+        game.Statistics.Score = scoreBefore;
+
+        Assert.True(game.MoveCardToContainer(game.Cells![0], two, true));
+        // Leaving the foundation costs 20, but the score never goes below zero.
+        Assert.Equal(Math.Max(0, scoreBefore - 20), game.Statistics.Score);
+        if (isResumedBetween)
+        {
+            var fresh = new EasyFreecellGameController();
+            VariantChecks.AssertStoredGameLoadsBackEqual(game, fresh);
+            game = fresh;
+        }
+        game.PerformUndo();
+        _table.UI.CompleteAllMoves();
+
+        // Back where it was, less the undo cost: taking a card off and undoing it never pays.
+        Assert.Equal("AH,2H", VariantTable.Show(game.Foundations![0]));
+        Assert.Equal(scoreAfterUndo, game.Statistics.Score);
+    }
+
     [Fact]
     public void Auto_complete_is_offered_once_every_pile_is_non_increasing_and_sends_cells_before_piles_until_won()
     {
