@@ -49,7 +49,8 @@ public static class Program
         }
 
         var dataFolder = DataFolder.Resolve(options.DataFolder);
-        if (DataFolder.CheckWritable(dataFolder, Engine.PreferenceFileName) is { } reason)
+        // The lock file is only checked for a folder in its place: a running copy holds it, and that is told below.
+        if ((DataFolder.CheckWritable(dataFolder, Engine.PreferenceFileName) ?? DataFolder.FolderInPlaceOf(dataFolder, DataFolderLock.FileName)) is { } reason)
             return Fail(ExitCannotRun, $"The data folder {dataFolder} cannot be written ({reason}); choose another with --data-dir.");
 
         using var folderLock = DataFolderLock.TryAcquire(dataFolder, out var lockReason);

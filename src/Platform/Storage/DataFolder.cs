@@ -35,9 +35,9 @@ public static class DataFolder
             File.Delete(probe);
             foreach (var name in fileNames)
             {
+                if (FolderInPlaceOf(folder, name) is { } folderInPlace)
+                    return folderInPlace;
                 var path = Path.Combine(folder, name);
-                if (Directory.Exists(path))
-                    return $"{name} is a folder, not a file";
                 if (File.Exists(path))
                     using (new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) { }
             }
@@ -48,4 +48,8 @@ public static class DataFolder
             return ex.Message;
         }
     }
+
+    /// <summary>"NAME is a folder, not a file" when a folder stands where the folder's file of that name belongs; else null.</summary>
+    public static string? FolderInPlaceOf(string folder, string fileName) =>
+        Directory.Exists(Path.Combine(folder, fileName)) ? $"{fileName} is a folder, not a file" : null;
 }

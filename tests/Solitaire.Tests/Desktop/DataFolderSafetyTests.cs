@@ -46,16 +46,20 @@ public sealed class DataFolderSafetyTests : IDisposable
         Assert.True(File.Exists(Path.Combine(DataFolder, "preferences.json")));
     }
 
-    [Fact]
-    public void A_preference_file_that_is_a_folder_makes_the_data_folder_unwritable()
+    // A folder where the lock file belongs is no copy of the program holding the data folder.
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData(DataFolderLock.FileName)]
+    public void A_preference_or_lock_file_that_is_a_folder_makes_the_data_folder_unwritable(string name)
     {
-        Directory.CreateDirectory(Path.Combine(DataFolder, "preferences.json"));
+        Directory.CreateDirectory(Path.Combine(DataFolder, name));
 
         Assert.Equal(1, Start());
 
         Assert.Single(ErrorLines.Split('\n'));
         Assert.StartsWith("The data folder", ErrorLines);
-        Assert.Contains("preferences.json is a folder", ErrorLines);
+        Assert.Contains($"{name} is a folder", ErrorLines);
+        Assert.DoesNotContain("in use", ErrorLines);
     }
 
     [Theory]
