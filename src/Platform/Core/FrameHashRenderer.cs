@@ -28,9 +28,9 @@ internal sealed class FrameHashRenderer : IRenderer
     /// pixels are drawn in (<see cref="Inked"/>, text's measured box), both cut to its clip; for a call drawn at
     /// a place, the hash of all but the place and the place itself (<see cref="Origin"/>).
     /// </summary>
-    private readonly record struct Call(int Hash, RectF Area, RectF Inked, int MovedHash, Vector2? Origin, RectF? Clip, Paint Kind);
+    internal readonly record struct Call(int Hash, RectF Area, RectF Inked, int MovedHash, Vector2? Origin, RectF? Clip, Paint Kind);
 
-    private enum Paint : byte
+    internal enum Paint : byte
     {
         /// <summary>No pixels: a clip begins or ends.</summary>
         None,
@@ -54,7 +54,58 @@ internal sealed class FrameHashRenderer : IRenderer
                 return;
             _measurer = value;
             _texts.Clear();
+            // Calls kept from the last measurer hold its sizes of the texts.
+            _keptGeneration = NewGeneration();
         }
+    }
+
+    // Unique among all such renderers: calls kept for one are never noted again by another.
+    private int _keptGeneration = NewGeneration();
+    private static int _generations;
+
+    private static int NewGeneration() => Interlocked.Increment(ref _generations);
+
+    /// <summary>Whether elements may keep their calls and have them noted again; off, every element draws (tests compare the two).</summary>
+    internal bool KeepsCalls { get; set; } = true;
+
+    /// <summary>How many times an element's kept calls were noted again.</summary>
+    internal int NotedAgain { get; private set; }
+
+    /// <summary>The calls noted since <see cref="Begin"/>; for tests.</summary>
+    internal Call[] NotedCalls => [.. _calls];
+
+    /// <summary>
+    /// The calls one element made in a comparing pass, kept so that the next pass can note them again without
+    /// the element drawing them, while what they were made from is the same (the element decides that).
+    /// </summary>
+    internal sealed class KeptCalls
+    {
+        internal readonly List<Call> Calls = [];
+        internal int Generation = -1;
+    }
+
+    /// <summary>Where the calls an element is about to make will start; hand it to <see cref="Keep"/> after them.</summary>
+    internal int KeepingFrom => _calls.Count;
+
+    /// <summary>Keeps the calls made since <paramref name="from"/> in <paramref name="kept"/>; false when it keeps none.</summary>
+    internal bool Keep(KeptCalls kept, int from)
+    {
+        if (!KeepsCalls)
+            return false;
+        kept.Calls.Clear();
+        kept.Calls.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_calls)[from..]);
+        kept.Generation = _keptGeneration;
+        return true;
+    }
+
+    /// <summary>Notes the kept calls again, as the element would make them; false when they were kept with another measurer.</summary>
+    internal bool Replay(KeptCalls kept)
+    {
+        if (!KeepsCalls || kept.Generation != _keptGeneration)
+            return false;
+        _calls.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(kept.Calls));
+        NotedAgain++;
+        return true;
     }
 
     private IRenderer? _measurer;

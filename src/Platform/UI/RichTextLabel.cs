@@ -1,5 +1,6 @@
 using System.Numerics;
 using Solitaire.Platform.Backend;
+using Solitaire.Platform.Core;
 
 namespace Solitaire.Platform.UI;
 
@@ -76,6 +77,37 @@ public class RichTextLabel : UIElement
         var max = context.LocalMax;
         var layout = EnsureLayout(max.X - min.X, max.Y - min.Y);
         var font = ResolveFont();
+        var rtl = IsRightToLeft;
+        // A resting window's comparing pass: the same layout drawn with the same font, direction, alignment,
+        // colour, place and clip makes the same calls, so the ones of the last pass are noted again. Inline
+        // sprites draw pictures whose texture may change on its own, so such a label always draws.
+        if (context.Renderer is FrameHashRenderer hash && Sprites is null)
+        {
+            var drawnAs = new DrawnAs(layout, font, rtl, HorizontalAlignment, VerticalAlignment, Color,
+                context.ToScreen, min, max, context.Alpha, context.Clip);
+            _kept ??= new FrameHashRenderer.KeptCalls();
+            if (drawnAs == _keptAs && hash.Replay(_kept))
+                return;
+            var from = hash.KeepingFrom;
+            DrawLines(context, layout, font, rtl);
+            if (hash.Keep(_kept, from))
+                _keptAs = drawnAs;
+            return;
+        }
+        DrawLines(context, layout, font, rtl);
+    }
+
+    private FrameHashRenderer.KeptCalls? _kept;
+    private DrawnAs _keptAs;
+
+    /// <summary>Everything the drawing of a laid-out text reads.</summary>
+    private readonly record struct DrawnAs(LaidText Layout, UIFont Font, bool RightToLeft, HorizontalAlignment Horizontal,
+        VerticalAlignment Vertical, Color Color, Matrix3x2 ToScreen, Vector2 Min, Vector2 Max, float Alpha, RectF? Clip);
+
+    private void DrawLines(UIDrawContext context, LaidText layout, UIFont font, bool rtl)
+    {
+        var min = context.LocalMin;
+        var max = context.LocalMax;
         var color = context.Tint(Color);
         var boxHeight = max.Y - min.Y;
         var textTop = VerticalAlignment switch
@@ -85,7 +117,6 @@ public class RichTextLabel : UIElement
             _ => max.Y,
         };
         var scale = context.VerticalScale;
-        var rtl = IsRightToLeft;
         var shown = ShownTexts(layout, font, rtl);
         var next = 0;
         foreach (var line in layout.Lines)

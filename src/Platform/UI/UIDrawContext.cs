@@ -26,6 +26,9 @@ public sealed class UIDrawContext
     /// <summary>The product of the alphas of the groups above the element.</summary>
     public float Alpha { get; internal set; } = 1f;
 
+    /// <summary>The clip the element's drawing is cut to, in window pixels, or null.</summary>
+    public RectF? Clip { get; internal set; }
+
     /// <summary>Window pixels per unit along the element's vertical axis, for text sizes.</summary>
     public float VerticalScale => new Vector2(ToScreen.M21, ToScreen.M22).Length();
 

@@ -1,10 +1,15 @@
+using System.Numerics;
 using Solitaire.Platform.Backend;
+using Solitaire.Platform.Core;
 
 namespace Solitaire.Platform.UI;
 
 /// <summary>A picture stretched over the object's rectangle, tinted by <see cref="UIElement.Color"/>; a plain colour without a sprite.</summary>
 public sealed class UIImage : UIElement
 {
+    private FrameHashRenderer.KeptCalls? _kept;
+    private DrawnAs _keptAs;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Rounds the corners of a plain colour fill, in canvas units.</summary>
@@ -15,6 +20,24 @@ public sealed class UIImage : UIElement
         var color = GameObject.GetComponent<UIButton>() is { } button ? Color.Multiply(button.StateTint) : Color;
         if (color.A == 0)
             return;
+        // A resting window's comparing pass: the same picture, texture, colour, place and clip make the same
+        // calls, so the ones of the last pass are noted again.
+        if (context.Renderer is FrameHashRenderer hash && DrawnAsNow(context, color) is { } drawnAs)
+        {
+            _kept ??= new FrameHashRenderer.KeptCalls();
+            if (drawnAs == _keptAs && hash.Replay(_kept))
+                return;
+            var from = hash.KeepingFrom;
+            DrawIn(context, color);
+            if (hash.Keep(_kept, from))
+                _keptAs = drawnAs;
+            return;
+        }
+        DrawIn(context, color);
+    }
+
+    private void DrawIn(UIDrawContext context, Color color)
+    {
         if (Sprite is { } sprite)
         {
             context.DrawSprite(sprite, context.LocalMin, context.LocalMax, color);
@@ -28,4 +51,27 @@ public sealed class UIImage : UIElement
         }
         context.FillRect(context.LocalMin, context.LocalMax, color);
     }
+
+    /// <summary>
+    /// Everything the drawing reads: for a picture the texture it draws from now (a sheet's stand-in gives way
+    /// to its picture, a texture to its scaled copy). Null where it draws nothing or reads what no field here
+    /// holds: a box of no width or height, and a turned fill (drawn with the shared white picture).
+    /// </summary>
+    private DrawnAs? DrawnAsNow(UIDrawContext context, Color color)
+    {
+        var (min, max) = (context.LocalMin, context.LocalMax);
+        if (min.X == max.X || min.Y == max.Y)
+            return null;
+        ITexture? texture = null;
+        var source = default(RectF);
+        if (Sprite is { } sprite)
+            texture = sprite.Sheet.GetTexture(context.Backend, sprite.Source, out source);
+        else if (context.ToScreen.M12 != 0)
+            return null;
+        return new DrawnAs(Sprite, texture, source, texture?.Variant ?? 0, CornerRadius, color,
+            context.ToScreen, min, max, context.Alpha, context.Clip);
+    }
+
+    private readonly record struct DrawnAs(Sprite? Sprite, ITexture? Texture, RectF Source, int Variant, float CornerRadius,
+        Color Color, Matrix3x2 ToScreen, Vector2 Min, Vector2 Max, float Alpha, RectF? Clip);
 }

@@ -188,6 +188,7 @@ public sealed class UISystem : EngineSystem
             _context.LocalMin = entry.Min;
             _context.LocalMax = entry.Max;
             _context.Alpha = entry.Alpha;
+            _context.Clip = entry.Clip;
             try
             {
                 entry.Element.Draw(_context);
