@@ -29,7 +29,35 @@ public sealed class UIGridLayout : Component
         }
     }
 
+    /// <summary>
+    /// Places the children. It runs every frame, so when neither its settings, nor its parent's or the window's
+    /// size, nor anything on or below its object changed since it last placed them (a revision that changes
+    /// with every child added, moved, switched or placed elsewhere), the children stand where it put them.
+    /// </summary>
     public void Apply()
+    {
+        var key = new Placing(CellSize, Spacing, Columns, PaddingTop, PaddingLeft, FitsContent,
+            GameObject.GetComponent<UIRect>()?.ParentRect?.Size, Engine.ScreenWidth, Engine.ScreenHeight);
+        if (_placed == key && _placedRevision == GameObject.DrawRevision)
+            return;
+        Place();
+        Placings++;
+        // What the placing itself changed belongs to it.
+        (_placed, _placedRevision) = (key, GameObject.DrawRevision);
+    }
+
+    /// <summary>How many times <see cref="Apply"/> placed the children.</summary>
+    internal int Placings { get; private set; }
+
+    private Placing? _placed;
+    private int _placedRevision;
+
+    /// <summary>What the children's places are made from, besides the objects' own revision.</summary>
+    private readonly record struct Placing(Vector2 CellSize, Vector2 Spacing, int Columns, float PaddingTop, float PaddingLeft,
+        bool FitsContent, Vector2? ParentSize, int ScreenWidth, int ScreenHeight);
+
+    /// <summary>Places the children now, whatever changed or not.</summary>
+    internal void Place()
     {
         var columns = ColumnCount;
         var index = 0;
