@@ -124,6 +124,8 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     {
         if (_isWindowOpen || _opening is not null)
             throw new InvalidOperationException("The Raylib window is already open.");
+        // The driver's large buffers, from the window's own on, go back to the system when they are freed.
+        NativeHeap.MapLargeBlocksApart();
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (_verticalSync)

@@ -29,6 +29,9 @@ public abstract partial class BaseUIManager
     // The window size the table was last laid out for; a change re-lays it.
     private (int Width, int Height) _laidOutScreenSize;
 
+    // Whether a layout orientation was chosen yet (`_isPortrait` holds its starting value until then).
+    private bool _isOrientationChosen;
+
     public bool IsPortrait => _isPortrait;
 
     /// <summary>The layout was built for this orientation; none forces a rebuild at the next check.</summary>
@@ -148,12 +151,14 @@ public abstract partial class BaseUIManager
     public void UsePortraitLayout()
     {
         _isPortrait = true;
+        _isOrientationChosen = true;
         _layoutManager?.UsePortraitLayout();
     }
 
     public void UseLandscapeLayout()
     {
         _isPortrait = false;
+        _isOrientationChosen = true;
         _layoutManager?.UseLandscapeLayout();
     }
 

@@ -187,13 +187,23 @@ public abstract partial class BaseUIManager : ITextTableHost
             return;
         if (background is { IsDestroyed: false } image && holder.GetComponent<BackgroundsSprites>() is { } sprites)
         {
-            image.Sprite = _isPortrait ? sprites.PortraitBackground : sprites.LandscapeBackground;
+            image.Sprite = ShowsPortraitBackground ? sprites.PortraitBackground : sprites.LandscapeBackground;
             // The plain colour shown before any picture must not tint the picture.
             if (image.Sprite is not null)
                 image.Color = Solitaire.Platform.Backend.Color.White;
         }
         holder.SetActive(false);
     }
+
+    /// <summary>
+    /// Whether the background shows its portrait picture: the one of the orientation laid out. Before the first
+    /// layout `_isPortrait` still holds its starting true while the loading screen covers the table; an edition
+    /// that lays the table out for the window's orientation shows that orientation's picture from the start, so
+    /// a landscape window never draws (and uploads, 2.25 MB) the portrait picture the first layout replaces.
+    /// The desktop edition keeps the portrait picture it lays every table out with.
+    /// </summary>
+    private bool ShowsPortraitBackground =>
+        !_isOrientationChosen && !IsStandaloneDevice ? IsScreenPortrait(CurrentScreenOrientation()) : _isPortrait;
 
     /// <summary>"Background1Sprites" to "Background11Sprites" for their ids, "Background0Sprites" for any other.</summary>
     public static string BackgroundHolderName(int backgroundId) =>

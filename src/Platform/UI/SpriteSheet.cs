@@ -72,6 +72,9 @@ public sealed class SpriteSheet : IDisposable
     /// <summary>Whether the sheet still holds its picture's pixels in memory, plain or packed (false once a texture that keeps them took them).</summary>
     public bool HoldsPixels => _image is not null || _packed is not null;
 
+    /// <summary>Whether the sheet's texture was made: one of its sprites was drawn (or asked for the texture).</summary>
+    public bool HasTexture => _texture is not null;
+
     /// <summary>Whether the sheet's pixels are packed (see the class summary).</summary>
     public bool IsPacked => _packed is not null;
 
