@@ -276,11 +276,16 @@ public abstract partial class BaseGameController
         if (!isNewSequence)
             return;
         // A cost the floor at zero kept from the score is noted on the sequence, so that its undo gives back only
-        // what was taken: else a card taken off a foundation at no score and put back by undo would pay.
+        // what was taken: else a card taken off a foundation at no score and put back by undo would pay. A redeal
+        // is scored just before the first card of its sequence is recorded, and its share goes on that step too.
         var notTakenBefore = _statistics.ScoreNotTaken;
+        var redealNotTaken = _statistics.TakeRedealScoreNotTaken();
         RecordStatistics(destination, card, false);
-        if (_statistics.ScoreNotTaken > notTakenBefore && UndoManager.UndoRecords.TryPeek(out var opening))
-            opening.ScoreNotTaken = _statistics.ScoreNotTaken - notTakenBefore;
+        if (!UndoManager.UndoRecords.TryPeek(out var opening))
+            return;
+        var notTaken = _statistics.ScoreNotTaken - notTakenBefore + (opening.WasStockRedealed ? redealNotTaken : 0);
+        if (notTaken > 0)
+            opening.ScoreNotTaken = notTaken;
     }
 
     public void RecordStatistics(BaseSolitaireObject destination, Card card, bool isUndo) => _statistics.Record(destination, card, isUndo);

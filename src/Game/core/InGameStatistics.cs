@@ -19,10 +19,9 @@ public class InGameStatistics
     protected int _cumulativeScoreAtGameStart;
     protected readonly ScoreRules _gameScoreRules;
 
-    // The score change each redeal of this session actually made, by its redeal number. A redeal clamped at 0
-    // changed less than its rule value, and its undo gives back only that. Not stored: a redeal made before a
-    // load has no entry, and its undo gives back the rule value as before.
-    private readonly Dictionary<int, int> _appliedRedealChanges = [];
+    // What the newest redeal's cost could not take from a score standing at zero, until the move gate notes it
+    // on the redeal's undo step (stored with the step), whose undo then gives back only what was taken.
+    private int _redealScoreNotTaken;
 
     public InGameStatistics(SolitaireType solitaireType, ScoreRules gameScoreRules, int cumulativeScoreAtGameStart)
     {
@@ -102,19 +101,27 @@ public class InGameStatistics
     public void RecordStockRedeal()
     {
         StockRedeals++;
-        var before = Score;
+        var notTakenBefore = ScoreNotTaken;
         CalculateScoreForAMove(ScoreableActions.STOCK_REDEAL, false);
-        _appliedRedealChanges[StockRedeals] = Score - before;
+        _redealScoreNotTaken = ScoreNotTaken - notTakenBefore;
     }
 
-    /// <summary>Takes the newest redeal back: the score change it made, or its rule value when this session did not make it.</summary>
+    /// <summary>What the newest redeal's cost could not take, standing at zero; read once, by its sequence's opening step.</summary>
+    public int TakeRedealScoreNotTaken()
+    {
+        var notTaken = _redealScoreNotTaken;
+        _redealScoreNotTaken = 0;
+        return notTaken;
+    }
+
+    /// <summary>
+    /// Takes the newest redeal back at its rule value; the part of it the floor at zero kept from the score is kept
+    /// back by the undo of the redeal's step.
+    /// </summary>
     public void RecordUndoForStockRedeal()
     {
-        var redeal = StockRedeals--;
-        if (_appliedRedealChanges.Remove(redeal, out var applied))
-            UpdateScore(-applied);
-        else
-            CalculateScoreForAMove(ScoreableActions.STOCK_REDEAL, true);
+        StockRedeals--;
+        CalculateScoreForAMove(ScoreableActions.STOCK_REDEAL, true);
     }
 
     /// <summary>Counts the undo and adds its penalty, unclamped: the re-scoring of the cards moved back clamps.</summary>
@@ -213,7 +220,7 @@ public class InGameStatistics
         Moves = CountFromLoad(savedData.moves, "moves");
         Undos = CountFromLoad(savedData.undos, "undos");
         StockRedeals = CountFromLoad(savedData.stockRedeals, "stock redeals");
-        _appliedRedealChanges.Clear();
+        _redealScoreNotTaken = 0;
         WasGamePlayed = savedData.wasGamePlayed;
         Timer = CountFromLoad(savedData.time, "seconds");
         Singletons.Instance?.GameManager?.StartTimer(Timer);

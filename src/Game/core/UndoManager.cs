@@ -72,13 +72,14 @@ public class UndoManager
             if (record.IsEndOfSequence())
             {
                 MoveUndoChunk(chunk, chunkDestination, record.SuitWentToFoundation);
-                if (record.ScoreNotTaken > 0)
-                    _game.Statistics.UpdateScore(-record.ScoreNotTaken);
                 if (record.WasStockRedealed)
                 {
                     _game.Statistics.RecordUndoForStockRedeal();
                     ui.NumberOfStockRedealsChanged(Math.Max(0, _game.Rules.MaximumStockRedealsAllowed - _game.Statistics.StockRedeals));
                 }
+                // Kept back after everything the sequence gives back, so that the floor at zero cannot swallow it.
+                if (record.ScoreNotTaken > 0)
+                    _game.Statistics.UpdateScore(-record.ScoreNotTaken);
                 break;
             }
         }

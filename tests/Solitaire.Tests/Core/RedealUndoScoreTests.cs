@@ -44,18 +44,25 @@ public sealed class RedealUndoScoreTests : IDisposable
     [Fact]
     public void Each_redeal_gives_back_its_own_change_newest_first_and_a_redeal_made_again_is_measured_again()
     {
-        var statistics = new InGameStatistics(SolitaireType.KLONDIKE_TURN1_DECK1, new ScoreRules(), 0) { Score = 15 };
+        var game = new TinyGame(drawCount: 1, redeals: 3);
+        game.StartOnLaidTable();
+        game.Lay(game.Waste, "8");
+        game.Statistics.Score = 15;
 
-        statistics.RecordStockRedeal();     // 15 -> 5: took 10
-        statistics.RecordStockRedeal();     // 5 -> 0: took 5
-        Assert.Equal(0, statistics.Score);
+        game.StockClicked(game.Stock);      // redeal: 15 -> 5, took 10
+        game.StockClicked(game.Stock);      // the eight back on the waste
+        game.StockClicked(game.Stock);      // redeal: 5 -> 0, took 5
+        Assert.Equal((2, 0), (game.Statistics.StockRedeals, game.Statistics.Score));
 
-        statistics.RecordUndoForStockRedeal();
-        Assert.Equal(5, statistics.Score);
-        statistics.RecordStockRedeal();     // 5 -> 0 again: took 5
-        statistics.RecordUndoForStockRedeal();
-        statistics.RecordUndoForStockRedeal();
-        Assert.Equal((0, 15), (statistics.StockRedeals, statistics.Score));
+        // Each undo's -1 falls on a score of 0 and is clamped away, except the one on 5.
+        game.PerformUndo();
+        Assert.Equal((1, 5), (game.Statistics.StockRedeals, game.Statistics.Score));
+        game.StockClicked(game.Stock);      // 5 -> 0 again: took 5
+        game.PerformUndo();
+        Assert.Equal((1, 5), (game.Statistics.StockRedeals, game.Statistics.Score));
+        game.PerformUndo();
+        game.PerformUndo();
+        Assert.Equal((0, 13), (game.Statistics.StockRedeals, game.Statistics.Score));
     }
 
     [Theory]

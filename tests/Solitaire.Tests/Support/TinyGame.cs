@@ -88,6 +88,8 @@ public class TinyGame : BaseGameController
         }
         else if (!Waste.IsEmpty && _statistics.StockRedeals < _rules.MaximumStockRedealsAllowed)
         {
+            // Scored before its first card is recorded, as the games do, so that its step notes what it could not take.
+            _statistics.RecordStockRedeal();
             var first = true;
             while (Waste.TopCard is { } card)
             {
@@ -96,7 +98,6 @@ public class TinyGame : BaseGameController
                 AddCardToTop(stock, card, false);
                 first = false;
             }
-            _statistics.RecordStockRedeal();
             _uiManager.PlaySFX(SoundableActions.WASTE_BACK_TO_STOCK);
             _uiManager.NumberOfStockRedealsChanged(_rules.MaximumStockRedealsAllowed - _statistics.StockRedeals);
         }
