@@ -15,7 +15,20 @@ public sealed class ProgramTests : IDisposable
     public void Dispose()
     {
         Console.SetError(_originalErrors);
-        Directory.Delete(_folder, recursive: true);
+        // A run at home makes the player's deck ready on a worker that can outlast the run, so the card art cache
+        // may still be written while the folder is removed: try again until that write is over.
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(_folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 200)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 
     private string ErrorLines => _errors.ToString().TrimEnd();

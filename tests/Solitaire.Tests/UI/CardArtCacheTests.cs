@@ -61,6 +61,25 @@ public sealed class CardArtCacheTests : IDisposable
         Assert.Equal([255, 0, 255, 255], read[..4]);
     }
 
+    [Fact]
+    public void Writing_a_sheet_removes_what_a_program_ended_while_writing_it_left_behind()
+    {
+        var file = SheetFile;
+        var folder = Path.GetDirectoryName(file)!;
+        Directory.CreateDirectory(folder);
+        var leftover = file + ".0123456789abcdef0123456789abcdef.tmp";
+        var otherSheets = Path.Combine(folder, "deck2-10x10-v1.png.fedcba9876543210fedcba9876543210.tmp");
+        File.WriteAllBytes(leftover, new byte[1000]);
+        File.WriteAllBytes(otherSheets, new byte[1000]);
+
+        AceOfSpades(Start());
+
+        Assert.True(File.Exists(file));
+        Assert.False(File.Exists(leftover));
+        // Another sheet's file is left for that sheet's own write.
+        Assert.True(File.Exists(otherSheets));
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("truncated")]

@@ -7,7 +7,8 @@ namespace Solitaire.UI.Art;
 /// Keeps painted deck sheets in the player's cache folder ("cache/cards" in the data folder), one PNG per
 /// design, card size and art version, so a later start loads a deck instead of painting it card by card.
 /// A file is written through a temporary file and a rename; one that does not decode, or is not of the
-/// expected size, is logged, removed and painted again. Without a data folder nothing is kept. Reading and
+/// expected size, is logged, removed and painted again; the temporary files a program ended while writing left
+/// behind are removed when that sheet is written again. Without a data folder nothing is kept. Reading and
 /// writing run on a worker thread; their log lines are written on the main thread, as every line is.
 /// </summary>
 public sealed class CardArtCache(Engine engine)
@@ -63,6 +64,7 @@ public sealed class CardArtCache(Engine engine)
                 Directory.CreateDirectory(Path.GetDirectoryName(folder)!, own);
                 Directory.CreateDirectory(folder, own);
             }
+            RemoveLeftovers(folder, file);
             File.WriteAllBytes(temporary, PngWriter.Encode(sheet));
             File.Move(temporary, file, overwrite: true);
         }
@@ -71,6 +73,17 @@ public sealed class CardArtCache(Engine engine)
             TryDelete(temporary);
             Warn($"The card pictures {file} could not be kept: {ex.Message}");
         }
+    }
+
+    /// <summary>
+    /// Removes the temporary files of this sheet that a program ended while writing it left behind: each is a
+    /// whole deck's size, and no later write would ever take their place. One program holds the data folder at a
+    /// time and one sheet is written once in it, so none of them is still being written.
+    /// </summary>
+    private static void RemoveLeftovers(string folder, string file)
+    {
+        foreach (var leftover in Directory.EnumerateFiles(folder, Path.GetFileName(file) + ".*.tmp"))
+            TryDelete(leftover);
     }
 
     private void Warn(string message) => engine.MainThread.Post(() => engine.Log.Warning(message));
