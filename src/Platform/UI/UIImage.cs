@@ -17,7 +17,7 @@ public sealed class UIImage : UIElement
 
     protected internal override void Draw(UIDrawContext context)
     {
-        var color = GameObject.GetComponent<UIButton>() is { } button ? Color.Multiply(button.StateTint) : Color;
+        var color = Button() is { } button ? Color.Multiply(button.StateTint) : Color;
         if (color.A == 0)
             return;
         // A resting window's comparing pass: the same picture, texture, colour, place and clip make the same
@@ -35,6 +35,22 @@ public sealed class UIImage : UIElement
         }
         DrawIn(context, color);
     }
+
+    /// <summary>
+    /// The button on the object, looked up again only when the object's revision changed (a component added or
+    /// removed changes it): the image is drawn, or compared, every frame.
+    /// </summary>
+    private UIButton? Button()
+    {
+        var revision = GameObject.DrawRevision;
+        if (!_buttonKnown || revision != _buttonRevision)
+            (_button, _buttonRevision, _buttonKnown) = (GameObject.GetComponent<UIButton>(), revision, true);
+        return _button;
+    }
+
+    private UIButton? _button;
+    private int _buttonRevision;
+    private bool _buttonKnown;
 
     private void DrawIn(UIDrawContext context, Color color)
     {

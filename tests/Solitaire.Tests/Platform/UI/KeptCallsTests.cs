@@ -91,6 +91,26 @@ public sealed class KeptCallsTests : IDisposable
         Assert.Equal(Pass(_drawing), kept);
     }
 
+    [Fact]
+    public void A_button_added_to_a_drawn_picture_tints_it_and_removed_leaves_it_as_it_was()
+    {
+        var image = UIFixture.Box(_canvas.GameObject, "plain", 600, 500, 40, 40).GetComponent<UIImage>()!;
+        image.Color = new Color(100, 150, 200);
+        Color DrawnColor()
+        {
+            _engine.Step();
+            return _engine.Headless().Renderer.Commands.Last(c => c.Kind == "rect").Color;
+        }
+        Assert.Equal(image.Color, DrawnColor());
+
+        var button = image.GameObject.AddComponent<UIButton>();
+        button.Interactable = false;
+        Assert.Equal(image.Color.Multiply(button.DisabledTint), DrawnColor());
+
+        button.Destroy();
+        Assert.Equal(image.Color, DrawnColor());
+    }
+
     /// <summary>Measures every text twice as wide as the headless renderer does.</summary>
     private sealed class WideMeasurer : IRenderer
     {
