@@ -11,8 +11,9 @@ namespace Solitaire.Tests.Integration;
 /// Every game type the catalogue can start, started through the hub of the complete collection and played by a
 /// seeded stream of random player actions (taps, stock taps, drags onto offered and refused destinations, hints,
 /// undos). After every action each card of the deal lies exactly once on the table, in the container its place
-/// names; halfway through the game is stored and resumed and must come back equal; at the end undoing every step
-/// must lay out the deal again. Every card also knows whether it is its container's top card.
+/// names; halfway through, and again halfway back, the game is stored and resumed and must come back equal; at the
+/// end undoing every step must lay out the deal again. No undo leaves more points than stood before the sequence it
+/// takes back. Every card also knows whether it is its container's top card.
 /// </summary>
 public sealed class EveryGameTypeTests
 {
@@ -64,14 +65,17 @@ public sealed class EveryGameTypeTests
         Assert.Equal(deck.Count, deck.Distinct().Count());
         var random = new Random(seed);
         var log = new List<string>();
+        var scoresBefore = Enumerable.Repeat<int?>(null, Sequences(game)).ToList();
 
         for (var step = 0; step < STEPS && !game.IsGameWon(); step++)
         {
             if (step == STEPS / 2)
                 game = ResumedEqual(scene, game, log);
+            var (sequences, score) = (Sequences(game), game.Statistics.Score);
             log.Add(PlayOne(game, random));
             CompleteMoves(scene, game);
             AssertEveryCardOnceInPlace(game, deck, log);
+            FollowScores(game, scoresBefore, sequences, score, log[^1] == "undo", log);
         }
         if (game.IsGameWon())
         {
@@ -81,12 +85,18 @@ public sealed class EveryGameTypeTests
 
         _output.WriteLine($"{type} seed {seed}: {game.Statistics.Moves} moves, {game.Statistics.Undos} undos, {game.Statistics.StockRedeals} redeals, " +
             $"{game.UndoManager.UndoRecords.Count} undo steps, score {game.Statistics.Score}, foundations {game.Foundations?.Sum(f => f.CardsCount)}");
+        var halfwayBack = Sequences(game) / 2;
         for (var undos = 0; game.UndoManager.UndoRecords.Count > 0; undos++)
         {
             Assert.True(undos < 10 * STEPS, $"{type} seed {seed}: undo does not empty its stack");
+            if (undos == halfwayBack && undos > 0)
+                game = ResumedEqual(scene, game, log);
+            var (sequences, score) = (Sequences(game), game.Statistics.Score);
             game.PerformUndo();
+            log.Add("undo");
             CompleteMoves(scene, game);
             AssertEveryCardOnceInPlace(game, deck, log);
+            FollowScores(game, scoresBefore, sequences, score, true, log);
         }
         Assert.True(dealt == Table(game), $"{type} seed {seed}: undoing every step does not give the deal back.\n" +
             $"dealt:  {dealt}\nnow:    {Table(game)}\nsteps: {string.Join("; ", log)}");
@@ -201,6 +211,27 @@ public sealed class EveryGameTypeTests
         Assert.True(before == after, $"{game.Type}: the resumed game differs.\nstored:  {before}\nresumed: {after}\nsteps: {string.Join("; ", log)}");
         log.Add("stored and resumed");
         return loaded;
+    }
+
+    private static int Sequences(BaseGameController game) => game.UndoManager.UndoRecords.Count(r => r.IsEndOfSequence());
+
+    /// <summary>
+    /// Keeps the score that stood before each sequence of the undo stack, oldest first (none where one action
+    /// opened several), and checks that an undo taking one back leaves no more than stood before it: else playing
+    /// and undoing again would gain points without end.
+    /// </summary>
+    private static void FollowScores(BaseGameController game, List<int?> scoresBefore, int sequencesBefore, int scoreBefore, bool isUndo, List<string> log)
+    {
+        var sequences = Sequences(game);
+        if (isUndo && sequences == sequencesBefore - 1 && scoresBefore.Count == sequencesBefore && scoresBefore[^1] is { } was)
+            Assert.True(game.Statistics.Score <= was, $"{game.Type}: an undo leaves {game.Statistics.Score} points against {was} before the " +
+                $"sequence it took back.\nsteps: {string.Join("; ", log)}");
+        if (sequences == sequencesBefore + 1 && scoresBefore.Count == sequencesBefore)
+            scoresBefore.Add(scoreBefore);
+        while (scoresBefore.Count < sequences)
+            scoresBefore.Add(null);
+        if (scoresBefore.Count > sequences)
+            scoresBefore.RemoveRange(sequences, scoresBefore.Count - sequences);
     }
 
     private static List<int> CardIds(BaseGameController game) =>
