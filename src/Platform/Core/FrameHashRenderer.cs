@@ -75,33 +75,38 @@ internal sealed class FrameHashRenderer : IRenderer
     internal Call[] NotedCalls => [.. _calls];
 
     /// <summary>
-    /// The calls one element made in a comparing pass, kept so that the next pass can note them again without
-    /// the element drawing them, while what they were made from is the same (the element decides that).
+    /// The calls one element made in a comparing pass and what it made them from (<typeparamref name="TDrawnAs"/>,
+    /// everything its drawing reads), kept so that the next pass made from the same notes them again without the
+    /// element drawing them.
     /// </summary>
-    internal sealed class KeptCalls
+    internal sealed class KeptCalls<TDrawnAs> where TDrawnAs : struct, IEquatable<TDrawnAs>
     {
         internal readonly List<Call> Calls = [];
         internal int Generation = -1;
+        internal TDrawnAs DrawnAs;
     }
 
-    /// <summary>Where the calls an element is about to make will start; hand it to <see cref="Keep"/> after them.</summary>
+    /// <summary>Where the calls an element is about to make will start; hand it to <see cref="Keep{TDrawnAs}"/> after them.</summary>
     internal int KeepingFrom => _calls.Count;
 
-    /// <summary>Keeps the calls made since <paramref name="from"/> in <paramref name="kept"/>; false when it keeps none.</summary>
-    internal bool Keep(KeptCalls kept, int from)
+    /// <summary>Keeps the calls made since <paramref name="from"/>, made from <paramref name="drawnAs"/>, in <paramref name="kept"/>.</summary>
+    internal void Keep<TDrawnAs>(KeptCalls<TDrawnAs> kept, int from, in TDrawnAs drawnAs) where TDrawnAs : struct, IEquatable<TDrawnAs>
     {
         if (!KeepsCalls)
-            return false;
+            return;
         kept.Calls.Clear();
         kept.Calls.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_calls)[from..]);
         kept.Generation = _keptGeneration;
-        return true;
+        kept.DrawnAs = drawnAs;
     }
 
-    /// <summary>Notes the kept calls again, as the element would make them; false when they were kept with another measurer.</summary>
-    internal bool Replay(KeptCalls kept)
+    /// <summary>
+    /// Notes the kept calls again, as the element would make them, when they were made from <paramref name="drawnAs"/>
+    /// with this renderer's measurer; false when the element has to draw.
+    /// </summary>
+    internal bool Replay<TDrawnAs>(KeptCalls<TDrawnAs> kept, in TDrawnAs drawnAs) where TDrawnAs : struct, IEquatable<TDrawnAs>
     {
-        if (!KeepsCalls || kept.Generation != _keptGeneration)
+        if (!KeepsCalls || kept.Generation != _keptGeneration || !kept.DrawnAs.Equals(drawnAs))
             return false;
         _calls.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(kept.Calls));
         NotedAgain++;

@@ -85,20 +85,18 @@ public class RichTextLabel : UIElement
         {
             var drawnAs = new DrawnAs(layout, font, rtl, HorizontalAlignment, VerticalAlignment, Color,
                 context.ToScreen, min, max, context.Alpha, context.Clip);
-            _kept ??= new FrameHashRenderer.KeptCalls();
-            if (drawnAs == _keptAs && hash.Replay(_kept))
+            _kept ??= new FrameHashRenderer.KeptCalls<DrawnAs>();
+            if (hash.Replay(_kept, drawnAs))
                 return;
             var from = hash.KeepingFrom;
             DrawLines(context, layout, font, rtl);
-            if (hash.Keep(_kept, from))
-                _keptAs = drawnAs;
+            hash.Keep(_kept, from, drawnAs);
             return;
         }
         DrawLines(context, layout, font, rtl);
     }
 
-    private FrameHashRenderer.KeptCalls? _kept;
-    private DrawnAs _keptAs;
+    private FrameHashRenderer.KeptCalls<DrawnAs>? _kept;
 
     /// <summary>Everything the drawing of a laid-out text reads.</summary>
     private readonly record struct DrawnAs(LaidText Layout, UIFont Font, bool RightToLeft, HorizontalAlignment Horizontal,

@@ -7,8 +7,7 @@ namespace Solitaire.Platform.UI;
 /// <summary>A picture stretched over the object's rectangle, tinted by <see cref="UIElement.Color"/>; a plain colour without a sprite.</summary>
 public sealed class UIImage : UIElement
 {
-    private FrameHashRenderer.KeptCalls? _kept;
-    private DrawnAs _keptAs;
+    private FrameHashRenderer.KeptCalls<DrawnAs>? _kept;
 
     public Sprite? Sprite { get; set; }
 
@@ -24,13 +23,12 @@ public sealed class UIImage : UIElement
         // calls, so the ones of the last pass are noted again.
         if (context.Renderer is FrameHashRenderer hash && DrawnAsNow(context, color) is { } drawnAs)
         {
-            _kept ??= new FrameHashRenderer.KeptCalls();
-            if (drawnAs == _keptAs && hash.Replay(_kept))
+            _kept ??= new FrameHashRenderer.KeptCalls<DrawnAs>();
+            if (hash.Replay(_kept, drawnAs))
                 return;
             var from = hash.KeepingFrom;
             DrawIn(context, color);
-            if (hash.Keep(_kept, from))
-                _keptAs = drawnAs;
+            hash.Keep(_kept, from, drawnAs);
             return;
         }
         DrawIn(context, color);
