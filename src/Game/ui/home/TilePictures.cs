@@ -224,7 +224,7 @@ public sealed class TilePictures : IDisposable
         var file = _cacheFolder is null ? null : Path.Combine(_cacheFolder, PAINTED_CACHE_FOLDER, key + ".png");
         return (key, Job(key, () =>
         {
-            if (file is not null && ReadCached(file) is { } cached)
+            if (file is not null && ReadCached(file, (width, height)) is { } cached)
                 return cached;
             var picture = TileMiniature.Paint(type, width, height, _look, isFeatured ? FEATURED_BAND : 0f);
             Interlocked.Increment(ref _painted);
@@ -267,21 +267,28 @@ public sealed class TilePictures : IDisposable
         return task;
     }
 
-    /// <summary>A cached picture, or null; a file that does not decode is removed, so it is made again.</summary>
-    private Image? ReadCached(string file)
+    /// <summary>
+    /// A cached picture, or null; a file that does not decode, or is not of the <paramref name="size"/> its name
+    /// says (a painted picture; a downloaded one may be of any size), is removed, so it is made again.
+    /// </summary>
+    private Image? ReadCached(string file, (int Width, int Height)? size = null)
     {
         if (!File.Exists(file))
             return null;
         try
         {
-            return PngReader.Decode(File.ReadAllBytes(file));
+            var picture = PngReader.Decode(File.ReadAllBytes(file));
+            if (size is not { } expected || (picture.Width, picture.Height) == expected)
+                return picture;
+            _engine.MainThread.Post(() => _engine.Log.Warning(
+                $"The cached tile picture {file} is {picture.Width}x{picture.Height}, not {expected.Width}x{expected.Height}; it is made again."));
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             _engine.MainThread.Post(() => _engine.Log.Warning($"The cached tile picture {file} is unreadable ({ex.Message}); it is made again."));
-            TryDelete(file);
-            return null;
         }
+        TryDelete(file);
+        return null;
     }
 
     /// <summary>Writes a picture through a temporary file and a rename, so a crash never leaves half a picture.</summary>

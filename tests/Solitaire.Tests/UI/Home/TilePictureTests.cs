@@ -135,6 +135,35 @@ public sealed class TilePictureTests : IDisposable
         Assert.Equal(TilePictures.FeaturedSize.Width, PngReader.Decode(File.ReadAllBytes(file)).Width);
     }
 
+    /// <summary>
+    /// A cached picture of another size than its file's name gives (damaged, or written by another build) would
+    /// be stretched over the tile: it is logged and painted again at its size.
+    /// </summary>
+    [Theory]
+    [InlineData("Home/Tiles/KLONDIKE_TURN1_DECK1", false, 246, 60)]
+    [InlineData("Home/Tiles/KLONDIKE_TURN1_DECK1", false, 60, 186)]
+    [InlineData("Featured/Featured-Spider", true, 852, 100)]
+    public void A_cached_picture_of_another_size_is_painted_again(string path, bool isFeatured, int width, int height)
+    {
+        var type = isFeatured ? SolitaireType.SPIDER_SUIT1 : SolitaireType.KLONDIKE_TURN1_DECK1;
+        Load(Loader(), path, Tile(type));
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(Cache, TilePictures.PAINTED_CACHE_FOLDER)));
+        File.WriteAllBytes(file, PngWriter.Encode(new Image(width, height)));
+        var warnings = new List<string>();
+        _engine.Log.LineWritten += e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); };
+
+        var loader = Loader();
+        var image = Tile(type);
+        Load(loader, path, image);
+
+        var size = isFeatured ? TilePictures.FeaturedSize : TilePictures.TileSize;
+        Assert.Equal(1, loader.Painted);
+        Assert.Equal(size, ((int)image.Sprite!.Width, (int)image.Sprite.Height));
+        var kept = PngReader.Decode(File.ReadAllBytes(file));
+        Assert.Equal(size, (kept.Width, kept.Height));
+        Assert.Contains(warnings, w => w.Contains($"is {width}x{height}, not {size.Width}x{size.Height}", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("Home/Tiles/NO_SUCH_GAME")]
     [InlineData("Home/Tiles/11")]
