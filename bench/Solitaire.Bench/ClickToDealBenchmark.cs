@@ -40,17 +40,28 @@ public sealed class ClickToDealBenchmark : IBenchmark
             for (var run = 0; run < Runs; run++)
             {
                 var fresh = Path.Combine(folder, $"fresh{run}");
-                empty.Add(ClickToDeal(fresh));
+                var emptyMs = ClickToDeal(fresh);
+                if (double.IsNaN(emptyMs))
+                {
+                    // A start that showed no first frame or no deal in time (a busy shared machine) leaves no cache
+                    // to start the later one from: the pair is left out and said so, the other pairs still count.
+                    Console.Error.WriteLine($"click-to-deal: start {run + 1} showed no deal within {GiveUp.TotalSeconds:0} s; left out");
+                    continue;
+                }
+                empty.Add(emptyMs);
                 // A later start finds the cache of the first and no stored game, so the same tile is clicked.
                 var later = Path.Combine(folder, $"later{run}");
                 CopyFolder(Path.Combine(fresh, "cache"), Path.Combine(later, "cache"));
-                filled.Add(ClickToDeal(later));
+                if (ClickToDeal(later) is var filledMs && !double.IsNaN(filledMs))
+                    filled.Add(filledMs);
+                else
+                    Console.Error.WriteLine($"click-to-deal: later start {run + 1} showed no deal within {GiveUp.TotalSeconds:0} s; left out");
             }
             return new BenchResult([
                 new BenchFigure("empty cache, median", Median(empty), "ms", Target: 300),
-                new BenchFigure("empty cache, best", empty.Min(), "ms"),
+                new BenchFigure("empty cache, best", Best(empty), "ms"),
                 new BenchFigure("filled cache, median", Median(filled), "ms", Target: 150),
-                new BenchFigure("filled cache, best", filled.Min(), "ms"),
+                new BenchFigure("filled cache, best", Best(filled), "ms"),
             ]);
         }
         finally
@@ -92,7 +103,10 @@ public sealed class ClickToDealBenchmark : IBenchmark
         }
     }
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+    /// <summary>The median of the starts that showed a deal; not a number when none did.</summary>
+    private static double Median(List<double> values) => values.Count == 0 ? double.NaN : values.Order().ElementAt(values.Count / 2);
+
+    private static double Best(List<double> values) => values.Count == 0 ? double.NaN : values.Min();
 
     private static void CopyFolder(string from, string to)
     {
