@@ -235,6 +235,27 @@ public sealed class PreparedTableArtTests
     }
 
     [Fact]
+    public async Task The_container_pictures_painted_ahead_come_with_their_smaller_copies_and_the_table_makes_none_again()
+    {
+        var backend = new PreparingBackend();
+        using var engine = TestEngine.Create(backend: backend);
+        GameArt.Register(engine);
+
+        var prepared = await GameArt.PrepareTable(engine, 3);
+
+        var cardSized = prepared.Where(p => p is { Width: CardFaceArt.WIDTH, Height: CardFaceArt.HEIGHT }).ToList();
+        Assert.NotEmpty(cardSized);
+        // Made by the worker before it answered, each once; the backgrounds are drawn near their own size and need none.
+        Assert.All(cardSized, picture => Assert.Equal(1, backend.Prepared.Count(p => ReferenceEquals(p, picture))));
+        Assert.Equal(cardSized.Count, backend.Prepared.Count);
+        var ace = GameArt.Picture(engine, GameArt.FoundationPath(Rank.ACE))!;
+        var pile = GameArt.Picture(engine, GameArt.SlotPath(TableArt.Slot.Pile))!;
+        Assert.Contains(ace.Image, cardSized);
+        Assert.Contains(pile.Image, cardSized);
+        Assert.Equal(cardSized.Count, backend.Prepared.Count);
+    }
+
+    [Fact]
     public void Without_a_data_folder_or_with_the_design_loaded_no_deck_is_painted_ahead()
     {
         using var folder = new TemporaryFolder();

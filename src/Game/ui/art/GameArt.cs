@@ -136,21 +136,33 @@ public static class GameArt
     /// A picture painted for an engine (or taken from the worker that painted it ahead): kept for the process only
     /// where the engine's textures do not keep it. A picture of a card's size (a container's) is drawn at the
     /// size of the table's cards, well below its own, from the frame that deals, a few frames after the table
-    /// loads it: its texture's smaller copies are made on a worker meanwhile, not on that frame.
+    /// loads it: its texture's smaller copies are made on a worker meanwhile, not on that frame. A picture painted
+    /// ahead had its copies made with it, so the frame that deals starts no worker that competes with it.
     /// </summary>
     private static Sprite Sprite(Engine engine, string key, Func<Image> paint)
     {
-        var painter = Take(Prepared, engine, key) is { } ahead ? () => ahead.Value : paint;
+        var ahead = Take(Prepared, engine, key);
         if (KeepsPainted(engine))
-            return PaintedOnce(key, painter);
-        var picture = painter();
-        if (picture is { Width: CardFaceArt.WIDTH, Height: CardFaceArt.HEIGHT })
+            return PaintedOnce(key, ahead is null ? paint : () => ahead.Value);
+        var picture = ahead?.Value ?? paint();
+        if (ahead is null && IsCardSized(picture))
         {
             var backend = engine.Backend;
             _ = Task.Run(() => backend.PrepareTexture(picture));
         }
         return new(picture, key);
     }
+
+    private static bool IsCardSized(Image picture) => picture is { Width: CardFaceArt.WIDTH, Height: CardFaceArt.HEIGHT };
+
+    /// <summary>A picture painted ahead for an engine's table, with the smaller copies of its texture where the table needs them.</summary>
+    private static Func<Image> PaintedAhead(Engine engine, Func<Image> paint) => () =>
+    {
+        var picture = paint();
+        if (!KeepsPainted(engine) && IsCardSized(picture))
+            engine.Backend.PrepareTexture(picture);
+        return picture;
+    };
 
     /// <summary>The pictures of the table's containers and bar: each one's resource path, key and painter.</summary>
     private static IEnumerable<(string Path, string Key, Func<Image> Paint)> TablePictures()
@@ -167,9 +179,10 @@ public static class GameArt
 
     /// <summary>
     /// Paints, on one worker and one after another, the pictures the table that opens next will show and this
-    /// engine has not loaded yet: the background of the id (unless unknown) and the container and bar pictures.
-    /// The table then takes each of them instead of painting it on the frame that deals; one it asks for before the
-    /// worker came to it is painted there and then, once. Pictures prepared for another background are let go.
+    /// engine has not loaded yet: the background of the id (unless unknown) and the container and bar pictures, the
+    /// containers' with the smaller copies of their textures. The table then takes each of them instead of making
+    /// it on the frame that deals; one it asks for before the worker came to it is made there and then, once.
+    /// Pictures prepared for another background are let go.
     /// The answer is the pictures prepared.
     /// </summary>
     public static Task<Image[]> PrepareTable(Engine engine, int backgroundId)
@@ -184,7 +197,7 @@ public static class GameArt
             .Where(p => !engine.Resources.IsLoaded(p.Path))
             .Select(p => KeepsPainted(engine) && Painted.TryGetValue(p.Key, out var kept)
                 ? new Lazy<Image>(kept)
-                : prepared.GetOrAdd(p.Key, _ => new Lazy<Image>(p.Paint)))
+                : prepared.GetOrAdd(p.Key, _ => new Lazy<Image>(PaintedAhead(engine, p.Paint))))
             .ToList();
         return Task.Run(() => pictures.Select(p => p.Value).ToArray());
     }
