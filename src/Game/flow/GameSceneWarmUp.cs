@@ -14,9 +14,9 @@ namespace Solitaire.Flow;
 /// the deal's first frame and that the ahead-of-time build leaves to the JIT: the framework's generic
 /// collections, sequences and enumeration helpers over the game's own value types (game types, editions, suits,
 /// ranks, sound effects, pairs of ids). Compiled code is shared by every thread, so the scene finds it ready
-/// instead of compiling it on those frames. It makes catalogue reads and throwaway collections only: it reads
-/// no preference, stores nothing, sends no event and touches no engine or scene object, so it may run on any
-/// thread at any time and leaves nothing behind.
+/// instead of compiling it on those frames; the hub's option subscriptions are rehearsed the same way. It makes
+/// catalogue reads and throwaway collections only: it reads no preference, stores nothing, sends no event and
+/// touches no engine or scene object, so it may run on any thread at any time and leaves nothing behind.
 /// </summary>
 public static class GameSceneWarmUp
 {
@@ -25,9 +25,20 @@ public static class GameSceneWarmUp
     {
         ReadCatalogue(edition, likelyGame);
         BuildCollections();
-        // Compiled code stays for the process: the first warm-up does this part for every later one.
+        // Compiled code and reflection's ready invokers stay for the process: the first warm-up does this part for
+        // every later one.
         if (Interlocked.Exchange(ref _isFrameworkCodeCompiled, 1) == 0)
+        {
             CompileFrameworkCode();
+            RehearseOptionHandlers();
+        }
+    }
+
+    /// <summary>Subscribes and unsubscribes, once, a handler that does nothing to every option event the hub follows (<see cref="OptionHandler.Rehearse"/>).</summary>
+    internal static void RehearseOptionHandlers()
+    {
+        foreach (var handler in Dictionaries.Families.SelectMany(family => family.Handlers))
+            handler.Rehearse();
     }
 
     private static int _isFrameworkCodeCompiled;

@@ -32,9 +32,34 @@ public sealed class OptionHandler
     public Delegate For(GameManager hub) => _handlerFor(hub);
 
     /// <summary>Subscribes the handler, made for the hub, to every followed event; disposing the answer unsubscribes the same delegates.</summary>
-    public IDisposable Subscribe(GameManager hub)
+    public IDisposable Subscribe(GameManager hub) => Subscribe(_handlerFor(hub));
+
+    /// <summary>
+    /// Subscribes a handler that does nothing the way <see cref="Subscribe(GameManager)"/> subscribes the hub's, and
+    /// takes it back at once. The reflection a subscription goes through (the invoke method of the handler's type,
+    /// the delegate made of it for each event's type, the events' add and remove methods) is made ready the first
+    /// time it runs in a process; the home screen's warm-up worker rehearses it, so that the frame that builds the
+    /// game scene finds it ready. The events are static field-like events, whose add and remove are safe on any
+    /// thread; an option changed meanwhile reaches, besides its real handlers, one that does nothing.
+    /// </summary>
+    public void Rehearse() => Subscribe(Ignoring(_events[0].EventHandlerType!)).Dispose();
+
+    private static Delegate Ignoring(Type eventType)
     {
-        var handler = _handlerFor(hub);
+        var parameters = eventType.GetMethod(nameof(Action.Invoke))!.GetParameters();
+        if (parameters.Length == 0)
+            return (Action)(static () => { });
+        var ignore = typeof(OptionHandler).GetMethod(nameof(Ignore), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(parameters[0].ParameterType);
+        return Delegate.CreateDelegate(typeof(Action<>).MakeGenericType(parameters[0].ParameterType), ignore);
+    }
+
+    private static void Ignore<TValue>(TValue _)
+    {
+    }
+
+    private IDisposable Subscribe(Delegate handler)
+    {
         var invoke = handler.GetType().GetMethod(nameof(Action.Invoke))!;
         var subscriptions = _events.Select(e => (Event: e, Delegate: Delegate.CreateDelegate(e.EventHandlerType!, handler, invoke))).ToList();
         foreach (var (optionEvent, subscribed) in subscriptions)

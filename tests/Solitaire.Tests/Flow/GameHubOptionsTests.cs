@@ -126,6 +126,30 @@ public sealed class GameHubOptionsTests
         Assert.Equal(SPIDER_SUIT4, scene.Hub.Data.NextGameType);
     }
 
+    [Fact]
+    public void Rehearsing_the_option_subscriptions_leaves_every_event_as_it_was_and_the_hub_still_follows_them()
+    {
+        using var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1).Started();
+        var events = Dictionaries.Families.SelectMany(f => f.Handlers).SelectMany(h => h.EventNames).Distinct().ToList();
+        var before = events.ToDictionary(e => e, ListenerCount);
+        Assert.All(before, pair => Assert.True(pair.Value > 0, $"{pair.Key} has no listener while the hub is enabled"));
+
+        GameSceneWarmUp.RehearseOptionHandlers();
+
+        Assert.Equal(before, events.ToDictionary(e => e, ListenerCount));
+        scene.Hub.OptionsManager.ChangeOption(OptionType.NUMBER_OF_SUIT_IN_SPIDER, 4);
+        Assert.Equal(SPIDER_SUIT4, scene.Hub.Data.NextGameType);
+    }
+
+    /// <summary>How many delegates the static option event named "owner.event" calls now.</summary>
+    private static int ListenerCount(string ownerAndEvent)
+    {
+        var (owner, name) = (ownerAndEvent[..ownerAndEvent.IndexOf('.')], ownerAndEvent[(ownerAndEvent.IndexOf('.') + 1)..]);
+        var type = typeof(GameManager).Assembly.GetTypes().Single(t => t.Name == owner);
+        var field = type.GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
+        return (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
+    }
+
     [Theory]
     [InlineData(MOD3, "Mod3OptionsManager.IsMod3AutoMoveChangedEvent", false, "IsAutoMoveAcesAllowed", false)]
     [InlineData(MOD3, "StandaloneOptionsManager.IsMod3AutoMoveChangedEvent", null, "IsAutoMoveAcesAllowed", true)]
