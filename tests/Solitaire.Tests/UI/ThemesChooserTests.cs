@@ -1,5 +1,7 @@
 using Solitaire.Core;
 using Solitaire.Flow;
+using Solitaire.Localization;
+using Solitaire.Platform.UI;
 using Solitaire.Services;
 using Solitaire.Tests.Support;
 using Solitaire.UI.Screens;
@@ -47,10 +49,44 @@ public sealed class ThemesChooserTests : IDisposable
     [Fact]
     public void Each_grid_offers_every_picture_the_table_can_show()
     {
+        Screen.OpenVisualStyles(0);
         Assert.Equal(12, Themes.backgroundsIsSelectedImage.Count);
         Assert.Equal(3, Themes.cardFrontsIsSelectedImage.Count);
         Assert.Equal(8, Themes.cardBacksIsSelectedImage.Count);
     }
+
+    [Theory]
+    [InlineData(Language.HEBREW)]
+    [InlineData(Language.GERMAN)]
+    [InlineData(Language.ENGLISH)]
+    public void A_chooser_built_when_first_opened_reads_as_one_built_with_the_scene(Language language)
+    {
+        // A chooser built at once beside the screen's own, given the language calls the screen's chooser is given.
+        var english = _scene.UI.Localization!;
+        var canvas = _scene.Engine.Scenes.ActiveScene.CreateObject("EagerChooserCanvas");
+        canvas.AddComponent<UICanvas>();
+        var eager = canvas.CreateChild("ThemesPanel").AddComponent<ThemesUIManager>();
+        Assert.True(eager.IsBuilt);
+        eager.SetLanguage(english, english.PrimaryFontScale, english.SecondaryFontScale);
+        eager.GameObject.SetActive(false);
+        Assert.False(Themes.IsBuilt);
+
+        var next = LocalizationFactory.Create(language);
+        _scene.UI.ChangeLanguage(next);
+        eager.SetLanguage(next, 1f / english.PrimaryFontScale * next.PrimaryFontScale, 1f / english.SecondaryFontScale * next.SecondaryFontScale);
+        Assert.False(Themes.IsBuilt);
+        Screen.OpenVisualStyles(2);
+        eager.GameObject.SetActive(true);
+        eager.SetActiveCategory(2);
+
+        Assert.True(Themes.IsBuilt);
+        Assert.Equal(Labels(eager), Labels(Themes));
+        Assert.Equal(next.VisualStyleText(), Themes.header.Text);
+    }
+
+    private static List<(string, string, float, bool, string)> Labels(ThemesUIManager themes) =>
+        [.. themes.GameObject.GetComponentsInChildren<RichTextLabel>(includeInactive: true)
+            .Select(label => (label.GameObject.Name, label.Text, label.FontSize, label.IsRightToLeft, label.Font?.ToString() ?? ""))];
 
     [Fact]
     public void A_background_pick_sends_its_event_changes_the_option_marks_it_alone_and_shows_it_on_the_table()

@@ -498,10 +498,12 @@ public partial class OptionsUIManager : BaseScreenUIManager
         layout.PaddingBottom = 20;
         dataArea.AddComponent<ScrollableAreaUIConnector>().scrollRect = scrollableBody;
 
+        // The chooser's panel is shut before its manager joins it, so the manager (and its grids) is made the
+        // first time the panel opens, not with the scene.
         themesPanel = Area(canvas, "ThemesPanel", left, right, 0.02f, 0.86f);
+        themesPanel.SetActive(false);
         themesUIManager = themesPanel.AddComponent<ThemesUIManager>();
         themesUIManager.closeAction = CloseVisualStyles;
-        themesPanel.SetActive(false);
         textPanel = Area(canvas, "TextPanel", left, right, 0.02f, 0.86f);
         textWindowUIManager = textPanel.AddComponent<TextWindowUIManager>();
         textWindowUIManager.closeAction = CloseTextWindow;

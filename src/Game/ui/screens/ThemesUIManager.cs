@@ -38,9 +38,13 @@ public class ThemesUIManager : Component
     private UIScrollView _scroll = null!;
     private readonly HashSet<GameObject> _pictured = [];
 
+    /// <summary>The language calls made before the panel was built, replayed in order when it is (<see cref="EnsureBuilt"/>).</summary>
+    private readonly List<(BaseLocalization Localization, float PrimaryFontScale, float SecondaryFontScale)> _languageBeforeBuilt = [];
+
     public int ActiveCategoryId { get; set; }
 
-    protected override void OnCreated() => EnsureBuilt();
+    /// <summary>Whether the panel's objects exist: they are made the first time the panel is shown or a category is asked for.</summary>
+    public bool IsBuilt => header is not null;
 
     protected override void OnEnabled()
     {
@@ -61,10 +65,18 @@ public class ThemesUIManager : Component
         _categoriesButtons[2].SetCategoryText(texts.CardsBackText());
     }
 
+    /// <summary>
+    /// Words the panel's fixed texts, their sizes scaled by the factors. Before the panel is built the call is kept
+    /// and made on the built panel, in the order given, so the texts come out as if the panel had been there.
+    /// </summary>
     public void SetLanguage(BaseLocalization localization, float primaryFontScale, float secondaryFontScale)
     {
-        EnsureBuilt();
         _localization = localization;
+        if (!IsBuilt)
+        {
+            _languageBeforeBuilt.Add((localization, primaryFontScale, secondaryFontScale));
+            return;
+        }
         foreach (var button in generalCategoriesButtons)
             button.SetCategoryText(new LocalizationText("", localization.PrimaryFont, primaryFontScale));
         Common.SetTextField(header, new LocalizationText(localization.VisualStyleText(), localization.PrimaryFont, primaryFontScale), false);
@@ -171,10 +183,23 @@ public class ThemesUIManager : Component
     private static readonly Color Gold = new(240, 205, 90);
     private static readonly Color Faint = new(255, 255, 255, 70);
 
+    /// <summary>
+    /// Builds the panel the first time it is needed: the options screen makes it shut with every canvas of the
+    /// game scene, and most games end without it being opened, so its three grids are not made on the frame that
+    /// builds the scene. The language calls made meanwhile are then made on it.
+    /// </summary>
     private void EnsureBuilt()
     {
-        if (header is not null)
+        if (IsBuilt)
             return;
+        Build();
+        foreach (var (localization, primaryFontScale, secondaryFontScale) in _languageBeforeBuilt)
+            SetLanguage(localization, primaryFontScale, secondaryFontScale);
+        _languageBeforeBuilt.Clear();
+    }
+
+    private void Build()
+    {
         Panel(GameObject, "Background", 0, 1, 0, 1, PanelColor);
         header = Label(GameObject, "Header", 0.04f, 0.7f, 0.9f, 0.99f, 44, HorizontalAlignment.Left);
         (_, closeButton) = Button(GameObject, "Close", 0.74f, 0.97f, 0.91f, 0.985f, "Close", () => closeAction?.Invoke(), AccentColor, 32);
