@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Solitaire.Flow;
 
@@ -36,13 +37,19 @@ public sealed class OptionHandler
 
     /// <summary>
     /// Subscribes a handler that does nothing the way <see cref="Subscribe(GameManager)"/> subscribes the hub's, and
-    /// takes it back at once. The reflection a subscription goes through (the invoke method of the handler's type,
-    /// the delegate made of it for each event's type, the events' add and remove methods) is made ready the first
-    /// time it runs in a process; the home screen's warm-up worker rehearses it, so that the frame that builds the
-    /// game scene finds it ready. The events are static field-like events, whose add and remove are safe on any
+    /// takes it back at once. What a subscription needs is made ready the first time it runs in a process (the
+    /// invoke method of the handler's type, the delegate made of it for each event's type, each event's add and
+    /// remove methods as delegates, the code that makes the hub's handler); the home screen's warm-up worker
+    /// rehearses it, so that the frame that builds the game scene finds it ready. The events are static field-like events, whose add and remove are safe on any
     /// thread; an option changed meanwhile reaches, besides its real handlers, one that does nothing.
     /// </summary>
-    public void Rehearse() => Subscribe(Ignoring(_events[0].EventHandlerType!)).Dispose();
+    public void Rehearse()
+    {
+        // The hub's handler is made for a hub that is never set up, only so the code that makes it is compiled;
+        // what is subscribed is the handler that does nothing.
+        _ = _handlerFor((GameManager)RuntimeHelpers.GetUninitializedObject(typeof(GameManager)));
+        Subscribe(Ignoring(_events[0].EventHandlerType!)).Dispose();
+    }
 
     private static Delegate Ignoring(Type eventType)
     {
@@ -61,10 +68,42 @@ public sealed class OptionHandler
     private IDisposable Subscribe(Delegate handler)
     {
         var invoke = handler.GetType().GetMethod(nameof(Action.Invoke))!;
-        var subscriptions = _events.Select(e => (Event: e, Delegate: Delegate.CreateDelegate(e.EventHandlerType!, handler, invoke))).ToList();
+        var accessors = LazyInitializer.EnsureInitialized(ref _accessors, () => [.. _events.Select(EventAccess.For)]);
+        var subscriptions = accessors.Select(a => (Event: a, Delegate: Delegate.CreateDelegate(a.HandlerType, handler, invoke))).ToList();
         foreach (var (optionEvent, subscribed) in subscriptions)
-            optionEvent.AddEventHandler(null, subscribed);
-        return new Subscription(() => subscriptions.ForEach(s => s.Event.RemoveEventHandler(null, s.Delegate)));
+            optionEvent.Add(subscribed);
+        return new Subscription(() => subscriptions.ForEach(s => s.Event.Remove(s.Delegate)));
+    }
+
+    private EventAccess[]? _accessors;
+
+    /// <summary>
+    /// The add and remove methods of one static event, called as delegates. Reflection's own way
+    /// (<see cref="EventInfo.AddEventHandler"/>) compiles a call stub for each method the second time it is called,
+    /// which would be on the frame that builds the game scene.
+    /// </summary>
+    private abstract class EventAccess
+    {
+        public abstract Type HandlerType { get; }
+
+        public abstract void Add(Delegate handler);
+
+        public abstract void Remove(Delegate handler);
+
+        public static EventAccess For(EventInfo optionEvent) =>
+            (EventAccess)Activator.CreateInstance(typeof(EventAccess<>).MakeGenericType(optionEvent.EventHandlerType!), optionEvent)!;
+    }
+
+    private sealed class EventAccess<THandler>(EventInfo optionEvent) : EventAccess where THandler : Delegate
+    {
+        private readonly Action<THandler> _add = optionEvent.GetAddMethod()!.CreateDelegate<Action<THandler>>();
+        private readonly Action<THandler> _remove = optionEvent.GetRemoveMethod()!.CreateDelegate<Action<THandler>>();
+
+        public override Type HandlerType => typeof(THandler);
+
+        public override void Add(Delegate handler) => _add((THandler)handler);
+
+        public override void Remove(Delegate handler) => _remove((THandler)handler);
     }
 
     private sealed class Subscription(Action unsubscribe) : IDisposable
