@@ -200,6 +200,8 @@ public partial class SaveLoadManager
         if (saved.savedCards is not { Count: > 0 })
             throw new InvalidDataException("The stored game holds no card.");
         var loadedCards = new List<Card>();
+        if (DoubledCard(saved.savedCards, game.Rules.DeckRules) is { } problem)
+            throw new InvalidDataException($"The stored cards are no deck of this game: {problem}.");
         foreach (var savedCard in saved.savedCards)
         {
             if (savedCard is null || !Enum.IsDefined(savedCard.suit) || !Enum.IsDefined(savedCard.rank)
@@ -212,6 +214,21 @@ public partial class SaveLoadManager
             container.AddCardToTop(card, false);
         }
         return loadedCards;
+    }
+
+    /// <summary>
+    /// Why the stored cards cannot come from the deck the game deals, or null when they can: no card id twice, and
+    /// no suit and rank more often than the rules' packs hold it. Fewer cards than the packs may lie on a table
+    /// (Maze deals without its Kings). A doubled card would leave a game that can never be won, and undo steps
+    /// naming a card by its id would find two.
+    /// </summary>
+    internal static string? DoubledCard(IReadOnlyList<SavedCard> cards, DeckRules rules)
+    {
+        if (cards.GroupBy(c => c.id).FirstOrDefault(g => g.Count() > 1) is { } twice)
+            return $"card id {twice.Key} appears {twice.Count()} times";
+        if (cards.GroupBy(c => (c.suit, c.rank)).FirstOrDefault(g => g.Count() > rules.PacksAmount) is { } more)
+            return $"the {more.Key.rank} of {more.Key.suit} appears {more.Count()} times in a deck of {rules.PacksAmount} pack(s)";
+        return null;
     }
 
     private static T ReadPart<T>(string? json, string what) where T : class =>

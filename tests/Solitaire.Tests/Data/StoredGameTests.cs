@@ -243,6 +243,53 @@ public sealed class StoredGameTests : IDisposable
         Assert.Contains(_lines, l => l.Level == LogLevel.Warning && l.Message.Contains("could not be loaded"));
     }
 
+    /// <summary>
+    /// A stored table where one card stands in for another (the same suit and rank twice in a one-pack deck) or
+    /// two cards share an id could never be won, and undo steps find their cards by id: it is kept aside and the
+    /// load fails as for any part that cannot be read. A card taken away passes (some games deal fewer cards).
+    /// </summary>
+    [Theory]
+    [InlineData("doubled card", false)]
+    [InlineData("doubled id", false)]
+    [InlineData("card taken away", true)]
+    public void A_stored_table_with_a_card_twice_is_kept_aside_and_not_resumed(string damage, bool isResumed)
+    {
+        Log.Enabled = true;
+        _service.SaveGame(PlayedGame(), false);
+        var stored = JsonNode.Parse(Prefs.GetString(Slot))!.AsObject();
+        var cards = JsonNode.Parse(stored["savedCardsJson"]!.GetValue<string>())!["savedCards"]!.AsArray();
+        var first = cards[0]!.AsObject();
+        var last = cards[^1]!.AsObject();
+        switch (damage)
+        {
+            case "doubled card":
+                first["suit"] = last["suit"]!.GetValue<int>();
+                first["rank"] = last["rank"]!.GetValue<int>();
+                break;
+            case "doubled id":
+                first["id"] = last["id"]!.GetValue<int>();
+                break;
+            default:
+                cards.RemoveAt(0);
+                break;
+        }
+        stored["savedCardsJson"] = new JsonObject { ["savedCards"] = cards.DeepClone() }.ToJsonString();
+        var text = stored.ToJsonString();
+        Prefs.SetString(Slot, text);
+
+        var result = _service.LoadGame(new GameWithOwnData(), false);
+
+        if (isResumed)
+        {
+            Assert.Equal(LoadGameReturnCode.SUCCESS, result);
+            return;
+        }
+        Assert.Equal(LoadGameReturnCode.UNKNOWN_EXCEPTION, result);
+        Assert.Equal(text, Prefs.GetString(Slot + SaveLoadManager.UNREADABLE_SUFFIX));
+        Assert.False(_service.IsSavedGameExists(SolitaireType.KLONDIKE_TURN1_DECK1));
+        Assert.Contains(_lines, l => l.Level == LogLevel.Warning && l.Message.Contains("no deck of this game") && l.Message.Contains("appears 2 times"));
+    }
+
     [Fact]
     public void An_absent_slot_fails_the_load_and_an_unreadable_one_is_kept_aside_and_unlisted()
     {
