@@ -1,6 +1,8 @@
 using Solitaire.Core;
 using Solitaire.Data;
 using Solitaire.Flow;
+using Solitaire.Localization;
+using Solitaire.Platform.UI;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Solitaire.UI.Screens;
@@ -36,6 +38,43 @@ public sealed class DailyChallengeScreenTests
     }
 
     private static bool IsChosen(DailyChallengeConnector cell) => cell.image.Sprite == Screen.chosenChallengeSprite;
+
+    [Theory]
+    [InlineData(Language.HEBREW)]
+    [InlineData(Language.GERMAN)]
+    [InlineData(Language.ENGLISH)]
+    public void A_calendar_built_when_first_shown_reads_as_one_built_with_the_scene(Language language)
+    {
+        using var scene = new TableSceneFixture(1280, 800);
+        scene.DealTiny(TableLayoutTests.TINY_DEAL);
+        var shown = scene.UI.dailyChallengeLandscapeCanvas!.GetComponent<DailyChallengeUIManager>()!;
+        Assert.False(shown.IsBuilt);
+        // A calendar of the same shape built at once, given the language calls the scene's calendars are given.
+        var english = scene.UI.Localization!;
+        var eager = UICanvas.Create(scene.Engine, "EagerCalendar", GameSceneUI.LandscapeReference).GameObject.AddComponent<DailyChallengeUIManager>();
+        eager.CreateOutput();
+        Assert.True(eager.IsBuilt);
+        eager.SetLanguage(english, english.PrimaryFontScale, english.SecondaryFontScale, english.LineSpacingScale);
+
+        var next = LocalizationFactory.Create(language);
+        scene.UI.ChangeLanguage(next);
+        eager.SetLanguage(next, 1f / english.PrimaryFontScale * next.PrimaryFontScale, 1f / english.SecondaryFontScale * next.SecondaryFontScale,
+            1f / english.LineSpacingScale * next.LineSpacingScale);
+        Assert.False(shown.IsBuilt);
+        var today = new DateTime(2026, 3, 14, 20, 0, 0);
+        scene.UI.DisplayDailyChallenges(new DisplayableDataForDailyChallenges(today, "Klondike", ThirtyDaysTo(today, 3, 9), 12));
+        scene.Engine.Step();
+        eager.CreateOutput();
+
+        Assert.Same(shown, Screen);
+        Assert.True(shown.IsBuilt);
+        Assert.Equal(Labels(eager), Labels(shown));
+        Assert.Equal(next.PlayButtonText(), shown.playButtonText.Text);
+    }
+
+    private static List<(string, string, float, bool, float)> Labels(DailyChallengeUIManager screen) =>
+        [.. screen.GameObject.GetComponentsInChildren<RichTextLabel>()
+            .Select(label => (label.GameObject.Name, label.Text, label.FontSize, label.IsRightToLeft, label.LineSpacing))];
 
     [Theory]
     [InlineData(2026, 2, 0)]

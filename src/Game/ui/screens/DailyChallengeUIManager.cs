@@ -48,7 +48,11 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         _uiManager = registry.UIManager;
     }
 
-    protected override void OnCreated() => EnsureBuilt();
+    /// <summary>The language calls made before the calendar was built, made on it when it is (<see cref="EnsureBuilt"/>).</summary>
+    private readonly CallsBeforeBuilt<(BaseLocalization Localization, float Primary, float Secondary, float LineSpacing)> _languageBeforeBuilt = new();
+
+    /// <summary>Whether the screen's objects exist: they are made the first time the screen shows its calendar.</summary>
+    public bool IsBuilt => header is not null;
 
     protected override void OnDisabled() => DestroyDailyChallenges();
 
@@ -58,10 +62,15 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         chosenChallengeSprite?.Dispose();
     }
 
+    /// <summary>Words the fixed texts; before the screen is built the call is kept and made once it is.</summary>
     public override void SetLanguage(BaseLocalization localization, float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
     {
+        if (!IsBuilt)
+        {
+            _languageBeforeBuilt.Keep((localization, primaryFontScale, secondaryFontScale, lineSpacingScale));
+            return;
+        }
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
-        EnsureBuilt();
         void Write(RichTextLabel field, string text) =>
             Common.SetTextField(field, new LocalizationText(text, localization.PrimaryFont, primaryFontScale), false);
         Write(header, localization.DailyChallengeText());
@@ -255,10 +264,21 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         return new Sprite(canvas.Image, "DailyChallengeCell");
     }
 
+    /// <summary>
+    /// Builds the screen the first time it shows its calendar: the game scene makes a canvas in each orientation
+    /// and most games end without either being opened, so the frame that builds the scene leaves them empty. The
+    /// language calls made meanwhile are then made on it.
+    /// </summary>
     private void EnsureBuilt()
     {
-        if (header is not null)
+        if (IsBuilt)
             return;
+        Build();
+        _languageBeforeBuilt.Replay(call => SetLanguage(call.Localization, call.Primary, call.Secondary, call.LineSpacing));
+    }
+
+    private void Build()
+    {
         var canvas = GameObject;
         if (canvas.FindChild("Panel/Title") is { } title)
             title.SetActive(false);

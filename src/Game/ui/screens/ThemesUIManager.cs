@@ -38,8 +38,8 @@ public class ThemesUIManager : Component
     private UIScrollView _scroll = null!;
     private readonly HashSet<GameObject> _pictured = [];
 
-    /// <summary>The language calls made before the panel was built, replayed in order when it is (<see cref="EnsureBuilt"/>).</summary>
-    private readonly List<(BaseLocalization Localization, float PrimaryFontScale, float SecondaryFontScale)> _languageBeforeBuilt = [];
+    /// <summary>The language calls made before the panel was built, made on it when it is (<see cref="EnsureBuilt"/>).</summary>
+    private readonly CallsBeforeBuilt<(BaseLocalization Localization, float PrimaryFontScale, float SecondaryFontScale)> _languageBeforeBuilt = new();
 
     public int ActiveCategoryId { get; set; }
 
@@ -74,7 +74,7 @@ public class ThemesUIManager : Component
         _localization = localization;
         if (!IsBuilt)
         {
-            _languageBeforeBuilt.Add((localization, primaryFontScale, secondaryFontScale));
+            _languageBeforeBuilt.Keep((localization, primaryFontScale, secondaryFontScale));
             return;
         }
         foreach (var button in generalCategoriesButtons)
@@ -193,9 +193,7 @@ public class ThemesUIManager : Component
         if (IsBuilt)
             return;
         Build();
-        foreach (var (localization, primaryFontScale, secondaryFontScale) in _languageBeforeBuilt)
-            SetLanguage(localization, primaryFontScale, secondaryFontScale);
-        _languageBeforeBuilt.Clear();
+        _languageBeforeBuilt.Replay(call => SetLanguage(call.Localization, call.PrimaryFontScale, call.SecondaryFontScale));
     }
 
     private void Build()
