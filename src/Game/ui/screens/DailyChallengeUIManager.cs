@@ -49,7 +49,7 @@ public class DailyChallengeUIManager : BaseScreenUIManager
     }
 
     /// <summary>The language calls made before the calendar was built, made on it when it is (<see cref="EnsureBuilt"/>).</summary>
-    private readonly CallsBeforeBuilt<(BaseLocalization Localization, float Primary, float Secondary, float LineSpacing)> _languageBeforeBuilt = new();
+    private readonly CallsBeforeBuilt _languageBeforeBuilt = new();
 
     /// <summary>Whether the screen's objects exist: they are made the first time the screen shows its calendar.</summary>
     public bool IsBuilt => header is not null;
@@ -67,7 +67,7 @@ public class DailyChallengeUIManager : BaseScreenUIManager
     {
         if (!IsBuilt)
         {
-            _languageBeforeBuilt.Keep((localization, primaryFontScale, secondaryFontScale, lineSpacingScale));
+            _languageBeforeBuilt.Keep(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
             return;
         }
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
@@ -274,7 +274,7 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         if (IsBuilt)
             return;
         Build();
-        _languageBeforeBuilt.Replay(call => SetLanguage(call.Localization, call.Primary, call.Secondary, call.LineSpacing));
+        _languageBeforeBuilt.Replay(call => SetLanguage(call.Localization, call.PrimaryFontScale, call.SecondaryFontScale, call.LineSpacingScale));
     }
 
     private void Build()

@@ -39,7 +39,7 @@ public class ThemesUIManager : Component
     private readonly HashSet<GameObject> _pictured = [];
 
     /// <summary>The language calls made before the panel was built, made on it when it is (<see cref="EnsureBuilt"/>).</summary>
-    private readonly CallsBeforeBuilt<(BaseLocalization Localization, float PrimaryFontScale, float SecondaryFontScale)> _languageBeforeBuilt = new();
+    private readonly CallsBeforeBuilt _languageBeforeBuilt = new();
 
     public int ActiveCategoryId { get; set; }
 
@@ -74,7 +74,7 @@ public class ThemesUIManager : Component
         _localization = localization;
         if (!IsBuilt)
         {
-            _languageBeforeBuilt.Keep((localization, primaryFontScale, secondaryFontScale));
+            _languageBeforeBuilt.Keep(localization, primaryFontScale, secondaryFontScale);
             return;
         }
         foreach (var button in generalCategoriesButtons)
