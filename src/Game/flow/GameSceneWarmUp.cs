@@ -67,8 +67,9 @@ public static class GameSceneWarmUp
 
     /// <summary>
     /// What the scene does with a value of one of the game's enumerations: checks that it is defined (stored
-    /// records), compares it (lists and dictionaries keyed by it) and writes it into a text (events, log lines).
-    /// Each enumeration is its own instantiation of that framework code, so every one of them is run once.
+    /// records), compares it (lists and dictionaries keyed by it) and writes it into a text (events, log lines),
+    /// also where the value may be absent (the table's layout is named by its game's type so on the frame that
+    /// deals). Each enumeration is its own instantiation of that framework code, so every one of them is run once.
     /// </summary>
     private static void UseValuesOf<T>() where T : struct, Enum
     {
@@ -76,6 +77,8 @@ public static class GameSceneWarmUp
         _ = Enum.IsDefined(value);
         _ = EqualityComparer<T>.Default.Equals(value, value);
         _ = $"{value}";
+        T? maybe = value;
+        _ = $"{maybe}";
     }
 
     /// <summary>The hub's reads of the catalogue for a new game scene and its next game, and the texts it names them in.</summary>

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using Solitaire.Core;
 using Solitaire.Flow;
 using Solitaire.Platform.Core;
@@ -48,6 +51,38 @@ public sealed class TablePreparationTests
     {
         // Run once per process from the first warm-up; called here directly, so that it is run whatever ran first.
         Assert.Null(Record.Exception(GameSceneWarmUp.CompileFrameworkCode));
+    }
+
+    [Fact]
+    public void After_the_framework_code_warm_up_writing_a_game_value_that_may_be_absent_into_a_text_compiles_nothing()
+    {
+        GameSceneWarmUp.CompileFrameworkCode();
+
+        var compiling = typeof(GameSceneWarmUp).Assembly.GetTypes()
+            .Where(type => type.IsEnum && !type.ContainsGenericParameters)
+            .Where(type => CompiledCount(type) > 0)
+            .Select(type => type.Name)
+            .ToList();
+
+        Assert.Empty(compiling);
+    }
+
+    /// <summary>How many methods this thread compiles the first time it writes an absent-or-not value of the enumeration into a text.</summary>
+    private static long CompiledCount(Type enumeration)
+    {
+        var format = typeof(TablePreparationTests).GetMethod(nameof(FormatMaybe), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(enumeration);
+        RuntimeHelpers.PrepareMethod(format.MethodHandle);
+        var write = format.CreateDelegate<Func<string>>();
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        _ = write();
+        return JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+    }
+
+    private static string FormatMaybe<T>() where T : struct, Enum
+    {
+        T? maybe = default(T);
+        return $"{maybe}";
     }
 
     /// <summary>Every file under the folder (the cache of painted art left out) with its bytes.</summary>
