@@ -32,6 +32,7 @@ public partial class SaveLoadManager
             savedDailyChallengeJson = PrepareDailyChallengeForSave(),
         };
         StoreSavedGame(saveSlotName, savedGame);
+
     }
 
     /// <summary>Fills the freshly built controller from its type's slot, or from the restart copy.</summary>
@@ -110,7 +111,10 @@ public partial class SaveLoadManager
     public string PrepareCardsForSave(BaseGameController game, bool prettyPrint)
     {
         var cards = new SavedCards();
-        cards.savedCards.AddRange(CardsInStoredOrder(game).Select(card => card.ToSaveFormat()));
+        var inOrder = CardsInStoredOrder(game);
+        cards.savedCards.Capacity = inOrder.Count;
+        foreach (var card in inOrder)
+            cards.savedCards.Add(card.ToSaveFormat());
         return StoredRecordJson.Serialize(cards, prettyPrint);
     }
 
@@ -124,7 +128,7 @@ public partial class SaveLoadManager
 
     /// <summary>The card summary sent with the start event: every card in stored order as its compact text, joined by ";".</summary>
     public string PrepareCardsForAnalytics(BaseGameController game) =>
-        string.Join(";", CardsInStoredOrder(game).Select(card => card.ToCompactString()));
+        string.Join(";", CardsInStoredOrder(game).ConvertAll(card => card.ToCompactString()));
 
     /// <summary>
     /// Turns a card summary (cards joined by ";", each seven numbers joined by "-") back into
@@ -183,13 +187,29 @@ public partial class SaveLoadManager
         _lastSavedGameName = slot;
     }
 
-    private static IEnumerable<Card> CardsInStoredOrder(BaseGameController game)
+    /// <summary>
+    /// The cards of the stocks, wastes, foundations, piles and cells, in that order, each container's bottom first.
+    /// Gathered by plain loops: the frame that deals stores the restart copy and sends the start event with them.
+    /// </summary>
+    private static List<Card> CardsInStoredOrder(BaseGameController game)
     {
-        IEnumerable<BaseSolitaireObject>?[] kinds = [game.Stocks, game.Wastes, game.Foundations, game.Piles, game.Cells];
-        return kinds.OfType<IEnumerable<BaseSolitaireObject>>()
-            .SelectMany(containers => containers)
-            .SelectMany(container => container.Cards)
-            .OfType<Card>();
+        var cards = new List<Card>(52);
+        AddCardsOf(game.Stocks, cards);
+        AddCardsOf(game.Wastes, cards);
+        AddCardsOf(game.Foundations, cards);
+        AddCardsOf(game.Piles, cards);
+        AddCardsOf(game.Cells, cards);
+        return cards;
+    }
+
+    private static void AddCardsOf(IReadOnlyList<BaseSolitaireObject>? containers, List<Card> cards)
+    {
+        if (containers is null)
+            return;
+        for (var i = 0; i < containers.Count; i++)
+            foreach (var card in containers[i].Cards)
+                if (card is not null)
+                    cards.Add(card);
     }
 
     /// <summary>Rebuilds each stored card and puts it on top of the container it names, keeping its stored position.</summary>
