@@ -149,6 +149,7 @@ public partial class GameManager
             GameLoadFailed(null);
             return false;
         }
+        FollowResumedDailyChallenge();
         if (_baseData.PlayMode == PlayMode.DAILY_CHALLENGE)
             ShowNotification(NotificationType.DAILY_CHALLENGE_STARTED);
         else if (_baseData.PlayMode == PlayMode.SOLVABLE && _applicationType is ApplicationType.ANDROID_FREECELL or ApplicationType.IOS_FREECELL)
@@ -156,6 +157,23 @@ public partial class GameManager
         else
             ShowNotification(NotificationType.GAME_STARTED);
         return true;
+    }
+
+    /// <summary>
+    /// The play mode is the hub's, set by the game started last, which may be another type's: a resumed game
+    /// brings back its own daily challenge or none, and the mode follows it, so that a daily challenge is won as
+    /// one and filed under its day, and an ordinary game is not taken for a daily challenge. A numbered or
+    /// solvable mode stays as it is: a stored game does not say which it was.
+    /// </summary>
+    private void FollowResumedDailyChallenge()
+    {
+        if (_dailyChallengeManager is null)
+            return;
+        var isDaily = _dailyChallengeManager.DailyChallenge is not null;
+        if (isDaily && _baseData.PlayMode != PlayMode.DAILY_CHALLENGE)
+            SetPlayMode(PlayMode.DAILY_CHALLENGE);
+        else if (!isDaily && _baseData.PlayMode == PlayMode.DAILY_CHALLENGE)
+            SetPlayMode(PlayMode.RANDOM);
     }
 
     /// <summary>A stored game did not load: it is dropped, so nothing counts it, and a random game takes its place.</summary>
