@@ -28,6 +28,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
 
     private readonly RaylibRenderer _renderer = new();
     private readonly List<RaylibTexture> _watched = [];
+    private readonly CopiesAhead _copiesAhead = new();
     private bool _handsBackHeap;
 
     /// <summary>Seconds between two trims of the C heap while the window rests (see <see cref="TrimWhileResting"/>).</summary>
@@ -255,6 +256,13 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             var left = end - GetTime();
             if (left <= 0)
                 return false;
+            // The copies painted ahead go on in short steps, the devices looked at between them.
+            if (_copiesAhead.HasWork)
+            {
+                _copiesAhead.WorkWhileResting(left);
+                mayHaveEvents = true;
+                continue;
+            }
             if (_connection is { } connection)
                 mayHaveEvents = connection.WaitForEvent((int)Math.Ceiling(left * 1000));
             else
@@ -358,6 +366,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         if (_drawnShift is { } drawn)
             _shifter!.Keep(drawn);
         RestTextures(resting: false);
+        _copiesAhead.Paint(_pacer.SecondsLeft(GetTime()));
         if (_pacer.MillisecondsToSleep(GetTime()) is > 0 and var milliseconds)
             Thread.Sleep(milliseconds);
     }
@@ -435,7 +444,11 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     {
         ThrowIfClosed();
         if (_preparedTextures.TryGetValue(image, out var prepared) && _preparedTextures.Remove(image))
-            return new RaylibTexture(this, prepared.Upload(), image.Pixels);
+        {
+            var texture = new RaylibTexture(this, prepared.Upload(), image.Pixels);
+            _copiesAhead.Made(texture);
+            return texture;
+        }
         fixed (byte* pixels = image.Pixels)
             return new RaylibTexture(this, Upload(pixels, image.Width, image.Height), image.Pixels);
     }
@@ -475,7 +488,14 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             _watched.Add(texture);
     }
 
-    internal void Forget(RaylibTexture texture) => _watched.Remove(texture);
+    internal void Forget(RaylibTexture texture)
+    {
+        _watched.Remove(texture);
+        _copiesAhead.Forget(texture);
+    }
+
+    /// <summary>Paints the texture's copy begun ahead in the time frames leave from now on, until it is done.</summary>
+    internal void PaintAhead(RaylibTexture texture) => _copiesAhead.Add(texture);
 
     /// <summary>
     /// Hands the C heap's free memory back while the window rests, at most every <see cref="TrimSeconds"/>

@@ -12,6 +12,9 @@ namespace Solitaire.Platform.Raylib;
 /// per pixel than filtering between copies. A texture drawn again and again at one smaller scale (a deck's
 /// sheet on a table, the picture of a tile sliding by) gets a copy painted once at that scale by the graphics
 /// card, which is then drawn pixel for pixel; only the copy's picture is kept, not the frame buffer it was painted through.
+/// Told ahead the size it is about to be drawn at (<see cref="PrepareToDraw"/>), it paints that copy a band of
+/// rows at a time in the time frames leave before their deadlines, and draws from it from its first draw at that
+/// size on (a band left unpainted by then is painted on that draw).
 /// A large texture whose copy alone has been drawn for a while (<see cref="RestSeconds"/>) lets its full-size
 /// picture and mipmaps go from the graphics card (which, on Mesa's software renderer, is the process's own
 /// memory): its pixels are kept packed (compressed on a worker thread after the upload) and loaded again the
@@ -47,6 +50,7 @@ internal sealed unsafe class RaylibTexture : ITexture
     private bool _filtersCopies;
     private bool _disposed;
     private ScaledCopy? _copy;
+    private CopyAhead? _ahead;
     private (int Width, int Height) _askedSize;
     private int _askedCount;
     private int _askedFrames;
@@ -83,15 +87,12 @@ internal sealed unsafe class RaylibTexture : ITexture
     /// </summary>
     public Texture2D For(ref Raylib_cs.Rectangle source, float destWidth, float destHeight, bool mayCopy)
     {
-        var sourceWidth = MathF.Abs(source.Width);
-        var sourceHeight = MathF.Abs(source.Height);
-        if (sourceWidth <= 0 || sourceHeight <= 0)
+        if (CopySize(source.Width, source.Height, destWidth, destHeight) is not { } size)
             return Full();
-        var scaleX = MathF.Abs(destWidth) / sourceWidth;
-        var scaleY = MathF.Abs(destHeight) / sourceHeight;
-        if (scaleX >= MipmapScale && scaleY >= MipmapScale)
-            return Full();
-        var size = ((int)MathF.Round(_width * scaleX), (int)MathF.Round(_height * scaleY));
+        // A copy begun ahead for this very size is finished now rather than drawn without: the same pixels
+        // the copy would have had, from the first draw at that size on.
+        if (mayCopy && _ahead is { } ahead && ahead.Size == size)
+            PaintAhead(int.MaxValue);
         if (_copy is { } copy && copy.Size == size)
         {
             source = new Raylib_cs.Rectangle(source.X * copy.ScaleX, source.Y * copy.ScaleY, source.Width * copy.ScaleX, source.Height * copy.ScaleY);
@@ -112,6 +113,102 @@ internal sealed unsafe class RaylibTexture : ITexture
         if (mayCopy && (_askedCount >= DrawsBeforeCopy || _askedFrames >= FramesBeforeCopy) && size.Item1 > 0 && size.Item2 > 0)
             MakeCopy(size);
         return _handle;
+    }
+
+    /// <summary>
+    /// The size of the copy that serves a source part drawn into a destination: the whole texture scaled as the
+    /// part is; null where the texture itself is drawn (drawn near its size, or of no size).
+    /// </summary>
+    private (int Width, int Height)? CopySize(float sourceWidth, float sourceHeight, float destWidth, float destHeight)
+    {
+        sourceWidth = MathF.Abs(sourceWidth);
+        sourceHeight = MathF.Abs(sourceHeight);
+        if (sourceWidth <= 0 || sourceHeight <= 0)
+            return null;
+        var scaleX = MathF.Abs(destWidth) / sourceWidth;
+        var scaleY = MathF.Abs(destHeight) / sourceHeight;
+        if (scaleX >= MipmapScale && scaleY >= MipmapScale)
+            return null;
+        return ((int)MathF.Round(_width * scaleX), (int)MathF.Round(_height * scaleY));
+    }
+
+    /// <summary>
+    /// Begins the copy that will serve parts of that size drawn at that size, to be painted between frames in
+    /// the time they leave (<see cref="PaintAhead"/>), unless such a copy is there or under way.
+    /// </summary>
+    public void PrepareToDraw(System.Numerics.Vector2 partSize, System.Numerics.Vector2 drawnSize)
+    {
+        if (_disposed || !_backend.IsWindowOpen || CopySize(partSize.X, partSize.Y, drawnSize.X, drawnSize.Y) is not { } size)
+            return;
+        if (size.Width <= 0 || size.Height <= 0 || _copy?.Size == size || _ahead?.Size == size)
+            return;
+        DropAhead();
+        _ahead = new CopyAhead(size);
+        _backend.PaintAhead(this);
+    }
+
+    /// <summary>Whether a copy begun ahead still has rows to paint.</summary>
+    public bool IsPaintingAhead => _ahead is not null;
+
+    /// <summary>
+    /// Makes the render texture of the copy begun ahead, then paints the rows of it that fit in the rest of
+    /// <paramref name="secondsLeft"/> at the pace painted so far (all of them for <see cref="int.MaxValue"/>); the
+    /// copy serves from the draw after its last row. The backend calls it between frames; a draw at the copy's
+    /// size calls it in the middle of one (the batch so far is drawn first).
+    /// </summary>
+    public void PaintAhead(double secondsLeft)
+    {
+        if (_ahead is not { } ahead)
+            return;
+        var started = GetTime();
+        // Making the render texture costs about as much as painting a band does: it is a step of its own.
+        ahead.Target ??= LoadCopyTarget(ahead.Size);
+        var left = secondsLeft - (GetTime() - started);
+        var rows = CopyBands.RowsToPaint(left, ahead.SecondsPerPixel * ahead.Size.Width, ahead.Size.Height - ahead.RowsPainted);
+        if (rows <= 0)
+            return;
+        Full();
+        EnsureMipmaps();
+        var painting = GetTime();
+        PaintRows(ahead.Target.Value, ahead.RowsPainted, rows);
+        // The first band also pays what a texture's first use costs (its filter switched, the target's first
+        // drawing): its pace says little about the next band's, and the guess stands until a second one is timed.
+        if (ahead.RowsPainted > 0)
+            ahead.SecondsPerPixel = Math.Max((GetTime() - painting) / (rows * (double)ahead.Size.Width), CopyBands.FastestSecondsPerPixel);
+        ahead.RowsPainted += rows;
+        if (ahead.RowsPainted < ahead.Size.Height)
+            return;
+        _ahead = null;
+        Serve(ahead.Target.Value, ahead.Size);
+    }
+
+    /// <summary>
+    /// Paints the texture once into a tiny copy, the way a copy at a table's scale is painted: Mesa's software
+    /// renderer builds its code for sampling between smaller copies the first time it draws so (10-30 ms), which
+    /// then falls on a resting frame rather than on the first band of a copy. The texture's own filter and copies
+    /// stay as they were; a texture without smaller copies is left alone (making them costs more than it saves).
+    /// </summary>
+    public void WarmUpCopyPainting()
+    {
+        if (_disposed || !_isLoaded || _handle.Mipmaps <= 1)
+            return;
+        var target = LoadCopyTarget((WarmUpSize, WarmUpSize));
+        if (!_filtersCopies)
+            SetTextureFilter(_handle, TextureFilter.Trilinear);
+        PaintRows(target, 0, WarmUpSize);
+        if (!_filtersCopies)
+            SetTextureFilter(_handle, TextureFilter.Bilinear);
+        UnloadRenderTexture(target);
+    }
+
+    /// <summary>The side of the copy <see cref="WarmUpCopyPainting"/> paints.</summary>
+    private const int WarmUpSize = 8;
+
+    private void DropAhead()
+    {
+        if (_ahead is { Target: { } target })
+            UnloadRenderTexture(target);
+        _ahead = null;
     }
 
     /// <summary>
@@ -157,6 +254,7 @@ internal sealed unsafe class RaylibTexture : ITexture
             UnloadTexture(_handle);
         if (_copy is { } copy)
             UnloadTexture(copy.Texture);
+        DropAhead();
     }
 
     /// <summary>The full-size texture, loaded again from the packed pixels when it was let go.</summary>
@@ -252,27 +350,73 @@ internal sealed unsafe class RaylibTexture : ITexture
     /// <summary>Paints the whole texture at a size into a render texture (in the middle of a frame: the batch so far is drawn first).</summary>
     private void MakeCopy((int Width, int Height) size)
     {
-        Variant++;
-        if (_copy is { } old)
-            UnloadTexture(old.Texture);
-        var target = LoadRenderTexture(size.Width, size.Height);
+        DropAhead();
+        var target = LoadCopyTarget(size);
+        PaintRows(target, 0, size.Height);
+        Serve(target, size);
+    }
+
+    /// <summary>
+    /// A render texture for a copy, drawn with bilinear filtering: a colour picture only, as a copy is painted
+    /// without depth, and a depth buffer would be as large again and as slow to make.
+    /// </summary>
+    private static RenderTexture2D LoadCopyTarget((int Width, int Height) size)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var picture = Rlgl.LoadTexture(null, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, picture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var target = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = picture, Width = size.Width, Height = size.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
         SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
+    }
+
+    /// <summary>
+    /// Paints rows of the copy (counted in the render texture's own order, from its bottom): the whole texture
+    /// drawn over the whole copy, with only those rows let through, so a copy painted in parts has the very
+    /// pixels of one painted at once.
+    /// </summary>
+    private void PaintRows(RenderTexture2D target, int firstRow, int rows)
+    {
         BeginTextureMode(target);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, firstRow, target.Texture.Width, rows);
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Straight copy of the pixels, transparent ones included, rather than blending them onto the clear copy.
         Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
         BeginBlendMode(BlendMode.Custom);
         // Render textures read upside down; drawing the source flipped stores it the right way up.
         DrawTexturePro(_handle, new Raylib_cs.Rectangle(0, 0, _width, -_height),
-            new Raylib_cs.Rectangle(0, 0, size.Width, size.Height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+            new Raylib_cs.Rectangle(0, 0, target.Texture.Width, target.Texture.Height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         EndBlendMode();
+        Rlgl.DisableScissorTest();
         EndTextureMode();
-        // Only the picture is kept: the frame buffer and its depth buffer (as large again as the picture) go.
+    }
+
+    /// <summary>The painted copy serves from the next draw on, in place of any other.</summary>
+    private void Serve(RenderTexture2D target, (int Width, int Height) size)
+    {
+        Variant++;
+        if (_copy is { } old)
+            UnloadTexture(old.Texture);
+        // Only the picture is kept: the frame buffer it was painted through goes.
         Rlgl.UnloadFramebuffer(target.Id);
         NativeHeap.Trim();
         _copy = new ScaledCopy(target.Texture, size, size.Width / (float)_width, size.Height / (float)_height);
         if (_packed is not null)
             _backend.Watch(this);
+    }
+
+    /// <summary>A copy painted ahead, a band of rows at a time, and the pace its painting has taken so far.</summary>
+    private sealed class CopyAhead((int Width, int Height) size)
+    {
+        public (int Width, int Height) Size { get; } = size;
+        public RenderTexture2D? Target { get; set; }
+        public int RowsPainted { get; set; }
+        public double SecondsPerPixel { get; set; } = CopyBands.FirstSecondsPerPixel;
     }
 
     private sealed record ScaledCopy(Texture2D Texture, (int Width, int Height) Size, float ScaleX, float ScaleY);

@@ -290,6 +290,7 @@ public partial class GameManager
     {
         _uiManager?.DestroyCurrentGame(true);
         _uiManager?.ShowGameScreen();
+        _uiManager?.GetReadyToDeal(NextGameType);
         _nextGame = nextGameAfterAd;
         _uiManager?.PrepareForAdPresentation();
         ShowAd();

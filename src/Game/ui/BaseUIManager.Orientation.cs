@@ -301,6 +301,18 @@ public abstract partial class BaseUIManager
         PlaceUndealtCardsAtTheDeck();
     }
 
+    /// <summary>Whether the next deal is laid out in portrait: as <see cref="GameReadyForLayout"/> will choose it.</summary>
+    protected bool IsNextDealPortrait =>
+        IsStandaloneDevice && !Engine.Build.IsEditor ? !defaultOrientationIsLandscape : IsScreenPortrait(CurrentScreenOrientation());
+
+    /// <summary>
+    /// A game of that type is to be dealt a few frames from now: the table may get ready for it in the frames
+    /// between (the card table has its deck's picture made at the table's card size).
+    /// </summary>
+    public virtual void GetReadyToDeal(Core.SolitaireType type)
+    {
+    }
+
     private void PlaceUndealtCardsAtTheDeck()
     {
         if (_layoutManager is null)

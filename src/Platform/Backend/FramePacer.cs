@@ -25,6 +25,13 @@ public sealed class FramePacer
     }
 
     /// <summary>
+    /// Seconds from <paramref name="now"/> to the deadline of the frame being ended, as <see cref="MillisecondsToSleep"/>
+    /// would count them, without taking that deadline: 0 or less when the frame has none left. What the frame
+    /// does in that time does not move the next frame's start.
+    /// </summary>
+    public double SecondsLeft(double now) => _deadline + FrameSeconds - now;
+
+    /// <summary>
     /// Called as a frame has been presented at <paramref name="now"/> (seconds): the whole milliseconds to sleep
     /// before the next frame may start, 0 when it may start at once.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Solitaire.Platform.Backend;
 
 namespace Solitaire.Platform.Headless;
@@ -16,6 +17,11 @@ internal sealed class HeadlessTexture(int width, int height, byte[]? pixels = nu
         pixels.CopyTo(image.Pixels, 0);
         return image;
     }
+
+    /// <summary>The part and drawn sizes announced through <see cref="PrepareToDraw"/>, in order.</summary>
+    public List<(Vector2 PartSize, Vector2 DrawnSize)> PreparedDrawings { get; } = [];
+
+    public void PrepareToDraw(Vector2 partSize, Vector2 drawnSize) => PreparedDrawings.Add((partSize, drawnSize));
 
     public void Dispose() { }
 }

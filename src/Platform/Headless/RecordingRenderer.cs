@@ -4,7 +4,7 @@ using Solitaire.Platform.Backend;
 namespace Solitaire.Platform.Headless;
 
 /// <summary>One recorded drawing call of a headless frame.</summary>
-public sealed record DrawCommand(string Kind, RectF Rect, Color Color, string? Text = null, ITexture? Texture = null);
+public sealed record DrawCommand(string Kind, RectF Rect, Color Color, string? Text = null, ITexture? Texture = null, RectF Source = default);
 
 /// <summary>Records the drawing calls of the last frame so that tests can check what would be seen.</summary>
 public sealed class RecordingRenderer : IRenderer
@@ -57,7 +57,7 @@ public sealed class RecordingRenderer : IRenderer
     public void DrawTexture(ITexture texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Color tint)
     {
         if (Counted())
-            Commands.Add(new DrawCommand("texture", dest, tint, Texture: texture));
+            Commands.Add(new DrawCommand("texture", dest, tint, Texture: texture, Source: source));
     }
 
     public void DrawText(IFont font, string text, Vector2 position, float size, float spacing, Color color)

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Numerics;
 using Solitaire.Platform.Backend;
 
 namespace Solitaire.Platform.UI;
@@ -156,6 +157,17 @@ public sealed class SpriteSheet : IDisposable
         float scaleX = standIn.Width / (float)_width, scaleY = standIn.Height / (float)_height;
         textureSource = new RectF(source.X * scaleX, source.Y * scaleY, source.Width * scaleX, source.Height * scaleY);
         return standIn.GetTexture(backend);
+    }
+
+    /// <summary>
+    /// Says that parts of the sheet of <paramref name="source"/>'s size will be drawn <paramref name="drawnSize"/>
+    /// large from now on (see <see cref="ITexture.PrepareToDraw"/>), to the texture that draws them now: the
+    /// sheet's own (made now if it was not), or while its picture is still coming, the stand-in's. Never waits.
+    /// </summary>
+    public void PrepareToDraw(IBackend backend, RectF source, Vector2 drawnSize)
+    {
+        var texture = GetTexture(backend, source, out var textureSource);
+        texture.PrepareToDraw(new Vector2(textureSource.Width, textureSource.Height), drawnSize);
     }
 
     /// <summary>

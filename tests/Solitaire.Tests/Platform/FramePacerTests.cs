@@ -63,4 +63,34 @@ public sealed class FramePacerTests
 
         Assert.Equal(0, pacer.MillisecondsToSleep(8.0));
     }
+
+    [Theory]
+    [InlineData(0.004, 0.0)]
+    [InlineData(0.004, 0.008)]
+    [InlineData(0.012, 0.004)]
+    [InlineData(0.020, 0.0)]
+    public void Work_done_in_the_time_left_does_not_move_the_next_frame_s_start(double work, double spent)
+    {
+        var pacer = new FramePacer(60);
+        const double start = 10.0;
+        pacer.MillisecondsToSleep(start);
+
+        var end = start + work;
+        var deadline = start + 1 / 60.0;
+        var left = pacer.SecondsLeft(end);
+        Assert.Equal(deadline - end, left, 9);
+        var now = end + Math.Min(spent, Math.Max(0, left));
+        var next = now + pacer.MillisecondsToSleep(now) / 1000.0;
+
+        if (end < deadline)
+            Assert.InRange(next, deadline, deadline + 0.001);
+        else
+            Assert.Equal(end, next);
+    }
+
+    [Fact]
+    public void Before_its_first_frame_a_pacer_leaves_no_time()
+    {
+        Assert.True(new FramePacer(60).SecondsLeft(10.0) <= 0);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Solitaire.Core;
 using Solitaire.Flow;
 using Solitaire.Platform.Backend;
@@ -93,6 +94,40 @@ public class UIManager2D : BaseUIManager
         _layoutManager = CreateLayoutOf(row?.LayoutManager);
         _layoutManager?.Initialize(new RectF(0, 0, TableTemplates.CardSize.X, TableTemplates.CardSize.Y));
     }
+
+    /// <summary>
+    /// Tells the deck's pictures (faces and back) the size the coming deal's cards will be drawn at, as the last
+    /// table of that type in a window of this size drew them, so that a window's backend paints their copy at that
+    /// size in the frames before the deal instead of in the middle of it. A table never laid out so tells nothing.
+    /// </summary>
+    public override void GetReadyToDeal(SolitaireType type)
+    {
+        if (CardSizes.Find(type, ScreenWidth, ScreenHeight, IsNextDealPortrait) is not { } drawn)
+            return;
+        foreach (var sprite in OneSpritePerDeckSheet())
+            sprite.Sheet.PrepareToDraw(Engine.Backend, sprite.Source, drawn);
+    }
+
+    /// <summary>The deal is laid out: the size its cards are drawn at is kept for the next deal of its type.</summary>
+    public override void GameReadyForLayout()
+    {
+        base.GameReadyForLayout();
+        if (_game is { } game && _layoutManager is { } layout && gameAreaTransform is { } area)
+        {
+            var toScreen = area.WorldMatrix;
+            var areaScale = new Vector2(new Vector2(toScreen.M11, toScreen.M12).Length(), new Vector2(toScreen.M21, toScreen.M22).Length());
+            CardSizes.Learn(game.Type, ScreenWidth, ScreenHeight, IsNextDealPortrait, TableTemplates.CardSize * layout.Scale * areaScale);
+        }
+    }
+
+    private TableCardSizes CardSizes => _cardSizes ??= new TableCardSizes(Engine);
+    private TableCardSizes? _cardSizes;
+
+    /// <summary>The sheets the deck's faces and the back in use are drawn from, for the tests.</summary>
+    public IEnumerable<SpriteSheet> DeckSheets => OneSpritePerDeckSheet().Select(s => s.Sheet);
+
+    private IEnumerable<Sprite> OneSpritePerDeckSheet() =>
+        _cardsSprites.SelectMany(list => list.Sprites).Append(_cardBackSprite).OfType<Sprite>().DistinctBy(s => s.Sheet);
 
     /// <summary>The layout of a class the catalogue names; none when this build has none.</summary>
     protected virtual BaseLayoutManager? CreateLayoutOf(Type? layoutClass) =>
