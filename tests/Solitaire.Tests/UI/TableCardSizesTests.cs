@@ -2,6 +2,7 @@ using System.Numerics;
 using Solitaire.Core;
 using Solitaire.Platform.Core;
 using Solitaire.Tests.Support;
+using Solitaire.UI.Art;
 using Solitaire.UI.Table;
 using Xunit;
 
@@ -17,7 +18,7 @@ public sealed class TableCardSizesTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private string SizesFile => Path.Combine(_folder, "cache", TableCardSizes.FILE);
+    private string SizesFile => Path.Combine(_folder, "cache", CardArtCache.FOLDER, TableCardSizes.FILE);
 
     [Fact]
     public void A_later_start_finds_the_sizes_an_earlier_one_learnt()

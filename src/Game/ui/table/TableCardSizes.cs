@@ -2,12 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Solitaire.Core;
 using Solitaire.Platform.Core;
+using Solitaire.UI.Art;
 
 namespace Solitaire.UI.Table;
 
 /// <summary>
 /// The size each game type's table drew its cards at, per window size and orientation, kept in the player's
-/// cache folder ("cache/table-card-sizes.txt" in the data folder, one line a table), so that the next deal of
+/// cache folder beside the kept decks ("cache/cards/table-card-sizes.txt" in the data folder, one line a table), so that the next deal of
 /// that type, in this start or a later one, has its deck's pictures made ready at that size in the frames
 /// before it is dealt. A table's size can only be worked out once its game exists, on the frame that deals.
 /// A line that does not read is skipped with a log line; a file that cannot be read or written is logged and
@@ -19,7 +20,7 @@ public sealed class TableCardSizes(Engine engine)
 {
     public const string FILE = "table-card-sizes.txt";
 
-    private readonly string? _file = engine.Options.DataFolder is { } data ? Path.Combine(data, "cache", FILE) : null;
+    private readonly string? _file = engine.Options.DataFolder is { } data ? Path.Combine(data, "cache", CardArtCache.FOLDER, FILE) : null;
     private Dictionary<string, Vector2>? _sizes;
 
     /// <summary>The size the cards of that type's table were drawn at in a window of that size and orientation, if known.</summary>
@@ -87,11 +88,16 @@ public sealed class TableCardSizes(Engine engine)
         try
         {
             var folder = Path.GetDirectoryName(file)!;
-            // The player's cache folder is the player's alone, as the other files kept there.
+            // The player's cache folder is the player's alone, as the other files kept there; the mode is given
+            // to the last folder made only, so the cache folder itself comes first.
             if (OperatingSystem.IsWindows())
                 Directory.CreateDirectory(folder);
             else
-                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            {
+                const UnixFileMode own = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+                Directory.CreateDirectory(Path.GetDirectoryName(folder)!, own);
+                Directory.CreateDirectory(folder, own);
+            }
             File.WriteAllText(temporary, string.Concat(Sizes().Select(p =>
                 string.Create(CultureInfo.InvariantCulture, $"{p.Key} {p.Value.X:R} {p.Value.Y:R}\n"))));
             File.Move(temporary, file, overwrite: true);
