@@ -155,7 +155,7 @@ public static class GameSceneUI
         return obj;
     }
 
-    /// <summary>A screen that shows only its dimmed panel and its name; its content comes with the screen's own work.</summary>
+    /// <summary>A screen that shows only its dimmed panel and its name; its content comes with the screen's own work, when it is first needed.</summary>
     private static GameObject Overlay<T>(Scene scene, string name, Vector2 reference) where T : BaseScreenUIManager, new()
     {
         var obj = Canvas(scene, name, reference, OVERLAY_SORT_ORDER);
@@ -172,8 +172,10 @@ public static class GameSceneUI
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.FontSize = 64;
         label.HitTarget = false;
-        obj.AddComponent<T>();
+        // The canvas is shut before its manager joins it, so the manager is created the first time the screen is
+        // shown; a screen that keeps its language until then (BaseScreenUIManager.IsBuilt) is built then too.
         obj.SetActive(false);
+        obj.AddComponent<T>();
         return obj;
     }
 

@@ -24,6 +24,32 @@ public abstract class BaseScreenUIManager : Component
 
     public BaseLocalization? Localization => _localization;
 
+    /// <summary>The language calls made before the screen was built, made on it once it is.</summary>
+    private readonly CallsBeforeBuilt _languageBeforeBuilt = new();
+
+    /// <summary>
+    /// Whether the screen's objects exist. The game scene makes every screen's canvas shut, and a screen that keeps
+    /// its language calls until it is built (<see cref="KeepsUntilBuilt"/>) is built the first time it is shown or
+    /// asked for its output, not on the frame that builds the scene.
+    /// </summary>
+    public virtual bool IsBuilt => true;
+
+    /// <summary>Keeps a language call made before the screen is built; true when kept (the screen then writes nothing yet).</summary>
+    protected bool KeepsUntilBuilt(BaseLocalization localization, float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
+    {
+        if (IsBuilt)
+            return false;
+        _languageBeforeBuilt.Keep(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
+        return true;
+    }
+
+    /// <summary>
+    /// Makes the language calls kept before the screen was built, in the order they came; a screen calls it once
+    /// its objects are made, so its texts and their sizes come out as if it had been built with the scene.
+    /// </summary>
+    protected void MakeKeptLanguageCalls() =>
+        _languageBeforeBuilt.Replay(call => SetLanguage(call.Localization, call.PrimaryFontScale, call.SecondaryFontScale, call.LineSpacingScale));
+
     protected override void OnEnabled()
     {
         if (Singletons.Instance is { } registry)

@@ -48,11 +48,9 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         _uiManager = registry.UIManager;
     }
 
-    /// <summary>The language calls made before the calendar was built, made on it when it is (<see cref="EnsureBuilt"/>).</summary>
-    private readonly CallsBeforeBuilt _languageBeforeBuilt = new();
+    public override bool IsBuilt => header is not null;
 
-    /// <summary>Whether the screen's objects exist: they are made the first time the screen shows its calendar.</summary>
-    public bool IsBuilt => header is not null;
+    protected override void OnCreated() => EnsureBuilt();
 
     protected override void OnDisabled() => DestroyDailyChallenges();
 
@@ -62,14 +60,10 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         chosenChallengeSprite?.Dispose();
     }
 
-    /// <summary>Words the fixed texts; before the screen is built the call is kept and made once it is.</summary>
     public override void SetLanguage(BaseLocalization localization, float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
     {
-        if (!IsBuilt)
-        {
-            _languageBeforeBuilt.Keep(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
+        if (KeepsUntilBuilt(localization, primaryFontScale, secondaryFontScale, lineSpacingScale))
             return;
-        }
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
         void Write(RichTextLabel field, string text) =>
             Common.SetTextField(field, new LocalizationText(text, localization.PrimaryFont, primaryFontScale), false);
@@ -264,17 +258,12 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         return new Sprite(canvas.Image, "DailyChallengeCell");
     }
 
-    /// <summary>
-    /// Builds the screen the first time it shows its calendar: the game scene makes a canvas in each orientation
-    /// and most games end without either being opened, so the frame that builds the scene leaves them empty. The
-    /// language calls made meanwhile are then made on it.
-    /// </summary>
     private void EnsureBuilt()
     {
         if (IsBuilt)
             return;
         Build();
-        _languageBeforeBuilt.Replay(call => SetLanguage(call.Localization, call.PrimaryFontScale, call.SecondaryFontScale, call.LineSpacingScale));
+        MakeKeptLanguageCalls();
     }
 
     private void Build()

@@ -26,12 +26,16 @@ public class LanguageUIManager : BaseScreenUIManager
 
     private const int LANGUAGE_COUNT = 7;
 
+    public override bool IsBuilt => header is not null;
+
     protected override void Register(Singletons registry) => registry.LanguageUIManager = this;
 
     protected override void OnCreated() => EnsureBuilt();
 
     public override void SetLanguage(BaseLocalization localization, float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
     {
+        if (KeepsUntilBuilt(localization, primaryFontScale, secondaryFontScale, lineSpacingScale))
+            return;
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
         EnsureBuilt();
         foreach (var line in languagesLines)
@@ -79,7 +83,7 @@ public class LanguageUIManager : BaseScreenUIManager
 
     private void EnsureBuilt()
     {
-        if (header is not null)
+        if (IsBuilt)
             return;
         var canvas = GameObject;
         if (canvas.FindChild("Panel/Title") is { } title)
@@ -115,5 +119,6 @@ public class LanguageUIManager : BaseScreenUIManager
         (englishNativeText, spanishNativeText, portugueseNativeText, italianNativeText, frenchNativeText, germanNativeText, hebrewNativeText) =
             (labels[0], labels[1], labels[2], labels[3], labels[4], labels[5], labels[6]);
         list.AddComponent<ScrollableAreaUIConnector>().scrollRect = scrollableBody;
+        MakeKeptLanguageCalls();
     }
 }

@@ -44,6 +44,8 @@ public class LeaderboardUIManager : BaseScreenUIManager
 
     public IReadOnlyList<CategoryButtonConnector> CategoriesButtons => _categoriesButtons;
 
+    public override bool IsBuilt => mainHeader is not null;
+
     protected override void Register(Singletons registry) => registry.LeaderboardUIManager = this;
 
     protected override void OnCreated() => EnsureBuilt();
@@ -56,6 +58,8 @@ public class LeaderboardUIManager : BaseScreenUIManager
 
     public override void SetLanguage(BaseLocalization localization, float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
     {
+        if (KeepsUntilBuilt(localization, primaryFontScale, secondaryFontScale, lineSpacingScale))
+            return;
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
         EnsureBuilt();
         void Write(RichTextLabel field, string text, bool isLeftToRight = false) =>
@@ -264,7 +268,7 @@ public class LeaderboardUIManager : BaseScreenUIManager
 
     private void EnsureBuilt()
     {
-        if (mainHeader is not null)
+        if (IsBuilt)
             return;
         var canvas = GameObject;
         if (canvas.FindChild("Panel/Title") is { } title)
@@ -287,5 +291,6 @@ public class LeaderboardUIManager : BaseScreenUIManager
         (playButtonButton, playButton) = Button(canvas, "Play", 0.05f, 0.48f, 0.025f, 0.1f, "Play", PlayGameClicked, AccentColor);
         (closeButtonButton, closeButton) = Button(canvas, "Close", 0.52f, 0.95f, 0.025f, 0.1f, "Close",
             () => Singletons.Instance?.UIManager?.ExitClicked());
+        MakeKeptLanguageCalls();
     }
 }

@@ -44,6 +44,8 @@ public class MoreGamesUIManager : BaseScreenUIManager
 
     public UIScrollView Scroll => _scroll;
 
+    public override bool IsBuilt => header is not null;
+
     protected override void Register(Singletons registry)
     {
         registry.MoreGamesUIManager = this;
@@ -54,6 +56,8 @@ public class MoreGamesUIManager : BaseScreenUIManager
 
     public override void SetLanguage(BaseLocalization localization, float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
     {
+        if (KeepsUntilBuilt(localization, primaryFontScale, secondaryFontScale, lineSpacingScale))
+            return;
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
         EnsureBuilt();
         ResetScreen();
@@ -184,7 +188,7 @@ public class MoreGamesUIManager : BaseScreenUIManager
 
     private void EnsureBuilt()
     {
-        if (header is not null)
+        if (IsBuilt)
             return;
         var canvas = GameObject;
         if (canvas.FindChild("Panel/Title") is { } title)
@@ -197,5 +201,6 @@ public class MoreGamesUIManager : BaseScreenUIManager
         layout.PaddingTop = 8;
         (closeButton, close) = Button(canvas, "Close", 0.35f, 0.65f, 0.025f, 0.095f, "Close",
             () => Singletons.Instance?.UIManager?.ShowGameScreen(), AccentColor);
+        MakeKeptLanguageCalls();
     }
 }

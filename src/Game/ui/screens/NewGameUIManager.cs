@@ -23,6 +23,8 @@ public class NewGameUIManager : BaseScreenUIManager
 
     private GameManager? _gameManager;
 
+    public override bool IsBuilt => newGame is not null;
+
     protected override void Register(Singletons registry) => registry.NewGameUIManager = this;
 
     protected override void OnCreated()
@@ -40,6 +42,8 @@ public class NewGameUIManager : BaseScreenUIManager
 
     public override void SetLanguage(BaseLocalization localization, float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
     {
+        if (KeepsUntilBuilt(localization, primaryFontScale, secondaryFontScale, lineSpacingScale))
+            return;
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
         EnsureBuilt();
         WriteDate();
@@ -120,7 +124,7 @@ public class NewGameUIManager : BaseScreenUIManager
 
     private void EnsureBuilt()
     {
-        if (newGame is not null)
+        if (IsBuilt)
             return;
         var canvas = GameObject;
         if (canvas.FindChild("Panel/Title") is { } title)
@@ -135,5 +139,6 @@ public class NewGameUIManager : BaseScreenUIManager
         (playerStatisticsButton, playerStatistics) = Button(menu, "PlayerStatistics", 0.66f, 0.96f, 0.72f, 0.92f, "Statistics", PlayerStatisticsClicked, null, 28);
         (closeButton, close) = Button(menu, "Close", 0.35f, 0.65f, 0.03f, 0.13f, "Close", () => Singletons.Instance?.UIManager?.ShowGameScreen(),
             new Color(255, 255, 255, 25), 30);
+        MakeKeptLanguageCalls();
     }
 }

@@ -54,6 +54,8 @@ public partial class StatisticsUIManager : BaseScreenUIManager
     /// <summary>The scroll view of the body shown; none before the first output.</summary>
     public UIScrollView? Body => _statisticsBody?.GetComponent<UIScrollView>();
 
+    public override bool IsBuilt => header is not null;
+
     protected override void Register(Singletons registry) => registry.StatisticsUIManager = this;
 
     protected override void OnCreated() => EnsureBuilt();
@@ -62,6 +64,8 @@ public partial class StatisticsUIManager : BaseScreenUIManager
 
     public override void SetLanguage(BaseLocalization localization, float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
     {
+        if (KeepsUntilBuilt(localization, primaryFontScale, secondaryFontScale, lineSpacingScale))
+            return;
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
         EnsureBuilt();
         LocalizationText Primary(string text) => new(text, localization.PrimaryFont, primaryFontScale);
@@ -323,7 +327,7 @@ public partial class StatisticsUIManager : BaseScreenUIManager
 
     private void EnsureBuilt()
     {
-        if (header is not null)
+        if (IsBuilt)
             return;
         var canvas = GameObject;
         if (canvas.FindChild("Panel/Title") is { } title)
@@ -355,5 +359,6 @@ public partial class StatisticsUIManager : BaseScreenUIManager
         (resetStatisticsButton, resetStatistics) = Button(canvas, "ResetStatistics", 0.05f, 0.45f, 0.025f, 0.095f, "Reset", ResetStatisticsClicked);
         (closeButton, close) = Button(canvas, "Close", 0.55f, 0.95f, 0.025f, 0.095f, "Close",
             () => Singletons.Instance?.UIManager?.ShowGameScreen(), AccentColor);
+        MakeKeptLanguageCalls();
     }
 }

@@ -56,6 +56,8 @@ public class EndGameUIManager : BaseScreenUIManager
     /// <summary>Whether the window has come to rest and its counters started.</summary>
     public bool IsOutputBuilt { get; private set; }
 
+    public override bool IsBuilt => mainWindowTransform is not null;
+
     protected override void Register(Singletons registry) => registry.EndGameUIManager = this;
 
     protected override void OnCreated() => EnsureBuilt();
@@ -68,6 +70,8 @@ public class EndGameUIManager : BaseScreenUIManager
 
     public override void SetLanguage(BaseLocalization localization, float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
     {
+        if (KeepsUntilBuilt(localization, primaryFontScale, secondaryFontScale, lineSpacingScale))
+            return;
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
         EnsureBuilt();
         _localization = Singletons.Instance?.UIManager?.Localization ?? localization;
@@ -296,7 +300,7 @@ public class EndGameUIManager : BaseScreenUIManager
     /// <summary>The window is made in code: the canvas's panel dims the table, the window sits over it.</summary>
     private void EnsureBuilt()
     {
-        if (mainWindowTransform is not null)
+        if (IsBuilt)
             return;
         var canvas = GameObject;
         var isPortrait = canvas.Name.Contains("Portrait", StringComparison.Ordinal);
@@ -327,6 +331,7 @@ public class EndGameUIManager : BaseScreenUIManager
         infoWindowUIManager.isPortraitCanvas = isPortrait;
 
         (playButton, playButtonText) = Button(window, "PlayButton", 0.3f, 0.7f, 0.03f, 0.12f, "New Game", PlayButtonPressed, AccentColor, 44);
+        MakeKeptLanguageCalls();
     }
 
     private static (RichTextLabel Header, RichTextLabel Value, RichTextLabel Place, RichTextLabel Record) Row(GameObject window, string name,
