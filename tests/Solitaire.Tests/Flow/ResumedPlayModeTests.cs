@@ -29,9 +29,26 @@ public sealed class ResumedPlayModeTests
         scene.Hub.ControllerFactory = (row, type) => type == Other ? new OtherPatience() : klondike(row, type);
     }
 
-    /// <summary>Leaves the game scene for home, as the player does between the two games.</summary>
-    private static void BackHome(HubFixture scene)
+    private static HubFixture Scene()
     {
+        var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1).Started();
+        PlayBothTypes(scene);
+        return scene;
+    }
+
+    /// <summary>
+    /// Opens a game of the type from home (a daily challenge of it when one is given), makes one move and goes
+    /// back home, as the player does between the two games.
+    /// </summary>
+    private static void PlayAndLeave(HubFixture scene, SolitaireType type, DailyChallenge? daily)
+    {
+        scene.Hub.StartRandomGameRequested(type);
+        scene.StepPastDelay();
+        if (daily is not null)
+            scene.Hub.StartDailyChallengeGame(daily);
+        var game = (TinyGame)scene.Hub.Game!;
+        Assert.Equal(type, game.Type);
+        game.StockClicked(game.Stock);
         scene.Restart();
         PlayBothTypes(scene);
     }
@@ -42,18 +59,9 @@ public sealed class ResumedPlayModeTests
     [Fact]
     public void An_ordinary_game_resumed_after_another_type_s_daily_challenge_is_won_as_an_ordinary_game()
     {
-        using var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1).Started();
-        PlayBothTypes(scene);
-        scene.Hub.StartRandomGameRequested(Klondike);
-        scene.StepPastDelay();
-        scene.Game.StockClicked(scene.Game.Stock);
-        BackHome(scene);
-        scene.Hub.StartRandomGameRequested(Other);
-        scene.StepPastDelay();
-        scene.Hub.StartDailyChallengeGame(Today());
-        var other = (OtherPatience)scene.Hub.Game!;
-        other.StockClicked(other.Stock);
-        BackHome(scene);
+        using var scene = Scene();
+        PlayAndLeave(scene, Klondike, null);
+        PlayAndLeave(scene, Other, Today());
 
         scene.Hub.ContinueGameRequested(Klondike);
         scene.StepPastDelay();
@@ -71,19 +79,10 @@ public sealed class ResumedPlayModeTests
     [Fact]
     public void A_daily_challenge_resumed_after_another_type_s_ordinary_game_is_filed_under_its_day_when_won()
     {
-        using var scene = new HubFixture(mode: GameManagerMode.HOME_AND_SCENE1).Started();
-        PlayBothTypes(scene);
-        scene.Hub.StartRandomGameRequested(Klondike);
-        scene.StepPastDelay();
+        using var scene = Scene();
         var challenge = Today();
-        scene.Hub.StartDailyChallengeGame(challenge);
-        scene.Game.StockClicked(scene.Game.Stock);
-        BackHome(scene);
-        scene.Hub.StartRandomGameRequested(Other);
-        scene.StepPastDelay();
-        var other = (OtherPatience)scene.Hub.Game!;
-        other.StockClicked(other.Stock);
-        BackHome(scene);
+        PlayAndLeave(scene, Klondike, challenge);
+        PlayAndLeave(scene, Other, null);
 
         scene.Hub.ContinueGameRequested(Klondike);
         scene.StepPastDelay();
