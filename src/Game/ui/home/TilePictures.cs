@@ -340,6 +340,12 @@ public sealed class TilePictures : IDisposable
         target.Color = Color.White;
     }
 
+    private static void Release(Sprite[] sprites)
+    {
+        foreach (var sprite in sprites)
+            sprite.Dispose();
+    }
+
     public void Dispose()
     {
         if (_isDisposed)
@@ -357,9 +363,12 @@ public sealed class TilePictures : IDisposable
             // A failed job has already been logged where it failed.
         }
         _http.Dispose();
-        foreach (var sprite in _sprites.Values)
-            sprite.Dispose();
+        // The tiles' textures are let go two frames later: the frame that ends the home screen builds the table
+        // that replaces it, and letting go of the tiles' textures there took it a millisecond or more. Nothing draws
+        // them meanwhile (their tiles went with the home screen); a program that ends first lets them go with its window.
+        var sprites = _sprites.Values.ToArray();
         _sprites.Clear();
+        _engine.MainThread.Post(() => _engine.MainThread.Post(() => Release(sprites)));
         _stop.Dispose();
     }
 }

@@ -88,6 +88,22 @@ public sealed class TilePictureTests : IDisposable
     }
 
     [Fact]
+    public void A_disposed_loader_lets_its_pictures_go_two_frames_later_not_on_the_frame_that_ends_the_home_screen()
+    {
+        var loader = Loader();
+        var image = Tile(SolitaireType.KLONDIKE_TURN1_DECK1);
+        Load(loader, "Home/Tiles/KLONDIKE_TURN1_DECK1", image);
+        var sheet = image.Sprite!.Sheet;
+
+        loader.Dispose();
+        Assert.False(sheet.IsDisposed);
+        _engine.Step();
+        Assert.False(sheet.IsDisposed);
+        _engine.Step();
+        Assert.True(sheet.IsDisposed);
+    }
+
+    [Fact]
     public void Where_textures_keep_their_pixels_a_shown_picture_leaves_memory_once_drawn_and_a_second_tile_shares_its_sprite()
     {
         _engine.Headless().TexturesKeepPixels = true;
