@@ -28,7 +28,8 @@ public sealed class ScreensBuiltWhenShownTests
             nameof(BaseUIManager.leaderboardLandscapeCanvas), nameof(BaseUIManager.moreGamesPortraitCanvas),
             nameof(BaseUIManager.moreGamesLandscapeCanvas), nameof(BaseUIManager.newGamePortraitCanvas),
             nameof(BaseUIManager.newGameLandscapeCanvas), nameof(BaseUIManager.dailyChallengePortraitCanvas),
-            nameof(BaseUIManager.dailyChallengeLandscapeCanvas),
+            nameof(BaseUIManager.dailyChallengeLandscapeCanvas), nameof(BaseUIManager.optionsPortraitCanvas),
+            nameof(BaseUIManager.optionsLandscapeCanvas),
         ];
         foreach (var language in new[] { Language.HEBREW, Language.GERMAN })
         {

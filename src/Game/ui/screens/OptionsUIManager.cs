@@ -65,6 +65,8 @@ public partial class OptionsUIManager : BaseScreenUIManager
 
     public bool IsDataAreaShown => dataArea.ActiveSelf;
 
+    public override bool IsBuilt => dataArea is not null;
+
     protected override void Register(Singletons registry) => registry.UIOptionsManager = this;
 
     protected override void OnCreated()
@@ -116,6 +118,8 @@ public partial class OptionsUIManager : BaseScreenUIManager
 
     public override void SetLanguage(BaseLocalization localization, float primaryFontScale, float secondaryFontScale, float lineSpacingScale)
     {
+        if (KeepsUntilBuilt(localization, primaryFontScale, secondaryFontScale, lineSpacingScale))
+            return;
         base.SetLanguage(localization, primaryFontScale, secondaryFontScale, lineSpacingScale);
         EnsureBuilt();
         SetPermanentTextFieldValues(primaryFontScale);
@@ -475,7 +479,7 @@ public partial class OptionsUIManager : BaseScreenUIManager
 
     private void EnsureBuilt()
     {
-        if (dataArea is not null)
+        if (IsBuilt)
             return;
         var canvas = GameObject;
         if (canvas.FindChild("Panel/Title") is { } title)
@@ -508,5 +512,6 @@ public partial class OptionsUIManager : BaseScreenUIManager
         textWindowUIManager = textPanel.AddComponent<TextWindowUIManager>();
         textWindowUIManager.closeAction = CloseTextWindow;
         textPanel.SetActive(false);
+        MakeKeptLanguageCalls();
     }
 }
