@@ -13,8 +13,10 @@ namespace Solitaire.Platform.Raylib;
 /// sheet on a table, the picture of a tile sliding by) gets a copy painted once at that scale by the graphics
 /// card, which is then drawn pixel for pixel; only the copy's picture is kept, not the frame buffer it was painted through.
 /// Told ahead the size it is about to be drawn at (<see cref="PrepareToDraw"/>), it paints that copy a band of
-/// rows at a time in the time frames leave before their deadlines, and draws from it from its first draw at that
-/// size on (a band left unpainted by then is painted on that draw).
+/// rows at a time in the time frames leave before their deadlines and draws from it once it is done: from its
+/// first draw at that size when the frames before left time enough, else a few frames later (and at the latest
+/// where a copy would be made at once, which then paints only the rows left). Painting the rows left on a draw
+/// would cost that frame more than sampling the full-size picture does.
 /// A large texture whose copy alone has been drawn for a while (<see cref="RestSeconds"/>) lets its full-size
 /// picture and mipmaps go from the graphics card (which, on Mesa's software renderer, is the process's own
 /// memory): its pixels are kept packed (compressed on a worker thread after the upload) and loaded again the
@@ -89,10 +91,6 @@ internal sealed unsafe class RaylibTexture : ITexture
     {
         if (CopySize(source.Width, source.Height, destWidth, destHeight) is not { } size)
             return Full();
-        // A copy begun ahead for this very size is finished now rather than drawn without: the same pixels
-        // the copy would have had, from the first draw at that size on.
-        if (mayCopy && _ahead is { } ahead && ahead.Size == size)
-            PaintAhead(int.MaxValue);
         if (_copy is { } copy && copy.Size == size)
         {
             source = new Raylib_cs.Rectangle(source.X * copy.ScaleX, source.Y * copy.ScaleY, source.Width * copy.ScaleX, source.Height * copy.ScaleY);
@@ -111,7 +109,13 @@ internal sealed unsafe class RaylibTexture : ITexture
             (_askedSize, _askedCount, _askedFrames) = (size, 1, 1);
         _lastAskedFrame = frame;
         if (mayCopy && (_askedCount >= DrawsBeforeCopy || _askedFrames >= FramesBeforeCopy) && size.Item1 > 0 && size.Item2 > 0)
-            MakeCopy(size);
+        {
+            // A copy of this size begun ahead and not done yet is finished rather than painted anew.
+            if (_ahead?.Size == size)
+                PaintAhead(int.MaxValue);
+            else
+                MakeCopy(size);
+        }
         return _handle;
     }
 
@@ -153,8 +157,8 @@ internal sealed unsafe class RaylibTexture : ITexture
     /// <summary>
     /// Makes the render texture of the copy begun ahead, then paints the rows of it that fit in the rest of
     /// <paramref name="secondsLeft"/> at the pace painted so far (all of them for <see cref="int.MaxValue"/>); the
-    /// copy serves from the draw after its last row. The backend calls it between frames; a draw at the copy's
-    /// size calls it in the middle of one (the batch so far is drawn first).
+    /// copy serves from the draw after its last row. The backend calls it between frames; a draw that makes its
+    /// copy at once calls it in the middle of one (the batch so far is drawn first).
     /// </summary>
     public void PaintAhead(double secondsLeft)
     {
