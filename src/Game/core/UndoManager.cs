@@ -88,7 +88,20 @@ public class UndoManager
         ui.FlushMovement();
     }
 
-    public SavedUndos ToSaveFormat() => new() { savedUndos = UndoRecords.Reverse().Select(r => r.ToSaveFormat()).ToList() };
+    /// <summary>
+    /// The steps in their stored form, oldest first. A plain loop: every store of the game makes it, the first
+    /// one (the restart copy) on the frame that deals, where building the sequence operators for the first time
+    /// cost more than the steps.
+    /// </summary>
+    public SavedUndos ToSaveFormat()
+    {
+        // The stack lists its newest step first.
+        var newestFirst = UndoRecords.ToArray();
+        var saved = new List<SavedUndo>(newestFirst.Length);
+        for (var i = newestFirst.Length - 1; i >= 0; i--)
+            saved.Add(newestFirst[i].ToSaveFormat());
+        return new SavedUndos { savedUndos = saved };
+    }
 
     /// <summary>
     /// Rebuilds the stack from its stored form (oldest first) and the cards of the loaded game. A stack that
