@@ -45,7 +45,8 @@ internal sealed class CopiesAhead
     /// Paints bands of the copies while the time given lasts (counted from now, between frames), and forgets
     /// the copies done.
     /// </summary>
-    public void Paint(double seconds)
+    /// <param name="atLeastOneBand">Whether each copy paints a band however little time is left (a resting window).</param>
+    public void Paint(double seconds, bool atLeastOneBand = false)
     {
         if (_painting.Count == 0)
             return;
@@ -56,16 +57,20 @@ internal sealed class CopiesAhead
         for (var i = 0; i < _painting.Count; i++)
         {
             var left = end - GetTime();
-            if (left <= CopyBands.MarginSeconds)
+            if (left <= CopyBands.MarginSeconds && !atLeastOneBand)
                 break;
-            _painting[i].PaintAhead(left);
+            _painting[i].PaintAhead(left, atLeastOneBand);
         }
         for (var i = _painting.Count - 1; i >= 0; i--)
             if (!_painting[i].IsPaintingAhead)
                 _painting.RemoveAt(i);
     }
 
-    /// <summary>One short step of the work while the window rests: the warm-up, or a band of a copy.</summary>
+    /// <summary>
+    /// One short step of the work while the window rests: the warm-up, or at least a band of each copy, so the
+    /// resting window's wait, which goes on only once there is nothing left here, never spins on a copy whose
+    /// measured pace fits no band in the step's time.
+    /// </summary>
     public void WorkWhileResting(double secondsLeft)
     {
         if (_warmUp is { } warmUp)
@@ -75,6 +80,6 @@ internal sealed class CopiesAhead
             warmUp.WarmUpCopyPainting();
             return;
         }
-        Paint(Math.Min(secondsLeft, RestingBandSeconds));
+        Paint(Math.Min(secondsLeft, RestingBandSeconds), atLeastOneBand: true);
     }
 }

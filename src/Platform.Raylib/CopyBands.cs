@@ -27,7 +27,11 @@ internal static class CopyBands
     /// <param name="secondsLeft">Time to the frame's deadline; <see cref="int.MaxValue"/> paints every row left.</param>
     /// <param name="secondsPerRow">What one row took so far.</param>
     /// <param name="rowsLeft">Rows of the copy not painted yet.</param>
-    public static int RowsToPaint(double secondsLeft, double secondsPerRow, int rowsLeft)
+    /// <param name="atLeast">Rows painted however little time is left (a resting window has all the time there is).</param>
+    public static int RowsToPaint(double secondsLeft, double secondsPerRow, int rowsLeft, int atLeast = 0) =>
+        Math.Max(Fitting(secondsLeft, secondsPerRow, rowsLeft), Math.Min(atLeast, Math.Max(rowsLeft, 0)));
+
+    private static int Fitting(double secondsLeft, double secondsPerRow, int rowsLeft)
     {
         if (rowsLeft <= 0)
             return 0;

@@ -160,7 +160,8 @@ internal sealed unsafe class RaylibTexture : ITexture
     /// copy serves from the draw after its last row. The backend calls it between frames; a draw that makes its
     /// copy at once calls it in the middle of one (the batch so far is drawn first).
     /// </summary>
-    public void PaintAhead(double secondsLeft)
+    /// <param name="atLeastOneBand">Whether a band is painted however little time is left (a resting window).</param>
+    public void PaintAhead(double secondsLeft, bool atLeastOneBand = false)
     {
         if (_ahead is not { } ahead)
             return;
@@ -168,7 +169,8 @@ internal sealed unsafe class RaylibTexture : ITexture
         // Making the render texture costs about as much as painting a band does: it is a step of its own.
         ahead.Target ??= LoadCopyTarget(ahead.Size);
         var left = secondsLeft - (GetTime() - started);
-        var rows = CopyBands.RowsToPaint(left, ahead.SecondsPerPixel * ahead.Size.Width, ahead.Size.Height - ahead.RowsPainted);
+        var rows = CopyBands.RowsToPaint(left, ahead.SecondsPerPixel * ahead.Size.Width, ahead.Size.Height - ahead.RowsPainted,
+            atLeastOneBand ? CopyBands.TileRows : 0);
         if (rows <= 0)
             return;
         Full();

@@ -25,4 +25,17 @@ public sealed class CopyBandsTests
     {
         Assert.Equal(expected, CopyBands.RowsToPaint(secondsLeft, secondsPerRow, rowsLeft));
     }
+
+    [Theory]
+    // A resting window paints a band even where its pace fits none in the time given, so it never waits on nothing.
+    [InlineData(0.0025, 10e-6, 1000, 64)]
+    [InlineData(-0.005, 1e-3, 1000, 64)]
+    [InlineData(0.0025, 10e-6, 20, 20)]
+    [InlineData(0.0025, 10e-6, 0, 0)]
+    // Where more fits, more is painted.
+    [InlineData(0.010, 10e-6, 1000, 768)]
+    public void Rows_to_paint_at_least_a_band(double secondsLeft, double secondsPerRow, int rowsLeft, int expected)
+    {
+        Assert.Equal(expected, CopyBands.RowsToPaint(secondsLeft, secondsPerRow, rowsLeft, CopyBands.TileRows));
+    }
 }
