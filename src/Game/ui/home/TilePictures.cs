@@ -340,11 +340,21 @@ public sealed class TilePictures : IDisposable
         target.Color = Color.White;
     }
 
-    private static void Release(Sprite[] sprites)
+    /// <summary>
+    /// Lets the tiles' textures go three frames after the home screen ended: the frame that ends it builds the table
+    /// that replaces it, the next one starts the table's game, and letting go of the textures took each of them a
+    /// millisecond or two past its time; the frames of the game's short wait before its deal have time to spare.
+    /// </summary>
+    private static System.Collections.IEnumerator ReleaseLater(Sprite[] sprites)
     {
+        for (var frame = 0; frame < FRAMES_BEFORE_RELEASE; frame++)
+            yield return null;
         foreach (var sprite in sprites)
             sprite.Dispose();
     }
+
+    /// <summary>Frames after the home screen ended at which its tiles' textures are let go.</summary>
+    public const int FRAMES_BEFORE_RELEASE = 3;
 
     public void Dispose()
     {
@@ -363,12 +373,11 @@ public sealed class TilePictures : IDisposable
             // A failed job has already been logged where it failed.
         }
         _http.Dispose();
-        // The tiles' textures are let go two frames later: the frame that ends the home screen builds the table
-        // that replaces it, and letting go of the tiles' textures there took it a millisecond or more. Nothing draws
-        // them meanwhile (their tiles went with the home screen); a program that ends first lets them go with its window.
+        // The tiles' textures are let go a few frames later (ReleaseLater). Nothing draws them meanwhile (their
+        // tiles went with the home screen); a program that ends first lets them go with its window.
         var sprites = _sprites.Values.ToArray();
         _sprites.Clear();
-        _engine.MainThread.Post(() => _engine.MainThread.Post(() => Release(sprites)));
+        _engine.StartRoutine(ReleaseLater(sprites));
         _stop.Dispose();
     }
 }

@@ -88,7 +88,7 @@ public sealed class TilePictureTests : IDisposable
     }
 
     [Fact]
-    public void A_disposed_loader_lets_its_pictures_go_two_frames_later_not_on_the_frame_that_ends_the_home_screen()
+    public void A_disposed_loader_lets_its_pictures_go_a_few_frames_later_not_on_the_frames_that_build_and_start_the_table()
     {
         var loader = Loader();
         var image = Tile(SolitaireType.KLONDIKE_TURN1_DECK1);
@@ -96,10 +96,11 @@ public sealed class TilePictureTests : IDisposable
         var sheet = image.Sprite!.Sheet;
 
         loader.Dispose();
-        Assert.False(sheet.IsDisposed);
-        _engine.Step();
-        Assert.False(sheet.IsDisposed);
-        _engine.Step();
+        for (var frame = 0; frame < TilePictures.FRAMES_BEFORE_RELEASE; frame++)
+        {
+            Assert.False(sheet.IsDisposed);
+            _engine.Step();
+        }
         Assert.True(sheet.IsDisposed);
     }
 
