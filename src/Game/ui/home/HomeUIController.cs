@@ -158,8 +158,11 @@ public sealed partial class HomeUIController : Component
     {
         yield return null;
         var likelyGame = recentlyPlayedList.Concat(allGamesList).FirstOrDefault()?.type ?? Core.SolitaireType.KLONDIKE_TURN1_DECK1;
-        _ = GameStartup.PrepareTable(Engine, _options.BackgroundId, _options.CardFrontId, likelyGame, _pictures.WhenIdle());
+        TablePreparation = GameStartup.PrepareTable(Engine, _options.BackgroundId, _options.CardFrontId, likelyGame, _pictures.WhenIdle());
     }
+
+    /// <summary>The table's preparation this screen started once shown (it may still be writing the deck into the cache), or null before.</summary>
+    internal Task? TablePreparation { get; private set; }
 
     /// <summary>The featured list's JSON: the remote value, or the built-in default when that is empty.</summary>
     private string FeaturedJson()

@@ -57,6 +57,10 @@ public sealed class HomeScene : IDisposable
 
     public void Dispose()
     {
+        // The home screen's own table preparation may still be writing its deck into the data folder's cache.
+        // Its failures are the preparation tests' concern, not the closing of every home scene.
+        if (Engine.FindObjectOfType<HomeUIController>()?.TablePreparation is { } preparing)
+            _ = ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30));
         Engine.Dispose();
         GameManager.SceneSettings = new GameSceneSettings();
         Reset();
