@@ -78,6 +78,8 @@ public static class GameStartup
             RuntimeHelpers.RunClassConstructor(typeof(StatisticsCategories).TypeHandle);
             RuntimeHelpers.RunClassConstructor(typeof(StandaloneDailyChallengeManager).TypeHandle);
             GameSceneWarmUp.Run(edition, likelyGame);
+            // The card sizes the tables drew at, which the request of a game asks for its deck's copy ahead.
+            UI.Table.TableCardSizes.ReadAhead(engine);
         }, TaskScheduler.Default);
         // Last, the player's deck is made ready (read from the card art cache, or painted there first, which
         // would take half the cores from the screen's own pictures).

@@ -20,6 +20,31 @@ public sealed class TableCardSizesTests : IDisposable
 
     private string SizesFile => Path.Combine(_folder, "cache", CardArtCache.FOLDER, TableCardSizes.FILE);
 
+    /// <summary>
+    /// Read ahead on the home screen's worker, the sizes are there at the first question even when the file has gone
+    /// since (it is not read on the frame that asks); a line that did not read is logged then, once.
+    /// </summary>
+    [Fact]
+    public void Sizes_read_ahead_answer_the_first_question_without_the_file_and_log_a_damaged_line_then()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SizesFile)!);
+        File.WriteAllLines(SizesFile, ["KLONDIKE_TURN1_DECK1 1280x800 landscape 105.5 147.7", "not a size"]);
+        using var engine = TestEngine.Create(dataFolder: _folder);
+        var warnings = new List<string>();
+        engine.Log.LineWritten += e => warnings.Add(e.Message);
+
+        TableCardSizes.ReadAhead(engine);
+        File.Delete(SizesFile);
+        Assert.Empty(warnings);
+
+        var sizes = new TableCardSizes(engine);
+        Assert.Equal(new Vector2(105.5f, 147.7f), sizes.Find(SolitaireType.KLONDIKE_TURN1_DECK1, 1280, 800, false));
+        Assert.Single(warnings, w => w.Contains("not a size", StringComparison.Ordinal));
+        // Taken once: a later table reads the file again (gone now), so a stale read is never served twice.
+        Assert.Null(new TableCardSizes(engine).Find(SolitaireType.KLONDIKE_TURN1_DECK1, 1280, 800, false));
+        Assert.Single(warnings);
+    }
+
     [Fact]
     public void A_later_start_finds_the_sizes_an_earlier_one_learnt()
     {

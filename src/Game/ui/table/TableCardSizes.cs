@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using Solitaire.Core;
@@ -12,15 +13,15 @@ namespace Solitaire.UI.Table;
 /// that type, in this start or a later one, has its deck's pictures made ready at that size in the frames
 /// before it is dealt. A table's size can only be worked out once its game exists, on the frame that deals.
 /// A line that does not read is skipped with a log line; a file that cannot be read or written is logged and
-/// the sizes are kept for this start only; without a data folder nothing is written. The file is read on the
-/// first question and written when a size not known before is learnt (a short file, written once per type and
+/// the sizes are kept for this start only; without a data folder nothing is written. The file is read ahead on
+/// the home screen's warm-up worker (<see cref="ReadAhead"/>), else on the first question, and written when a size not known before is learnt (a short file, written once per type and
 /// window size), on the main thread, so no write is left running when the program ends.
 /// </summary>
 public sealed class TableCardSizes(Engine engine)
 {
     public const string FILE = "table-card-sizes.txt";
 
-    private readonly string? _file = engine.Options.DataFolder is { } data ? Path.Combine(data, "cache", CardArtCache.FOLDER, FILE) : null;
+    private readonly string? _file = FileOf(engine);
     private Dictionary<string, Vector2>? _sizes;
 
     /// <summary>The size the cards of that type's table were drawn at in a window of that size and orientation, if known.</summary>
@@ -44,22 +45,52 @@ public sealed class TableCardSizes(Engine engine)
     private static string Key(SolitaireType type, int screenWidth, int screenHeight, bool isPortrait) =>
         string.Create(CultureInfo.InvariantCulture, $"{type} {screenWidth}x{screenHeight} {(isPortrait ? "portrait" : "landscape")}");
 
-    private Dictionary<string, Vector2> Sizes() => _sizes ??= Read();
+    private Dictionary<string, Vector2> Sizes() => _sizes ??= TakeRead();
 
-    private Dictionary<string, Vector2> Read()
+    /// <summary>Files read ahead and not yet asked about, by path: each is taken by the first question after it.</summary>
+    private static readonly ConcurrentDictionary<string, Lazy<Read>> ReadAheadByFile = new();
+
+    /// <summary>
+    /// Reads the engine's kept sizes on the calling thread (the home screen's warm-up worker), so that the first
+    /// question, on the frame that requests a game, finds them read instead of reading the file there.
+    /// </summary>
+    public static void ReadAhead(Engine engine)
+    {
+        if (FileOf(engine) is { } file)
+            _ = ReadAheadByFile.GetOrAdd(file, path => new Lazy<Read>(() => ReadFile(path))).Value;
+    }
+
+    private static string? FileOf(Engine engine) =>
+        engine.Options.DataFolder is { } data ? Path.Combine(data, "cache", CardArtCache.FOLDER, FILE) : null;
+
+    /// <summary>The sizes read ahead (logging what did not read now, on the main thread), or read here.</summary>
+    private Dictionary<string, Vector2> TakeRead()
+    {
+        if (_file is null)
+            return [];
+        var read = ReadAheadByFile.TryRemove(_file, out var ahead) ? ahead.Value : ReadFile(_file);
+        foreach (var warning in read.Warnings)
+            engine.Log.Warning(warning);
+        return read.Sizes;
+    }
+
+    private sealed record Read(Dictionary<string, Vector2> Sizes, List<string> Warnings);
+
+    private static Read ReadFile(string file)
     {
         var sizes = new Dictionary<string, Vector2>();
-        if (_file is null || !File.Exists(_file))
-            return sizes;
+        var warnings = new List<string>();
+        if (!File.Exists(file))
+            return new Read(sizes, warnings);
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(_file);
+            lines = File.ReadAllLines(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            engine.Log.Warning($"The kept table card sizes {_file} are unreadable ({ex.Message}); they are worked out again.");
-            return sizes;
+            warnings.Add($"The kept table card sizes {file} are unreadable ({ex.Message}); they are worked out again.");
+            return new Read(sizes, warnings);
         }
         foreach (var line in lines)
         {
@@ -70,9 +101,9 @@ public sealed class TableCardSizes(Engine engine)
                 && float.TryParse(parts[4], NumberStyles.Float, CultureInfo.InvariantCulture, out var y) && float.IsFinite(y) && y > 0)
                 sizes[Key(type, width, height, parts[2] == "portrait")] = new Vector2(x, y);
             else if (line.Length > 0)
-                engine.Log.Warning($"A line of the kept table card sizes {_file} does not read and is skipped: \"{Shortened(line)}\".");
+                warnings.Add($"A line of the kept table card sizes {file} does not read and is skipped: \"{Shortened(line)}\".");
         }
-        return sizes;
+        return new Read(sizes, warnings);
     }
 
     private static (int Width, int Height)? ScreenSize(string text) =>

@@ -126,8 +126,26 @@ public class UIManager2D : BaseUIManager
     /// <summary>The sheets the deck's faces and the back in use are drawn from, for the tests.</summary>
     public IEnumerable<SpriteSheet> DeckSheets => OneSpritePerDeckSheet().Select(s => s.Sheet);
 
-    private IEnumerable<Sprite> OneSpritePerDeckSheet() =>
-        _cardsSprites.SelectMany(list => list.Sprites).Append(_cardBackSprite).OfType<Sprite>().DistinctBy(s => s.Sheet);
+    /// <summary>By plain loops: on the frame that requests a game, a first chain of sequence operators cost a millisecond.</summary>
+    private List<Sprite> OneSpritePerDeckSheet()
+    {
+        var found = new List<Sprite>();
+        foreach (var list in _cardsSprites)
+            foreach (var sprite in list.Sprites)
+                AddIfNewSheet(found, sprite);
+        AddIfNewSheet(found, _cardBackSprite);
+        return found;
+    }
+
+    private static void AddIfNewSheet(List<Sprite> found, Sprite? sprite)
+    {
+        if (sprite is null)
+            return;
+        foreach (var kept in found)
+            if (ReferenceEquals(kept.Sheet, sprite.Sheet))
+                return;
+        found.Add(sprite);
+    }
 
     /// <summary>The layout of a class the catalogue names; none when this build has none.</summary>
     protected virtual BaseLayoutManager? CreateLayoutOf(Type? layoutClass) =>
