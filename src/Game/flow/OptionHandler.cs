@@ -40,8 +40,9 @@ public sealed class OptionHandler
     /// takes it back at once. What a subscription needs is made ready the first time it runs in a process (the
     /// invoke method of the handler's type, the delegate made of it for each event's type, each event's add and
     /// remove methods as delegates, the code that makes the hub's handler); the home screen's warm-up worker
-    /// rehearses it, so that the frame that builds the game scene finds it ready. The events are static field-like events, whose add and remove are safe on any
-    /// thread; an option changed meanwhile reaches, besides its real handlers, one that does nothing.
+    /// rehearses it, so that the frame that builds the game scene finds it ready. The events are static field-like
+    /// events, whose add and remove are safe on any thread; an option changed meanwhile reaches, besides its real
+    /// handlers, one that does nothing.
     /// </summary>
     public void Rehearse()
     {

@@ -8,14 +8,15 @@ using Solitaire.UI.Art;
 namespace Solitaire.UI.Table;
 
 /// <summary>
-/// The size each game type's table drew its cards at, per window size and orientation, kept in the player's
-/// cache folder beside the kept decks ("cache/cards/table-card-sizes.txt" in the data folder, one line a table), so that the next deal of
-/// that type, in this start or a later one, has its deck's pictures made ready at that size in the frames
-/// before it is dealt. A table's size can only be worked out once its game exists, on the frame that deals.
-/// A line that does not read is skipped with a log line; a file that cannot be read or written is logged and
-/// the sizes are kept for this start only; without a data folder nothing is written. The file is read ahead on
-/// the home screen's warm-up worker (<see cref="ReadAhead"/>), else on the first question, and written when a size not known before is learnt (a short file, written once per type and
-/// window size), on the main thread, so no write is left running when the program ends.
+/// The size each game type's table drew its cards at, per window size and orientation, kept in the player's cache
+/// folder beside the kept decks ("cache/cards/table-card-sizes.txt" in the data folder, one line a table), so that
+/// the next deal of that type, in this start or a later one, has its deck's pictures made ready at that size in the
+/// frames before it is dealt. A table's size can only be worked out once its game exists, on the frame that deals.
+/// A line that does not read is skipped with a log line; a file that cannot be read or written is logged and the
+/// sizes are kept for this start only; without a data folder nothing is written. The file is read ahead on the home
+/// screen's warm-up worker (<see cref="ReadAhead"/>), else on the first question, and written when a size not known
+/// before is learnt (a short file, written once per type and window size), on the main thread, so no write is left
+/// running when the program ends.
 /// </summary>
 public sealed class TableCardSizes(Engine engine)
 {
