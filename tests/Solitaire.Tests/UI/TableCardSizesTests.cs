@@ -54,6 +54,10 @@ public sealed class TableCardSizesTests : IDisposable
             sizes.Learn(SolitaireType.KLONDIKE_TURN1_DECK1, 1280, 800, false, new Vector2(105.87429f, 148.224f));
             sizes.Learn(SolitaireType.KLONDIKE_TURN1_DECK1, 800, 1280, true, new Vector2(101.1f, 141.54f));
             Assert.True(File.Exists(SizesFile));
+            // Made first by this file, the cache folder and its cards folder are the player's alone, as for the decks.
+            if (!OperatingSystem.IsWindows())
+                foreach (var folder in new[] { Path.Combine(_folder, "cache"), Path.GetDirectoryName(SizesFile)! })
+                    Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
         }
 
         using var later = TestEngine.Create(dataFolder: _folder);

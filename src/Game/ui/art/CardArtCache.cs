@@ -45,6 +45,22 @@ public sealed class CardArtCache(Engine engine)
         return null;
     }
 
+    /// <summary>
+    /// Makes a folder of the player's cache folder (and the cache folder itself), the player's alone as the other
+    /// files kept there. The mode is given to the last folder made only: the cache folder is made first.
+    /// </summary>
+    internal static void CreateOwnFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        const UnixFileMode own = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!, own);
+        Directory.CreateDirectory(folder, own);
+    }
+
     /// <summary>Keeps a sheet; a folder that cannot be written is logged and the sheet is simply not kept.</summary>
     public void Write(string? file, Image sheet)
     {
@@ -53,17 +69,8 @@ public sealed class CardArtCache(Engine engine)
         var temporary = file + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
-            // The player's cache folder is the player's alone, as the other files kept there.
             var folder = Path.GetDirectoryName(file)!;
-            if (OperatingSystem.IsWindows())
-                Directory.CreateDirectory(folder);
-            else
-            {
-                // The mode is given to the last folder made only: make the cache folder itself first.
-                const UnixFileMode own = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-                Directory.CreateDirectory(Path.GetDirectoryName(folder)!, own);
-                Directory.CreateDirectory(folder, own);
-            }
+            CreateOwnFolder(folder);
             RemoveLeftovers(folder, file);
             File.WriteAllBytes(temporary, PngWriter.Encode(sheet));
             File.Move(temporary, file, overwrite: true);

@@ -119,17 +119,7 @@ public sealed class TableCardSizes(Engine engine)
         var temporary = file + ".tmp";
         try
         {
-            var folder = Path.GetDirectoryName(file)!;
-            // The player's cache folder is the player's alone, as the other files kept there; the mode is given
-            // to the last folder made only, so the cache folder itself comes first.
-            if (OperatingSystem.IsWindows())
-                Directory.CreateDirectory(folder);
-            else
-            {
-                const UnixFileMode own = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-                Directory.CreateDirectory(Path.GetDirectoryName(folder)!, own);
-                Directory.CreateDirectory(folder, own);
-            }
+            CardArtCache.CreateOwnFolder(Path.GetDirectoryName(file)!);
             File.WriteAllText(temporary, string.Concat(Sizes().Select(p =>
                 string.Create(CultureInfo.InvariantCulture, $"{p.Key} {p.Value.X:R} {p.Value.Y:R}\n"))));
             File.Move(temporary, file, overwrite: true);
