@@ -13,6 +13,12 @@ public sealed class HintNoticeTests(ScreenFixture fixture) : IDisposable
     private const int WIDTH = 1280;
     private const int HEIGHT = 800;
 
+    // The panel is nearly opaque: through it even a white card (a hinted card travels under it) stays darker than
+    // this, while the table's green is lighter. A run of dark pixels this long is the panel's: a black card's pips, a
+    // court card's belt or a card's shadow are shorter, and the panel of the shortest hint text is longer.
+    private const float PANEL_DARK = 0.25f;
+    private const int PANEL_RUN = 150;
+
     // The bar's hint button at 1280x800, pressed once the first deal has landed; the notice stands in the middle of
     // the table, a little above half height.
     private static readonly (int X, int Y) HintButton = (576, 713);
@@ -38,12 +44,26 @@ public sealed class HintNoticeTests(ScreenFixture fixture) : IDisposable
         Assert.DoesNotContain("[Exception]", result.Errors);
         var image = PngImage.Load(shot);
 
-        // The panel: the dark pixels of the band where the notice stands; the text: the light pixels inside the panel's bounds.
+        // The panel: the long unbroken runs of dark pixels in the band where the notice stands; the text: the light
+        // pixels inside the panel's bounds.
         var dark = new List<(int X, int Y)>();
         for (var y = HEIGHT * 44 / 100; y < HEIGHT * 50 / 100; y++)
-            for (var x = WIDTH / 5; x < WIDTH * 4 / 5; x++)
-                if (Luminance(image[x, y]) < 0.2f)
-                    dark.Add((x, y));
+        {
+            var runStart = -1;
+            for (var x = WIDTH / 5; x <= WIDTH * 4 / 5; x++)
+            {
+                var isDark = x < WIDTH * 4 / 5 && Luminance(image[x, y]) < PANEL_DARK;
+                if (isDark && runStart < 0)
+                    runStart = x;
+                else if (!isDark && runStart >= 0)
+                {
+                    if (x - runStart >= PANEL_RUN)
+                        for (var i = runStart; i < x; i++)
+                            dark.Add((i, y));
+                    runStart = -1;
+                }
+            }
+        }
         Assert.True(dark.Count > 2000, $"no notice panel found ({dark.Count} dark pixels)");
         var (left, right) = (dark.Min(p => p.X), dark.Max(p => p.X));
         var (top, bottom) = (dark.Min(p => p.Y), dark.Max(p => p.Y));
