@@ -1,7 +1,9 @@
+using System.Numerics;
 using Solitaire.Core;
 using Solitaire.Data;
 using Solitaire.Flow;
 using Solitaire.Localization;
+using Solitaire.Platform.Core;
 using Solitaire.Platform.UI;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
@@ -28,10 +30,16 @@ public sealed class DailyChallengeScreenTests
         })];
     }
 
-    private static TableSceneFixture Opened(DateTime today, int width = 1280, int height = 800, params int[] solvedDays)
+    private static TableSceneFixture Opened(DateTime today, int width = 1280, int height = 800, params int[] solvedDays) =>
+        Opened(today, width, height, ApplicationType.ANDROID_COLLECTION, Language.ENGLISH, solvedDays);
+
+    private static TableSceneFixture Opened(DateTime today, int width, int height, ApplicationType edition, Language language,
+        params int[] solvedDays)
     {
-        var scene = new TableSceneFixture(width, height);
+        var scene = new TableSceneFixture(width, height, edition);
         scene.DealTiny(TableLayoutTests.TINY_DEAL);
+        if (language != Language.ENGLISH)
+            scene.UI.ChangeLanguage(LocalizationFactory.Create(language));
         scene.UI.DisplayDailyChallenges(new DisplayableDataForDailyChallenges(today, "Klondike", ThirtyDaysTo(today, solvedDays), 12));
         scene.Engine.Step();
         return scene;
@@ -180,6 +188,87 @@ public sealed class DailyChallengeScreenTests
         Assert.True(Screen.isPortrait);
         Assert.Equal("Klondike", Screen.headerGameDescription!.Text);
         Assert.Equal(6 + 31, Screen.Cells.Count);
-        Assert.Equal(0.2f * 972 / 7f, Screen.daysOfcalendarGridLayout.Spacing.Y, 2);
+        // A month that begins on a Saturday keeps the full spacing, and the cells are no wider than a seventh of the
+        // reference calendar.
+        var grid = Screen.daysOfcalendarGridLayout;
+        Assert.Equal(0.25f * grid.CellSize.Y, grid.Spacing.Y, 2);
+        Assert.InRange(grid.CellSize.X, 0.7f * 972 / 7f, 0.8f * 972 / 7f);
     }
+
+    [Theory]
+    [InlineData(ApplicationType.WINDOWS, 800, 1100, Language.ENGLISH)]
+    [InlineData(ApplicationType.WINDOWS, 720, 1280, Language.GERMAN)]
+    [InlineData(ApplicationType.WINDOWS, 1280, 800, Language.ENGLISH)]
+    [InlineData(ApplicationType.WINDOWS, 1920, 1080, Language.HEBREW)]
+    [InlineData(ApplicationType.WINDOWS, 1024, 768, Language.ENGLISH)]
+    [InlineData(ApplicationType.WINDOWS, 1920, 640, Language.ENGLISH)]
+    [InlineData(ApplicationType.WINDOWS, 480, 360, Language.GERMAN)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, 800, 1100, Language.ENGLISH)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, 720, 1280, Language.GERMAN)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, 1000, 1100, Language.HEBREW)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, 480, 1200, Language.ENGLISH)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, 1280, 800, Language.ENGLISH)]
+    public void A_month_of_six_weeks_overlaps_no_line_or_button_and_stays_in_the_window(ApplicationType edition, int width, int height,
+        Language language)
+    {
+        // May 2026 begins on a Friday: five blanks and 31 days make six weeks, at the full spacing.
+        using var scene = Opened(new DateTime(2026, 5, 15, 20, 0, 0), width, height, edition, language);
+        var screen = Screen;
+        var parts = new List<(string Name, (Vector2 Min, Vector2 Max) Bounds)>
+        {
+            ("header", TextBounds(screen.header)),
+            ("month", TextBounds(screen.month)),
+            ("previous", Bounds(screen.previousButton.GameObject)),
+            ("next", Bounds(screen.nextButton.GameObject)),
+            ("wins", TextBounds(screen.allTimeValue)),
+            ("info", TextBounds(screen.info)),
+            ("play", Bounds(screen.playButton.GameObject)),
+            ("leaderboard", Bounds(screen.leaderboardButton.GameObject)),
+            ("close", Bounds(screen.closeButton.GameObject)),
+        };
+        if (screen.headerGameDescription is { } game)
+            parts.Add(("game", TextBounds(game)));
+        parts.AddRange(screen.daysOfTheWeek.Select((head, d) => ("weekday" + d, TextBounds(head))));
+        parts.AddRange(screen.Cells.Select((cell, i) => ("cell" + i, Bounds(cell.GameObject))));
+        Assert.Equal(5 + 31, screen.Cells.Count);
+
+        var overlaps = from a in parts
+                       from b in parts
+                       where string.CompareOrdinal(a.Name, b.Name) < 0 && Overlap(a.Bounds, b.Bounds)
+                       select $"{a.Name} {a.Bounds} and {b.Name} {b.Bounds}";
+        Assert.True(!overlaps.Any(), string.Join("\n", overlaps));
+        var outside = parts.Where(p => p.Bounds.Min.X < -0.5f || p.Bounds.Min.Y < -0.5f || p.Bounds.Max.X > width + 0.5f || p.Bounds.Max.Y > height + 0.5f);
+        Assert.Empty(outside.Select(p => $"{p.Name} {p.Bounds}"));
+        // The weeks stand in the middle of the calendar's area, under the heads of their days.
+        var area = screen.calendarArea.WorldBounds;
+        var (first, last) = (Bounds(screen.Cells[0].GameObject), Bounds(screen.Cells[6].GameObject));
+        Assert.Equal(first.Min.X - area.Min.X, area.Max.X - last.Max.X, 1);
+        Assert.Equal((first.Min.X + first.Max.X) / 2, (Bounds(screen.daysOfTheWeek[0].GameObject).Min.X + Bounds(screen.daysOfTheWeek[0].GameObject).Max.X) / 2, 1);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(GameObject obj) => UIRect.Of(obj).WorldBounds;
+
+    /// <summary>Where a label's laid-out text stands in the window, by its alignment in its box.</summary>
+    private static (Vector2 Min, Vector2 Max) TextBounds(RichTextLabel label)
+    {
+        var (min, max) = label.Rect.WorldBounds;
+        var scale = (max.X - min.X) / label.Rect.Size.X;
+        var (w, h) = (label.Layout.Width * scale, label.Layout.Height * scale);
+        var left = label.HorizontalAlignment switch
+        {
+            HorizontalAlignment.Center => (min.X + max.X - w) / 2,
+            HorizontalAlignment.Right => max.X - w,
+            _ => min.X,
+        };
+        var bottom = label.VerticalAlignment switch
+        {
+            VerticalAlignment.Middle => (min.Y + max.Y - h) / 2,
+            VerticalAlignment.Bottom => min.Y,
+            _ => max.Y - h,
+        };
+        return (new Vector2(left, bottom), new Vector2(left + w, bottom + h));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X - 0.5f && b.Min.X < a.Max.X - 0.5f && a.Min.Y < b.Max.Y - 0.5f && b.Min.Y < a.Max.Y - 0.5f;
 }

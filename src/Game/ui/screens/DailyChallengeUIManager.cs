@@ -21,6 +21,12 @@ namespace Solitaire.UI.Screens;
 public class DailyChallengeUIManager : BaseScreenUIManager
 {
     private const float MONTH_ROW_HEIGHT = 100;
+    /// <summary>The calendar's usual distance from the canvas's top.</summary>
+    private const float CALENDAR_TOP_PORTRAIT = 300, CALENDAR_TOP_LANDSCAPE = 130;
+    /// <summary>The gap between the week-day heads and the first week.</summary>
+    private const float DAYS_GAP = 10;
+    /// <summary>The week-day heads (half a cell) and six weeks (cells of 0.8 with 0.2 between), in cells.</summary>
+    private const float CALENDAR_HEIGHT_IN_CELLS = 0.5f + 6 * 0.8f + 5 * 0.2f;
 
     public bool isPortrait;
     public Sprite? nonChosenChallengeSprite, chosenChallengeSprite;
@@ -91,7 +97,9 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         _dataToDisplay = data;
         // The grid is sized before the cells are made, so the rule for a month that begins on a Saturday below
         // is not overwritten by the sizing.
-        if (!isPortrait)
+        if (isPortrait)
+            FitPortraitCalendar();
+        else
             SizeCalendarGrids();
         allTimeValue.Text = t.LifetimeWinsText(data.AllTimeSolvedChallenges);
         if (isPortrait && headerGameDescription is not null)
@@ -209,7 +217,8 @@ public class DailyChallengeUIManager : BaseScreenUIManager
 
     /// <summary>
     /// Landscape: the calendar's width follows the screen's aspect class, and the week-day heads and day cells are
-    /// sized from a seventh of it.
+    /// sized from a seventh of it (smaller where six weeks of such cells would run below the close button, in a
+    /// window much wider than tall).
     /// </summary>
     public void SizeCalendarGrids()
     {
@@ -221,17 +230,52 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         };
         calendarArea.AnchorMin = new System.Numerics.Vector2(minX, 1);
         calendarArea.AnchorMax = new System.Numerics.Vector2(maxX, 1);
-        ApplyCellSize(calendarArea.Size.X / 7f);
+        PlaceCalendarBelow(header, CALENDAR_TOP_LANDSCAPE);
+        ApplyCellSize(FittingCell(UIRect.Of(closeButton.GameObject).AnchorMin.Y));
         _originalCalendarGridSpacingY = daysOfcalendarGridLayout.Spacing.Y;
+    }
+
+    /// <summary>
+    /// Portrait: the calendar stands below the game's name, and its cells take its width, or less where six weeks
+    /// of them would reach the line of daily wins below.
+    /// </summary>
+    private void FitPortraitCalendar()
+    {
+        PlaceCalendarBelow(headerGameDescription ?? header, CALENDAR_TOP_PORTRAIT);
+        ApplyCellSize(FittingCell(UIRect.Of(allTimeValue.GameObject).AnchorMax.Y));
+    }
+
+    /// <summary>
+    /// The calendar's top at its usual distance from the canvas's top, or lower where the line above it, whose
+    /// height follows the canvas's, ends lower (a window taller for its width than the canvas's reference).
+    /// </summary>
+    private void PlaceCalendarBelow(RichTextLabel lineAbove, float top)
+    {
+        var lineBottom = UIRect.Of(GameObject).Size.Y * (1 - UIRect.Of(lineAbove.GameObject).AnchorMin.Y);
+        calendarArea.AnchoredPosition = calendarArea.AnchoredPosition with { Y = -Math.Max(top, lineBottom) };
+    }
+
+    /// <summary>
+    /// A seventh of the calendar's width, or the largest cell whose month row, week-day heads and six weeks end
+    /// above the given height (a fraction of the canvas's height from its bottom).
+    /// </summary>
+    private float FittingCell(float bottom)
+    {
+        var canvasHeight = UIRect.Of(GameObject).Size.Y;
+        var room = canvasHeight * (1 - bottom) + calendarArea.AnchoredPosition.Y - MONTH_ROW_HEIGHT - DAYS_GAP;
+        return Math.Max(1, Math.Min(calendarArea.Size.X / 7f, room / CALENDAR_HEIGHT_IN_CELLS));
     }
 
     private void ApplyCellSize(float c)
     {
+        // A cell smaller than a seventh of the width leaves the calendar centred in its area.
+        var inset = Math.Max(0, (calendarArea.Size.X - 7 * c) / 2);
         daysOfWeekGridLayout.CellSize = new System.Numerics.Vector2(c, 0.5f * c);
+        daysOfWeekGridLayout.PaddingLeft = inset;
         daysOfcalendarGridLayout.Spacing = new System.Numerics.Vector2(0.2f * c, 0.2f * c);
         daysOfcalendarGridLayout.CellSize = new System.Numerics.Vector2(0.8f * c, 0.8f * c);
-        daysOfcalendarGridLayout.PaddingLeft = 0.1f * c;
-        var daysTop = MONTH_ROW_HEIGHT + 0.5f * c + 10;
+        daysOfcalendarGridLayout.PaddingLeft = inset + 0.1f * c;
+        var daysTop = MONTH_ROW_HEIGHT + 0.5f * c + DAYS_GAP;
         UIRect.Of(daysOfWeekGridLayout.GameObject).AnchoredPosition = new System.Numerics.Vector2(0, -MONTH_ROW_HEIGHT);
         UIRect.Of(dailyChallengesTransform).AnchoredPosition = new System.Numerics.Vector2(0, -daysTop);
         calendarArea.SizeDelta = calendarArea.SizeDelta with { Y = daysTop + 6 * c };
@@ -281,7 +325,7 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         var area = Area(canvas, "CalendarArea", 0.05f, 0.95f, 1f, 1f);
         calendarArea = UIRect.Of(area);
         calendarArea.Pivot = new System.Numerics.Vector2(0.5f, 1);
-        calendarArea.AnchoredPosition = new System.Numerics.Vector2(0, isPortrait ? -300 : -130);
+        calendarArea.AnchoredPosition = new System.Numerics.Vector2(0, -(isPortrait ? CALENDAR_TOP_PORTRAIT : CALENDAR_TOP_LANDSCAPE));
         var monthRow = area.CreateChild("MonthRow");
         var monthRect = UIRect.Of(monthRow);
         monthRect.AnchorMin = new System.Numerics.Vector2(0, 1);
