@@ -389,8 +389,9 @@ public sealed partial class HomeUIController : Component
                 t += frameTime * autoScrollSpeed;
                 var e = (float)Math.Clamp(t, 0.0, 1.0);
                 var eased = start + (3 * e * e - 2 * e * e * e) * (target - start);
-                featuredScrollRect.HorizontalNormalizedPosition = t >= 1.0 ? target : OnWholePixels(eased, start, target, ref shown);
-                if (t >= 1.0)
+                var position = t >= 1.0 ? target : OnWholePixels(eased, start, target, ref shown);
+                featuredScrollRect.HorizontalNormalizedPosition = position;
+                if (t >= 1.0 || position == target)
                     break;
                 yield return null;
                 if (featuredScrollRect.IsDragging)
@@ -418,7 +419,10 @@ public sealed partial class HomeUIController : Component
     /// pixels (a window that can move what it shows then draws only the columns uncovered). Each frame moves at
     /// least one pixel on from the last (<paramref name="shown"/>, in pixels) and stops at least one short of the
     /// target, which the move's last frame reaches exactly: no frame of the move looks like the one before, which
-    /// a resting window would take for the strip's pause. A move too short for that is left as it is.
+    /// a resting window would take for the strip's pause. Frames that come close together near the end (a busy
+    /// machine's) can use up the pixels short of the target before the move's time is out: the move then ends on
+    /// the target at once, instead of drawing the strip between two pixels. A move too short for whole pixels at
+    /// all is left as it is.
     /// </summary>
     private float OnWholePixels(float eased, float start, float target, ref float shown)
     {
@@ -430,7 +434,7 @@ public sealed partial class HomeUIController : Component
         var from = (float.IsNaN(shown) ? MathF.Round(start * pixels) : shown) + direction;
         var last = direction > 0 ? MathF.Ceiling(target * pixels) - 1 : MathF.Floor(target * pixels) + 1;
         if ((last - from) * direction < 0)
-            return eased;
+            return float.IsNaN(shown) ? eased : target;
         var wanted = MathF.Round(eased * pixels);
         shown = direction > 0 ? Math.Clamp(wanted, from, last) : Math.Clamp(wanted, last, from);
         return shown / pixels;

@@ -54,6 +54,37 @@ public sealed class FeaturedAutoScrollTests
         }
     }
 
+    // A busy machine's frames come unevenly: here frames of a sixtieth of a second, then, from a point of the
+    // step on, frames of two milliseconds, so that several fall in the last pixel and a half before the stop.
+    [Theory]
+    [InlineData(0.95)]
+    [InlineData(0.975)]
+    [InlineData(0.99)]
+    public void Every_frame_of_a_step_stands_on_a_whole_pixel_when_short_frames_crowd_its_end(double shortFramesFrom)
+    {
+        using var scene = new HomeScene(featuredJson: Featured(5));
+        var home = scene.Home;
+        var strip = home.featuredScrollRect;
+        var headless = scene.Engine.Headless();
+        var toScreen = (strip.Viewport ?? Solitaire.Platform.UI.UIRect.Of(strip.GameObject)).WorldMatrix;
+        var pixels = strip.Range.X * MathF.Sqrt(toScreen.M11 * toScreen.M11 + toScreen.M12 * toScreen.M12);
+        FramesUntil(scene, () => home.IsScrolling);
+
+        var positions = new List<float> { strip.HorizontalNormalizedPosition * pixels };
+        var elapsed = 1.0 / 60;
+        while (home.IsScrolling)
+        {
+            headless.FrameInterval = elapsed >= shortFramesFrom ? 0.002 : 1.0 / 60;
+            elapsed += headless.FrameInterval;
+            scene.Engine.Step();
+            positions.Add(strip.HorizontalNormalizedPosition * pixels);
+        }
+
+        Assert.All(positions, p => Assert.True(MathF.Abs(p - MathF.Round(p)) < 0.01f, $"the strip stood at {p} pixels, between two"));
+        Assert.All(positions.Zip(positions.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"a frame at {pair.Second} pixels did not move on from {pair.First}"));
+        Assert.Equal(Stop(strip, 1), strip.HorizontalNormalizedPosition, 4);
+    }
+
     private static int FramesUntil(HomeScene scene, Func<bool> condition)
     {
         var frames = 0;
