@@ -1,6 +1,7 @@
 using Solitaire.Core;
 using Solitaire.Flow;
 using Solitaire.Localization;
+using Solitaire.Platform.UI;
 using Solitaire.Tests.Support;
 using Solitaire.UI;
 using Solitaire.UI.Screens;
@@ -153,5 +154,40 @@ public sealed class MoreGamesScreenTests
         Assert.Equal(fontSize ?? MoreGamesUIManager.GAME_BUTTON_FONT_SIZE * table.PrimaryFontScale,
             first.text.FontSize, 3);
         Assert.Equal(table.AllGamesText(), Screen.header.Text);
+    }
+
+    [Theory]
+    [InlineData(ApplicationType.WINDOWS, 1280, 800, 4)]
+    [InlineData(ApplicationType.WINDOWS, 1920, 1080, 4)]
+    [InlineData(ApplicationType.WINDOWS, 800, 1100, 2)]
+    [InlineData(ApplicationType.WINDOWS, 720, 1280, 2)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, 1280, 800, 4)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, 800, 1100, 2)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, 1000, 1100, 2)]
+    public void Every_button_stands_inside_the_list_at_any_window_shape(ApplicationType edition, int width, int height, int columns)
+    {
+        using var scene = Opened(edition, width, height);
+        AssertButtonsInsideTheList(columns);
+        // A window resized while the chooser is closed shows the list laid out for its new width.
+        scene.UI.ShowGameScreen();
+        scene.Backend.Resize(height, width);
+        scene.Engine.StepFrames(30);
+        scene.Hub.DisplayMoreGames();
+        scene.Engine.Step();
+        AssertButtonsInsideTheList(null);
+    }
+
+    private static void AssertButtonsInsideTheList(int? columns)
+    {
+        var list = UIRect.Of(Screen.buttonsAreaTransform).WorldBounds;
+        var outside = Screen.GamesButtons.Select(b => (b.SolitaireType, Bounds: UIRect.Of(b.GameObject).WorldBounds))
+            .Where(b => b.Bounds.Min.X < list.Min.X - 0.5f || b.Bounds.Max.X > list.Max.X + 0.5f);
+        Assert.Empty(outside);
+        var grid = Areas[0].moreGamesGrid;
+        if (columns is { } expected)
+            Assert.Equal(expected, grid.Columns);
+        // The canvas's own button size stands wherever its columns fit.
+        if (grid.Columns == 4)
+            Assert.Equal(400, grid.CellSize.X);
     }
 }

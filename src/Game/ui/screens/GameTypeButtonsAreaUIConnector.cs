@@ -9,6 +9,8 @@ namespace Solitaire.UI.Screens;
 public class GameTypeButtonsAreaUIConnector : Component
 {
     public const float HEADER_HEIGHT = 96;
+    /// <summary>The grid's gap between buttons and its inset from the area's left edge.</summary>
+    public const float GRID_SPACING = 18, GRID_PADDING = 16;
 
     public UIImage image = null!;
     public RichTextLabel text = null!;
@@ -54,8 +56,8 @@ public class GameTypeButtonsAreaUIConnector : Component
         view._moreGamesGrid = grid.AddComponent<UIGridLayout>();
         view._moreGamesGrid.Columns = columns;
         view._moreGamesGrid.CellSize = cellSize;
-        view._moreGamesGrid.Spacing = new System.Numerics.Vector2(18, 18);
-        view._moreGamesGrid.PaddingLeft = 16;
+        view._moreGamesGrid.Spacing = new System.Numerics.Vector2(GRID_SPACING, GRID_SPACING);
+        view._moreGamesGrid.PaddingLeft = GRID_PADDING;
         view._moreGamesGrid.FitsContent = false;
         return view;
     }

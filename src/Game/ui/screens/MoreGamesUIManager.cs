@@ -87,6 +87,7 @@ public class MoreGamesUIManager : BaseScreenUIManager
         if (_wasInitialized)
         {
             HighlightCurrentGame();
+            FitGridsToWidth();
         }
         else
         {
@@ -137,8 +138,7 @@ public class MoreGamesUIManager : BaseScreenUIManager
     private void CreateGamesButtonsArea()
     {
         var data = _dataToDisplay!;
-        var columns = IsPortrait ? 2 : 4;
-        var cell = IsPortrait ? new System.Numerics.Vector2(470, 120) : new System.Numerics.Vector2(400, 110);
+        var (columns, cell) = GridThatFits();
         var content = _scroll.Content!.GameObject;
         for (var k = 0; k < data.Games.Count; k++)
         {
@@ -158,6 +158,36 @@ public class MoreGamesUIManager : BaseScreenUIManager
             _instantiatedObjects.Add(line);
         }
         content.GetComponent<UIVerticalLayout>()?.Apply();
+    }
+
+    /// <summary>
+    /// The canvas's columns and button size, or fewer columns of wider buttons that fill the row where the list is
+    /// too narrow for them (a window narrower for its height than the canvas's reference).
+    /// </summary>
+    private (int Columns, System.Numerics.Vector2 Cell) GridThatFits()
+    {
+        var (columns, cell) = IsPortrait ? (2, new System.Numerics.Vector2(470, 120)) : (4, new System.Numerics.Vector2(400, 110));
+        const float spacing = GameTypeButtonsAreaUIConnector.GRID_SPACING, padding = GameTypeButtonsAreaUIConnector.GRID_PADDING;
+        var width = UIRect.Of(buttonsAreaTransform).Size.X - 2 * padding;
+        var fitting = Math.Clamp((int)MathF.Floor((width + spacing) / (cell.X + spacing)), 1, columns);
+        if (fitting == columns)
+            return (columns, cell);
+        return (fitting, cell with { X = (width - (fitting - 1) * spacing) / fitting });
+    }
+
+    /// <summary>Lays every family's grid out again for the list's width, which follows the window's.</summary>
+    private void FitGridsToWidth()
+    {
+        var (columns, cell) = GridThatFits();
+        foreach (var obj in _instantiatedObjects)
+        {
+            if (obj.GetComponent<GameTypeButtonsAreaUIConnector>() is not { } area)
+                continue;
+            area.moreGamesGrid.Columns = columns;
+            area.moreGamesGrid.CellSize = cell;
+            area.FitToButtons();
+        }
+        _scroll.Content!.GameObject.GetComponent<UIVerticalLayout>()?.Apply();
     }
 
     private void CreateGamesAreaForSolitaireType(GameTypeButtonsAreaUIConnector area, int k, List<SolitaireType> games)
