@@ -368,7 +368,24 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         RestTextures(resting: false);
         _copiesAhead.Paint(_pacer.SecondsLeft(GetTime()));
         if (_pacer.MillisecondsToSleep(GetTime()) is > 0 and var milliseconds)
+            SleepOutFrame(milliseconds);
+    }
+
+    /// <summary>
+    /// Sleeps out the rest of the frame's time, unless a press or release of the left button comes meanwhile: the
+    /// next frame then starts at once and the frames are counted again from it, so that a click is answered as soon
+    /// as it comes instead of at the next tick (up to a frame sooner). Moving the pointer or turning the wheel does
+    /// not end the sleep, so a drag's frames keep their pace.
+    /// </summary>
+    private void SleepOutFrame(int milliseconds)
+    {
+        if (_connection is not { } connection)
+        {
             Thread.Sleep(milliseconds);
+            return;
+        }
+        if (connection.WaitForLeftButton(milliseconds / 1000.0))
+            _pacer.StartAgain(GetTime());
     }
 
     /// <summary>

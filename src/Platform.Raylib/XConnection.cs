@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Solitaire.Platform.Raylib;
@@ -24,6 +25,7 @@ internal sealed unsafe partial class XConnection
     private const int ButtonNumberOffset = 84;
     private const uint LeftButton = 1;
     private const int QueuedAlready = 0;
+    private const int QueuedAfterReading = 1;
     private const int EFD_CLOEXEC = 0x80000;
     private const int EFD_NONBLOCK = 0x800;
 
@@ -125,6 +127,38 @@ internal sealed unsafe partial class XConnection
     /// </summary>
     public static (int Presses, int Releases) TakeLeftButtonEvents() =>
         (Interlocked.Exchange(ref s_leftPresses, 0), Interlocked.Exchange(ref s_leftReleases, 0));
+
+    /// <summary>Whether a press or release of the left button came from the server since the last <see cref="TakeLeftButtonEvents"/>.</summary>
+    public static bool HasLeftButtonEvents => Volatile.Read(ref s_leftPresses) + Volatile.Read(ref s_leftReleases) > 0;
+
+    /// <summary>
+    /// Waits at most the time for a press or release of the left button (one already come but not yet taken ends
+    /// it at once); true when one came. What the server sends meanwhile is read into the display's queue, where the
+    /// windowing library's next read finds it as it would have; other events do not end the wait.
+    /// </summary>
+    public bool WaitForLeftButton(double seconds)
+    {
+        var end = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        while (!HasLeftButtonEvents)
+        {
+            var left = end - Stopwatch.GetTimestamp();
+            if (left <= 0)
+                return false;
+            // Whole milliseconds, rounded up: the wait never ends before its time.
+            var entry = new PollEntry { Descriptor = _socket, Events = POLLIN };
+            var ready = Poll(&entry, 1, (int)Math.Ceiling(left * 1000.0 / Stopwatch.Frequency));
+            // A failed wait, or a connection that reports only an error or its end (which would wake every poll
+            // at once): the rest of the time is slept out as a plain sleep.
+            if (ready < 0 || (ready > 0 && (entry.ReturnedEvents & POLLIN) == 0))
+            {
+                Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (end - Stopwatch.GetTimestamp()) * TimeSpan.TicksPerSecond / Stopwatch.Frequency)));
+                return false;
+            }
+            if (ready > 0)
+                _ = EventsQueued(_display, QueuedAfterReading);
+        }
+        return true;
+    }
 
     /// <summary>
     /// Whether the window was last reported covered in part or whole by another window or off the screen (for a

@@ -31,6 +31,9 @@ public sealed class FramePacer
     /// </summary>
     public double SecondsLeft(double now) => _deadline + FrameSeconds - now;
 
+    /// <summary>A frame starts at <paramref name="now"/> before its time (input came that it answers): the count starts again from it.</summary>
+    public void StartAgain(double now) => _deadline = now;
+
     /// <summary>
     /// Called as a frame has been presented at <paramref name="now"/> (seconds): the whole milliseconds to sleep
     /// before the next frame may start, 0 when it may start at once.

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Solitaire.EndToEnd.Harness;
 using Xunit;
@@ -36,6 +37,51 @@ public sealed class OptionsScreenTests(ScreenFixture fixture) : IDisposable
         // Between the piles' middle and the right the table was bare; a foundation's lighter place lies there now.
         Assert.True(IsTable(right, 750, 86), "The top middle is not bare before the switch.");
         Assert.True(Brightness(left, 750, 86) > Brightness(right, 750, 86) + 30, "No foundation place in the top middle after the switch.");
+    }
+
+    [Fact]
+    public async Task Clicks_made_through_the_window_system_while_the_deal_moves_reach_the_options_screen()
+    {
+        // A window left alone (no frame count, no script), clicked as a mouse clicks: the bar's options button
+        // while the first deal still moves and the frames are paced, then the left-handed switch and the close
+        // button, each as soon as the one before has shown its effect.
+        using var program = DesktopProgram.Start(
+            ["--edition", "WINDOWS", "--scene", "scene1", "--size", "1280x800", "--data-dir", Path.Combine(_folder, "real")], fixture.Screen);
+        var errors = program.StandardError.ReadToEndAsync();
+        _ = program.StandardOutput.ReadToEndAsync();
+        using var screen = new ScreenPixels(fixture.Screen);
+        try
+        {
+            Shows(screen, TimeSpan.FromSeconds(60), shot => IsCardBack(shot, 1073, 86), "the stock at the top right", errors);
+            // The bar takes clicks once the deal has begun, as the stock shows; its cards travel for over a second.
+            Thread.Sleep(300);
+            screen.Click(1280, 800, 704, 713);
+            Shows(screen, TimeSpan.FromSeconds(10), shot => IsCardBack(shot, 921, 35), "the options screen's close button", errors);
+            screen.Click(1280, 800, 983, 397);
+            Shows(screen, TimeSpan.FromSeconds(10), shot => Brightness(shot, 985, 397) > 600, "the left-handed switch on", errors);
+            screen.Click(1280, 800, 921, 35);
+            Shows(screen, TimeSpan.FromSeconds(10), shot => IsCardBack(shot, 205, 86) && !IsCardBack(shot, 1073, 86), "the stock at the top left", errors);
+        }
+        finally
+        {
+            program.Kill();
+            program.WaitForExit();
+        }
+        var output = await errors;
+        Assert.DoesNotContain("[Error]", output);
+        Assert.DoesNotContain("[Exception]", output);
+    }
+
+    /// <summary>Waits until the screen shows what <paramref name="wanted"/> looks for, reading it every 50 ms.</summary>
+    private static void Shows(ScreenPixels screen, TimeSpan within, Func<PngImage, bool> wanted, string what, Task<string> errors)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!wanted(screen.CentredWindow(1280, 800)))
+        {
+            if (clock.Elapsed > within)
+                throw new Xunit.Sdk.XunitException($"The screen did not show {what} in {within.TotalSeconds} s.{(errors.IsCompleted ? "\n" + errors.Result : "")}");
+            Thread.Sleep(50);
+        }
     }
 
     [Fact]

@@ -5,11 +5,13 @@ namespace Solitaire.EndToEnd.Harness;
 /// <summary>
 /// Reads what the X server shows, as a player sees it: the pixels of the screen itself (XGetImage of the root
 /// window), not the program's drawing buffer. A window that presents only a part of each frame is right only
-/// where this shows it right. Also moves the pointer, which a program takes as input.
+/// where this shows it right. Also moves the pointer and clicks, which a program takes as a player's input.
 /// </summary>
 public sealed partial class ScreenPixels : IDisposable
 {
     private const string X11 = "libX11.so.6";
+    private const string XTest = "libXtst.so.6";
+    private const uint LeftButton = 1;
     private const int ZPixmap = 2;
     private static readonly nuint AllPlanes = nuint.MaxValue;
 
@@ -31,6 +33,18 @@ public sealed partial class ScreenPixels : IDisposable
     {
         XWarpPointer(_display, 0, XDefaultRootWindow(_display), 0, 0, 0, 0,
             (VirtualScreen.Width - width) / 2 + x, (VirtualScreen.Height - height) / 2 + y);
+        XFlush(_display);
+    }
+
+    /// <summary>
+    /// Clicks the left button at a point of a centred window of this size through the XTest extension, as a mouse
+    /// would: the server sends the press, then the release the given milliseconds later.
+    /// </summary>
+    public void Click(int width, int height, int x, int y, int heldMilliseconds = 30)
+    {
+        XTestFakeMotionEvent(_display, -1, (VirtualScreen.Width - width) / 2 + x, (VirtualScreen.Height - height) / 2 + y, 0);
+        XTestFakeButtonEvent(_display, LeftButton, 1, 0);
+        XTestFakeButtonEvent(_display, LeftButton, 0, (nuint)heldMilliseconds);
         XFlush(_display);
     }
 
@@ -109,6 +123,12 @@ public sealed partial class ScreenPixels : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFlush(nint display);
+
+    [LibraryImport(XTest)]
+    private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);
+
+    [LibraryImport(XTest)]
+    private static partial int XTestFakeButtonEvent(nint display, uint button, int isPress, nuint delay);
 
     [LibraryImport(X11)]
     private static partial int XSync(nint display, int discard);

@@ -89,6 +89,21 @@ public sealed class FramePacerTests
     }
 
     [Fact]
+    public void A_frame_started_early_for_a_click_counts_the_frames_again_from_its_start()
+    {
+        var pacer = new FramePacer(60);
+        Assert.Equal(0, pacer.MillisecondsToSleep(10.0));
+        // The frame ended 4 ms in and slept; a click came 6 ms into that sleep and the next frame began then.
+        Assert.InRange(pacer.MillisecondsToSleep(10.004), 12, 13);
+        pacer.StartAgain(10.010);
+
+        // That frame has a whole frame's time from its start, and the one after it follows a frame later again.
+        Assert.Equal(10.010 + 1 / 60.0 - 10.014, pacer.SecondsLeft(10.014), 9);
+        Assert.InRange(10.014 + pacer.MillisecondsToSleep(10.014) / 1000.0, 10.010 + 1 / 60.0, 10.011 + 1 / 60.0);
+        Assert.InRange(10.030 + pacer.MillisecondsToSleep(10.030) / 1000.0, 10.010 + 2 / 60.0, 10.011 + 2 / 60.0);
+    }
+
+    [Fact]
     public void Before_its_first_frame_a_pacer_leaves_no_time()
     {
         Assert.True(new FramePacer(60).SecondsLeft(10.0) <= 0);
