@@ -213,6 +213,27 @@ public sealed class DailyChallengeScreenTests
     {
         // May 2026 begins on a Friday: five blanks and 31 days make six weeks, at the full spacing.
         using var scene = Opened(new DateTime(2026, 5, 15, 20, 0, 0), width, height, edition, language);
+        Assert.Equal(5 + 31, Screen.Cells.Count);
+        AssertNothingOverlapsInside(width, height);
+    }
+
+    [Theory]
+    [InlineData(ApplicationType.WINDOWS, 1280, 800, 800, 1100)]
+    [InlineData(ApplicationType.WINDOWS, 800, 1100, 1920, 640)]
+    [InlineData(ApplicationType.ANDROID_COLLECTION, 720, 1280, 1000, 1100)]
+    public void A_window_resized_while_the_calendar_shows_lays_it_out_for_its_new_shape(ApplicationType edition, int width, int height,
+        int newWidth, int newHeight)
+    {
+        using var scene = Opened(new DateTime(2026, 5, 15, 20, 0, 0), width, height, edition, Language.ENGLISH);
+        scene.Backend.Resize(newWidth, newHeight);
+        scene.Engine.StepFrames(2);
+        Assert.Equal(DisplayedScreen.DAILY_CHALLENGE, scene.UI.DisplayedScreen);
+        AssertNothingOverlapsInside(newWidth, newHeight);
+    }
+
+    /// <summary>No text, button or day of the shown calendar overlaps another or leaves the window, and the weeks stand centred.</summary>
+    private static void AssertNothingOverlapsInside(int width, int height)
+    {
         var screen = Screen;
         var parts = new List<(string Name, (Vector2 Min, Vector2 Max) Bounds)>
         {
@@ -230,7 +251,6 @@ public sealed class DailyChallengeScreenTests
             parts.Add(("game", TextBounds(game)));
         parts.AddRange(screen.daysOfTheWeek.Select((head, d) => ("weekday" + d, TextBounds(head))));
         parts.AddRange(screen.Cells.Select((cell, i) => ("cell" + i, Bounds(cell.GameObject))));
-        Assert.Equal(5 + 31, screen.Cells.Count);
 
         var overlaps = from a in parts
                        from b in parts

@@ -43,6 +43,8 @@ public class DailyChallengeUIManager : BaseScreenUIManager
     private readonly List<DailyChallengeConnector> _challengesConnectors = [];
     private DisplayableDataForDailyChallenges? _dataToDisplay;
     private float _originalCalendarGridSpacingY;
+    /// <summary>The canvas's size when the grids were last sized.</summary>
+    private System.Numerics.Vector2 _sizedForCanvas;
     private BaseUIManager? _uiManager;
 
     /// <summary>Every cell of the shown month in creation order, blanks included.</summary>
@@ -97,10 +99,7 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         _dataToDisplay = data;
         // The grid is sized before the cells are made, so the rule for a month that begins on a Saturday below
         // is not overwritten by the sizing.
-        if (isPortrait)
-            FitPortraitCalendar();
-        else
-            SizeCalendarGrids();
+        SizeForCanvas();
         allTimeValue.Text = t.LifetimeWinsText(data.AllTimeSolvedChallenges);
         if (isPortrait && headerGameDescription is not null)
             headerGameDescription.Text = data.GameName;
@@ -120,11 +119,7 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         DestroyDailyChallenges();
         var first = new DateTime(data.DisplayedMonth.Year, data.DisplayedMonth.Month, 1);
         var weekDay = (int)first.DayOfWeek;
-        if (!isPortrait)
-        {
-            var spacing = daysOfcalendarGridLayout.Spacing;
-            daysOfcalendarGridLayout.Spacing = spacing with { Y = weekDay == 6 ? _originalCalendarGridSpacingY * 0.5f : _originalCalendarGridSpacingY };
-        }
+        ApplyMonthSpacing(weekDay);
         for (var i = 0; i < weekDay; i++)
             _challengesConnectors.Add(DailyChallengeConnector.Create(dailyChallengesTransform, false));
         for (var day = first; day.Month == first.Month; day = day.AddDays(1))
@@ -141,6 +136,35 @@ public class DailyChallengeUIManager : BaseScreenUIManager
                 _challengesConnectors.Add(cell);
             }
         }
+        daysOfcalendarGridLayout.Apply();
+    }
+
+    /// <summary>Landscape: a month that begins on a Saturday has half the vertical spacing, for its sixth week.</summary>
+    private void ApplyMonthSpacing(int firstWeekDay)
+    {
+        if (isPortrait)
+            return;
+        var spacing = daysOfcalendarGridLayout.Spacing;
+        daysOfcalendarGridLayout.Spacing = spacing with { Y = firstWeekDay == 6 ? _originalCalendarGridSpacingY * 0.5f : _originalCalendarGridSpacingY };
+    }
+
+    /// <summary>Sizes the grids for the canvas's current shape, by the canvas's own rule.</summary>
+    private void SizeForCanvas()
+    {
+        if (isPortrait)
+            FitPortraitCalendar();
+        else
+            SizeCalendarGrids();
+        _sizedForCanvas = UIRect.Of(GameObject).Size;
+    }
+
+    /// <summary>A window resized while the calendar shows: its grids are sized again for the canvas's new shape.</summary>
+    protected override void OnUpdate()
+    {
+        if (_challengesConnectors.Count == 0 || _dataToDisplay is not { } data || UIRect.Of(GameObject).Size == _sizedForCanvas)
+            return;
+        SizeForCanvas();
+        ApplyMonthSpacing((int)new DateTime(data.DisplayedMonth.Year, data.DisplayedMonth.Month, 1).DayOfWeek);
         daysOfcalendarGridLayout.Apply();
     }
 
