@@ -168,13 +168,18 @@ public sealed class MoreGamesScreenTests
     {
         using var scene = Opened(edition, width, height);
         AssertButtonsInsideTheList(columns);
-        // A window resized while the chooser is closed shows the list laid out for its new width.
+        // A window resized while the chooser is closed shows the list laid out for its new width when it opens.
         scene.UI.ShowGameScreen();
         scene.Backend.Resize(height, width);
         scene.Engine.StepFrames(30);
         scene.Hub.DisplayMoreGames();
         scene.Engine.Step();
         AssertButtonsInsideTheList(null);
+        // And one resized while the chooser shows lays it out again (a phone edition's turned window on its other canvas).
+        scene.Backend.Resize(width, height);
+        scene.Engine.StepSeconds(0.5);
+        Assert.Equal(DisplayedScreen.MORE_GAMES, scene.UI.DisplayedScreen);
+        AssertButtonsInsideTheList(columns);
     }
 
     private static void AssertButtonsInsideTheList(int? columns)

@@ -35,6 +35,8 @@ public class MoreGamesUIManager : BaseScreenUIManager
     private readonly List<GameObject> _instantiatedObjects = [];
     private bool _wasInitialized;
     private UIScrollView _scroll = null!;
+    /// <summary>The list's width when its grids were last laid out.</summary>
+    private float _fittedWidth;
 
     /// <summary>The game buttons of the current build, in build order.</summary>
     public IReadOnlyList<GameButtonUIConnector> GamesButtons => _gamesButtonsConnectors;
@@ -92,6 +94,7 @@ public class MoreGamesUIManager : BaseScreenUIManager
         else
         {
             CreateGamesButtonsArea();
+            _fittedWidth = UIRect.Of(buttonsAreaTransform).Size.X;
             _wasInitialized = true;
         }
     }
@@ -175,9 +178,17 @@ public class MoreGamesUIManager : BaseScreenUIManager
         return (fitting, cell with { X = (width - (fitting - 1) * spacing) / fitting });
     }
 
+    /// <summary>A window resized while the chooser shows: the grids are laid out again for the list's new width.</summary>
+    protected override void OnUpdate()
+    {
+        if (_wasInitialized && UIRect.Of(buttonsAreaTransform).Size.X != _fittedWidth)
+            FitGridsToWidth();
+    }
+
     /// <summary>Lays every family's grid out again for the list's width, which follows the window's.</summary>
     private void FitGridsToWidth()
     {
+        _fittedWidth = UIRect.Of(buttonsAreaTransform).Size.X;
         var (columns, cell) = GridThatFits();
         foreach (var obj in _instantiatedObjects)
         {
