@@ -142,7 +142,7 @@ public sealed class RecordsScreensTests(ScreenFixture fixture) : IDisposable
             args.AddRange(["--input", DesktopProgram.WriteInputScript(_folder, script)]);
         var result = DesktopProgram.Run(args, fixture.Screen);
         Assert.True(result.ExitCode == 0, result.ToString());
-        File.Copy(shot, Path.Combine(Path.GetTempPath(), "records-" + name + ".png"), overwrite: true);
+        StoredPreferences.KeepForLooking(shot, "records-" + name);
         return PngImage.Load(shot);
     }
 }
