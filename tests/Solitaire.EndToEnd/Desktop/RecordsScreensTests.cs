@@ -67,7 +67,9 @@ public sealed class RecordsScreensTests(ScreenFixture fixture) : IDisposable
     {
         string[] calendar = [$"{FIRST_INPUT_FRAME} click {PlayBar.X} {PlayBar.Y}", $"90 click {MenuDaily.X} {MenuDaily.Y}"];
         var shown = Run("calendar", 130, calendar);
-        Assert.True(Count(shown, ChosenDay, 40, 600, 180, 580) > 500, "Today's cell is not shown chosen.");
+        // Today's cell may stand in any of the six week rows a month can take (the last days of a month that begins
+        // late in the week stand in the sixth, just above the bar).
+        Assert.True(Count(shown, ChosenDay, 40, 600, 180, 640) > 500, "Today's cell is not shown chosen.");
 
         Assert.True(Near(shown[CalendarPlay.X, CalendarPlay.Y], Accent));
 
@@ -93,7 +95,8 @@ public sealed class RecordsScreensTests(ScreenFixture fixture) : IDisposable
         Assert.False(Near(statistics[235, 185], Chosen), "The draw-three tab is shown chosen too.");
 
         var calendar = Run("phone-calendar", 130, [.. menu, "90 click 222 272"], "ANDROID_KLONDIKE", 450);
-        Assert.True(Count(calendar, ChosenDay, 20, 430, 190, 480) > 300, "Today's cell is not shown chosen.");
+        // Today's cell in any of the six week rows, above the lifetime wins.
+        Assert.True(Count(calendar, ChosenDay, 20, 430, 190, 530) > 300, "Today's cell is not shown chosen.");
         // Four rows of weeks at the least (a February that begins on a Sunday).
         Assert.True(TextRows(calendar, 20, 430, 190, 480) >= 4, "The calendar's weeks are missing.");
     }
