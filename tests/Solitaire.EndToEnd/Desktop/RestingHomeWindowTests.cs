@@ -35,8 +35,12 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
         var sliding = new List<PngImage>();
         var stepped = Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, first), sliding)
             ?? throw new Xunit.Sdk.XunitException($"The featured strip did not step.\n{output()}");
+        // A pointer move is input: the program draws the whole window and presents all of it. Asked at once, within
+        // the strip's pause; the screens of the slide are looked at afterwards.
+        var whole = AfterPointerMove(screen, 300, TimeSpan.FromSeconds(2), output);
         Keep(first, "first");
         Keep(stepped, "stepped");
+        Keep(whole, "whole");
 
         var moving = sliding.Where(shot => !SameBand(shot, first) && !SameBand(shot, stepped)).ToList();
         Assert.NotEmpty(moving);
@@ -53,10 +57,6 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
         Assert.True(Enumerable.Range(StripLeft + 1, 400).Any(x => stepped[x, BandTop + 60] != stepped[StripLeft + 1, BandTop + 60]),
             "the strip shows no picture at its left edge");
 
-        // A pointer move is input: the program draws the whole window and presents all of it.
-        screen.MovePointer(Width, Height, 20, 300);
-        var whole = Settled(screen, TimeSpan.FromSeconds(2), _ => true)!;
-        Keep(whole, "whole");
         Assert.True(Differences(whole, stepped) is var differences && differences.Count == 0,
             $"the screen after the step differs from the whole frame in {differences}");
     });
@@ -73,7 +73,9 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
             var sliding = new List<PngImage>();
             var stepped = Settled(screen, TimeSpan.FromSeconds(20), shot => !SameBand(shot, before), sliding)
                 ?? throw new Xunit.Sdk.XunitException($"The featured strip did not step under the window.\n{output()}");
+            var whole = AfterPointerMove(screen, 300, TimeSpan.FromSeconds(2), output);
             Keep(stepped, "covered-stepped");
+            Keep(whole, "covered-whole");
             // While it is covered the strip is drawn on every frame, and the frame that ends the step may still
             // draw a picture from its full size where the settled screen draws it from its smaller copy, a shade
             // apart: a screen that nearly matches a settled one is that, not a screen of the slide.
@@ -84,9 +86,6 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
                 Assert.True(IsMovedCopy(moving[i], before, Covered) || IsMovedCopy(moving[i], stepped, Covered),
                     $"beside the covering window the screen read while the strip slid (kept as covered-sliding-{i}) is not the strip's picture moved");
             }
-            screen.MovePointer(Width, Height, 20, 300);
-            var whole = Settled(screen, TimeSpan.FromSeconds(2), _ => true)!;
-            Keep(whole, "covered-whole");
             Assert.True(Differences(whole, stepped) is var differences && differences.Count == 0,
                 $"beside the covering window the screen after the step differs from the whole frame in {differences}");
         }
@@ -94,11 +93,11 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
         // Gone: the part it hid (strip and grid) is the program's picture again, with no frame asked for.
         var uncovered = Settled(screen, TimeSpan.FromSeconds(5), _ => true)
             ?? throw new Xunit.Sdk.XunitException($"The screen did not settle once the window was gone.\n{output()}");
+        // Compared below the strip only, so it may step meanwhile.
+        var redrawn = AfterPointerMove(screen, 320, TimeSpan.FromSeconds(5), output);
         Keep(uncovered, "uncovered");
-        Assert.DoesNotContain(Enumerable.Range(CoverLeft, CoverWidth), x => uncovered[x, CoverTop + CoverHeight / 2] == (255, 0, 255, 255));
-        screen.MovePointer(Width, Height, 20, 320);
-        var redrawn = Settled(screen, TimeSpan.FromSeconds(2), _ => true)!;
         Keep(redrawn, "uncovered-whole");
+        Assert.DoesNotContain(Enumerable.Range(CoverLeft, CoverWidth), x => uncovered[x, CoverTop + CoverHeight / 2] == (255, 0, 255, 255));
         // Below the strip (which may have stepped on meanwhile), where only a whole frame draws.
         Assert.True(Differences(redrawn, uncovered, BandBottom + 2) is var left && left.Count == 0,
             $"where the window lay the screen differs from the whole frame in {left}");
@@ -169,6 +168,17 @@ public sealed class RestingHomeWindowTests(ScreenFixture fixture) : IDisposable
                 return shot;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Moves the pointer to a point of the window's left margin, which the program takes as input, and returns the
+    /// first picture the screen then keeps for half a second.
+    /// </summary>
+    private static PngImage AfterPointerMove(ScreenPixels screen, int y, TimeSpan within, Func<string> output)
+    {
+        screen.MovePointer(Width, Height, 20, y);
+        return Settled(screen, within, _ => true)
+            ?? throw new Xunit.Sdk.XunitException($"The screen did not come to rest after the pointer moved.\n{output()}");
     }
 
     /// <summary>The home screen with its featured strip: the header's dark green above, a picture in the band.</summary>
