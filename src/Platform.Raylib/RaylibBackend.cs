@@ -56,6 +56,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     private bool _shifterAsked;
     private FrameShift? _drawnShift;
     private readonly FramePacer _pacer = new(DefaultFrameRate);
+    private bool _nextFrameAtOnce;
     private bool _isWindowOpen;
     private bool _isAudioOpen;
     private WindowOpening? _opening;
@@ -366,10 +367,18 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         if (_drawnShift is { } drawn)
             _shifter!.Keep(drawn);
         RestTextures(resting: false);
+        if (_nextFrameAtOnce)
+        {
+            _nextFrameAtOnce = false;
+            _pacer.StartAgain(GetTime());
+            return;
+        }
         _copiesAhead.Paint(_pacer.SecondsLeft(GetTime()));
         if (_pacer.MillisecondsToSleep(GetTime()) is > 0 and var milliseconds)
             SleepOutFrame(milliseconds);
     }
+
+    public void StartNextFrameAtOnce() => _nextFrameAtOnce = true;
 
     /// <summary>
     /// Sleeps out the rest of the frame's time, unless a press or release of the left button comes meanwhile: the

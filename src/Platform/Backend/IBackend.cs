@@ -32,6 +32,13 @@ public interface IBackend : IDisposable
     /// <summary>Presents the frame and waits for the target frame rate where the backend paces frames.</summary>
     void EndFrame();
 
+    /// <summary>
+    /// Asks that the frame being drawn, once presented, not wait out the rest of its time: the next frame is
+    /// wanted at once (it builds a scene) and the frames are counted again from it. Backends that do not pace
+    /// frames ignore it.
+    /// </summary>
+    void StartNextFrameAtOnce() { }
+
     /// <summary>Writes the last presented frame to a PNG file.</summary>
     void SaveScreenshot(string path);
 

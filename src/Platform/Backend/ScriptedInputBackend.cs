@@ -92,6 +92,7 @@ public sealed class ScriptedInputBackend(IBackend inner, InputScript script) : I
 
     public IRenderer BeginFrame() => inner.BeginFrame();
     public void EndFrame() => inner.EndFrame();
+    public void StartNextFrameAtOnce() => inner.StartNextFrameAtOnce();
     public void SaveScreenshot(string path) => inner.SaveScreenshot(path);
     public ITexture CreateTexture(Image image) => inner.CreateTexture(image);
     public bool TexturesKeepPixels => inner.TexturesKeepPixels;

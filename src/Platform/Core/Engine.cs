@@ -230,6 +230,9 @@ public sealed class Engine : IDisposable
                 for (var i = 0; i < _systems.Count; i++)
                     _systems[i].Draw(renderer);
             }
+            // A frame that asked for another scene: the next frame builds it as soon as this one is shown.
+            if (Scenes.BuildsNextFrame)
+                Backend.StartNextFrameAtOnce();
             Backend.EndFrame();
         }
         else

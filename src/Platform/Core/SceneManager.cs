@@ -77,5 +77,8 @@ public sealed class SceneManager
     /// <summary>Whether a scene load started by <see cref="LoadAsync"/> is still under way.</summary>
     internal bool HasPendingLoad => _pending is not null;
 
+    /// <summary>Whether the next frame builds the scene a <see cref="LoadAsync"/> asked for.</summary>
+    internal bool BuildsNextFrame => _pending is not null && _engine.Clock.FrameCount + 1 >= _buildFrame;
+
     internal IEnumerable<GameObject> AllRoots() => KeptScene.RootObjects.Concat(ActiveScene.RootObjects);
 }

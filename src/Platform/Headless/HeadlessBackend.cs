@@ -15,6 +15,7 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
     private Vector2 _pointer;
     private bool _pointerDown;
     private double _time;
+    private bool _nextFrameAtOnce;
     private InputSnapshot _lastInput = InputSnapshot.Empty;
 
     public bool IsHeadless => true;
@@ -145,8 +146,16 @@ public sealed class HeadlessBackend : IBackend, IRestingBackend
     public void EndFrame()
     {
         FramesPresented++;
+        if (_nextFrameAtOnce)
+            FramesEndedAtOnce++;
+        _nextFrameAtOnce = false;
         _time += FrameInterval;
     }
+
+    /// <summary>Presented frames whose next frame was asked for at once (<see cref="StartNextFrameAtOnce"/>).</summary>
+    public int FramesEndedAtOnce { get; private set; }
+
+    public void StartNextFrameAtOnce() => _nextFrameAtOnce = true;
 
     /// <summary>Headless frames have no pixels; a screenshot writes a blank PNG of the screen's size.</summary>
     public void SaveScreenshot(string path) =>

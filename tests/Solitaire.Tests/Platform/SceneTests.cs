@@ -79,6 +79,29 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_frame_before_a_scene_is_built_asks_for_the_next_frame_at_once()
+    {
+        var backend = _engine.Headless();
+        _engine.Step();
+        var asker = _engine.Find("home root")!.AddComponent<LoadAsker>();
+        asker.Scene = "scene1";
+
+        _engine.Step();
+        Assert.Equal(1, backend.FramesEndedAtOnce);
+        _engine.StepFrames(3);
+        Assert.Equal(1, backend.FramesEndedAtOnce);
+
+        // Asked for between frames, the old scene runs one more frame first: that frame is the one.
+        _engine.Scenes.LoadAsync("Home");
+        _engine.Step();
+        Assert.Equal(2, backend.FramesEndedAtOnce);
+        Assert.NotNull(_engine.Find("pile"));
+        _engine.StepFrames(3);
+        Assert.Equal(2, backend.FramesEndedAtOnce);
+        Assert.NotNull(_engine.Find("home root"));
+    }
+
+    [Fact]
     public void A_later_asynchronous_request_replaces_an_earlier_one()
     {
         _engine.Scenes.Register("other", scene => scene.CreateObject("other root"));
