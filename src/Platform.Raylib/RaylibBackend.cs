@@ -108,6 +108,8 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
     /// <summary>Seconds since the window was asked for: counted from then, so the clock runs while it opens in the background.</summary>
     public double RealTimeSeconds => _sinceOpen?.Elapsed.TotalSeconds ?? 0;
 
+    public double FrameTimeSeconds => _pacer.FrameStart(RealTimeSeconds);
+
     // A window still opening in the background cannot have been closed.
     public bool CloseRequested => _opening is null && IsWindowOpen && WindowShouldClose();
 
@@ -370,11 +372,11 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
         if (_nextFrameAtOnce)
         {
             _nextFrameAtOnce = false;
-            _pacer.StartAgain(GetTime());
+            _pacer.StartAgain(RealTimeSeconds);
             return;
         }
-        _copiesAhead.Paint(_pacer.SecondsLeft(GetTime()));
-        if (_pacer.MillisecondsToSleep(GetTime()) is > 0 and var milliseconds)
+        _copiesAhead.Paint(_pacer.SecondsLeft(RealTimeSeconds));
+        if (_pacer.MillisecondsToSleep(RealTimeSeconds) is > 0 and var milliseconds)
             SleepOutFrame(milliseconds);
     }
 
@@ -394,7 +396,7 @@ public sealed unsafe class RaylibBackend : IBackend, IRestingBackend
             return;
         }
         if (connection.WaitForLeftButton(milliseconds / 1000.0))
-            _pacer.StartAgain(GetTime());
+            _pacer.StartAgain(RealTimeSeconds);
     }
 
     /// <summary>

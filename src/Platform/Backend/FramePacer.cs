@@ -31,6 +31,19 @@ public sealed class FramePacer
     /// </summary>
     public double SecondsLeft(double now) => _deadline + FrameSeconds - now;
 
+    /// <summary>
+    /// The time of a frame that begins at <paramref name="now"/>: the moment it was due (the deadline the frame
+    /// before slept to, or where the count started again) when it begins less than a quarter of a frame after
+    /// it, else <paramref name="now"/>. A sleep wakes up to a millisecond or two late, more on a busy machine;
+    /// counted from their wake-ups, paced frames would lie a little more or less than a frame apart, and a wait
+    /// of 0.05 s begun on a frame that woke late would end on the fourth frame after it instead of the third.
+    /// </summary>
+    public double FrameStart(double now)
+    {
+        var late = now - _deadline;
+        return late >= 0 && late < FrameSeconds / 4 ? _deadline : now;
+    }
+
     /// <summary>A frame starts at <paramref name="now"/> before its time (input came that it answers): the count starts again from it.</summary>
     public void StartAgain(double now) => _deadline = now;
 

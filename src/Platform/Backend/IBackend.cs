@@ -17,6 +17,13 @@ public interface IBackend : IDisposable
     /// <summary>Monotonic real time in seconds since the backend opened.</summary>
     double RealTimeSeconds { get; }
 
+    /// <summary>
+    /// The time of the frame that begins now, on the clock of <see cref="RealTimeSeconds"/>: where frames are
+    /// paced, the moment the frame was due when it begins a little after it, so that paced frames lie a whole
+    /// frame's time apart; else the real time.
+    /// </summary>
+    double FrameTimeSeconds => RealTimeSeconds;
+
     /// <summary>True once the player asked to close the window.</summary>
     bool CloseRequested { get; }
 

@@ -191,7 +191,7 @@ public sealed class Engine : IDisposable
     public void Step()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        Clock.BeginFrame(Backend.RealTimeSeconds);
+        Clock.BeginFrame(Backend.FrameTimeSeconds);
         Scenes.AdvancePendingLoad();
         IsInFrame = true;
 

@@ -1,4 +1,5 @@
 using Solitaire.Platform.Backend;
+using Solitaire.Platform.Core;
 using Xunit;
 
 namespace Solitaire.Tests.Platform;
@@ -101,6 +102,47 @@ public sealed class FramePacerTests
         Assert.Equal(10.010 + 1 / 60.0 - 10.014, pacer.SecondsLeft(10.014), 9);
         Assert.InRange(10.014 + pacer.MillisecondsToSleep(10.014) / 1000.0, 10.010 + 1 / 60.0, 10.011 + 1 / 60.0);
         Assert.InRange(10.030 + pacer.MillisecondsToSleep(10.030) / 1000.0, 10.010 + 2 / 60.0, 10.011 + 2 / 60.0);
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.0008)]
+    [InlineData(0.0025)]
+    public void A_wait_of_three_frames_ends_on_the_third_frame_however_late_the_sleeps_wake(double lateBy)
+    {
+        var pacer = new FramePacer(60);
+        var clock = new FrameClock();
+        var random = new Random(7);
+        var now = 100.0;
+        var times = new List<double>();
+        for (var i = 0; i < 200; i++)
+        {
+            clock.BeginFrame(pacer.FrameStart(now));
+            times.Add(clock.Time);
+            now += 0.002 + random.NextDouble() * 0.012;
+            if (pacer.MillisecondsToSleep(now) is > 0 and var sleep)
+                now += sleep / 1000.0 + random.NextDouble() * lateBy;
+        }
+
+        // As a routine's wait counts it: from the game time of the frame it began on.
+        for (var k = 1; k + 3 < times.Count; k++)
+        {
+            var until = times[k] + 0.05f;
+            Assert.True(times[k + 2] < until && times[k + 3] >= until, $"a wait begun on frame {k} did not end on frame {k + 3}");
+        }
+    }
+
+    [Fact]
+    public void A_frame_that_begins_long_after_its_time_takes_the_real_time()
+    {
+        var pacer = new FramePacer(60);
+        Assert.Equal(0, pacer.MillisecondsToSleep(10.0));
+        Assert.Equal(10.0, pacer.FrameStart(10.0));
+        Assert.InRange(pacer.MillisecondsToSleep(10.004), 12, 13);
+
+        // Due at 10 + 1/60: a little late it takes that time, after a rest or a stall its own.
+        Assert.Equal(10.0 + 1 / 60.0, pacer.FrameStart(10.0 + 1 / 60.0 + 0.002), 12);
+        Assert.Equal(10.5, pacer.FrameStart(10.5));
     }
 
     [Fact]
