@@ -25,7 +25,8 @@ internal sealed unsafe partial class XConnection
     private const int ButtonNumberOffset = 84;
     private const uint LeftButton = 1;
     private const int QueuedAlready = 0;
-    private const int QueuedAfterReading = 1;
+    // An XEvent: a union of 24 longs.
+    private const int EventSize = 24 * 8;
     private const int EFD_CLOEXEC = 0x80000;
     private const int EFD_NONBLOCK = 0x800;
 
@@ -155,10 +156,24 @@ internal sealed unsafe partial class XConnection
                 return false;
             }
             if (ready > 0)
-                _ = EventsQueued(_display, QueuedAfterReading);
+                ReadArrivedEvents();
         }
         return true;
     }
+
+    /// <summary>
+    /// Reads what the server sent into the display's queue, also when the queue already holds events (the
+    /// library's own count of queued events reads nothing then, and the connection would stay ready, so that a
+    /// wait on it would spin): a search of the queue for an event that never matches reads the connection first.
+    /// </summary>
+    private void ReadArrivedEvents()
+    {
+        var found = stackalloc byte[EventSize];
+        _ = CheckIfEvent(_display, found, &NeverMatches, 0);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int NeverMatches(nint display, void* hostEvent, nint argument) => 0;
 
     /// <summary>
     /// Whether the window was last reported covered in part or whole by another window or off the screen (for a
@@ -246,6 +261,9 @@ internal sealed unsafe partial class XConnection
 
     [LibraryImport("libX11.so.6", EntryPoint = "XEventsQueued")]
     private static partial int EventsQueued(nint display, int mode);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XCheckIfEvent")]
+    private static partial int CheckIfEvent(nint display, void* found, delegate* unmanaged[Cdecl]<nint, void*, nint, int> predicate, nint argument);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XESetWireToEvent")]
     private static partial nint SetWireToEvent(nint display, int eventNumber, nint converter);
