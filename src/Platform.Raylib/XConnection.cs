@@ -25,7 +25,7 @@ internal sealed unsafe partial class XConnection
     private const int ButtonNumberOffset = 84;
     private const uint LeftButton = 1;
     private const int QueuedAlready = 0;
-    // An XEvent: a union of 24 longs.
+    // An XEvent: a union of 24 longs, of 8 bytes each on the 64-bit systems this runs on.
     private const int EventSize = 24 * 8;
     private const int EFD_CLOEXEC = 0x80000;
     private const int EFD_NONBLOCK = 0x800;
