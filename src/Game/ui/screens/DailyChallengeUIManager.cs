@@ -117,7 +117,7 @@ public class DailyChallengeUIManager : BaseScreenUIManager
     private void CreateCalendar(DisplayableDataForDailyChallenges data)
     {
         DestroyDailyChallenges();
-        var first = new DateTime(data.DisplayedMonth.Year, data.DisplayedMonth.Month, 1);
+        var first = FirstOfMonth(data);
         var weekDay = (int)first.DayOfWeek;
         ApplyMonthSpacing(weekDay);
         for (var i = 0; i < weekDay; i++)
@@ -138,6 +138,9 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         }
         daysOfcalendarGridLayout.Apply();
     }
+
+    private static DateTime FirstOfMonth(DisplayableDataForDailyChallenges data) =>
+        new(data.DisplayedMonth.Year, data.DisplayedMonth.Month, 1);
 
     /// <summary>Landscape: a month that begins on a Saturday has half the vertical spacing, for its sixth week.</summary>
     private void ApplyMonthSpacing(int firstWeekDay)
@@ -164,7 +167,7 @@ public class DailyChallengeUIManager : BaseScreenUIManager
         if (_challengesConnectors.Count == 0 || _dataToDisplay is not { } data || UIRect.Of(GameObject).Size == _sizedForCanvas)
             return;
         SizeForCanvas();
-        ApplyMonthSpacing((int)new DateTime(data.DisplayedMonth.Year, data.DisplayedMonth.Month, 1).DayOfWeek);
+        ApplyMonthSpacing((int)FirstOfMonth(data).DayOfWeek);
         daysOfcalendarGridLayout.Apply();
     }
 

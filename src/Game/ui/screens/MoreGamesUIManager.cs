@@ -89,7 +89,7 @@ public class MoreGamesUIManager : BaseScreenUIManager
         if (_wasInitialized)
         {
             HighlightCurrentGame();
-            FitGridsToWidth();
+            FitGridsIfWidthChanged();
         }
         else
         {
@@ -181,7 +181,13 @@ public class MoreGamesUIManager : BaseScreenUIManager
     /// <summary>A window resized while the chooser shows: the grids are laid out again for the list's new width.</summary>
     protected override void OnUpdate()
     {
-        if (_wasInitialized && UIRect.Of(buttonsAreaTransform).Size.X != _fittedWidth)
+        if (_wasInitialized)
+            FitGridsIfWidthChanged();
+    }
+
+    private void FitGridsIfWidthChanged()
+    {
+        if (UIRect.Of(buttonsAreaTransform).Size.X != _fittedWidth)
             FitGridsToWidth();
     }
 
